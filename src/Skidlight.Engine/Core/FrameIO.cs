@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Skidlight.Engine;
+
+/// <summary>What the host hands to one frame.</summary>
+public sealed class FrameInput
+{
+    /// <summary>No events, the standard screen.</summary>
+    public static readonly FrameInput Empty = new();
+
+    /// <summary>The events since the last frame, in the order they happened.</summary>
+    public List<InputEvent> Events { get; } = [];
+
+    /// <summary>The real screen's size in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(DrawList.ScreenWidth, DrawList.ScreenHeight);
+}
+
+/// <summary>What one frame gives back to the host.</summary>
+public sealed class FrameOutput
+{
+    /// <summary>The quads to draw.</summary>
+    public DrawList Draw { get; } = new();
+
+    /// <summary>The sound commands to carry out, in order.</summary>
+    public List<SoundCommand> Sound { get; } = [];
+
+    internal void Clear() => Sound.Clear();
+}
