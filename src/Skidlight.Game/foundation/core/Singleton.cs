@@ -1,0 +1,26 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The base of plain managers: one instance per running game, made on first use.</summary>
+/// <remarks>The instance lives in the app's store, so a new game starts with new managers.</remarks>
+public abstract class Singleton<T>
+    where T : class, new()
+{
+    static readonly object mutex = new();
+
+    /// <summary>Only derived managers construct themselves.</summary>
+    protected Singleton() { }
+
+    /// <summary>The running game's single T.</summary>
+    public static T Instance
+    {
+        get
+        {
+            var store = App.Current.Store;
+            // Two threads asking at once must get the same object.
+            lock (mutex)
+                return store.Get<T>();
+        }
+    }
+}
