@@ -159,28 +159,29 @@ public class WebClientTests
     }
 
     [Fact]
-    public void Requests_end_in_the_order_their_replies_arrive()
+    public void A_slow_reply_holds_up_no_other_request_and_requests_end_in_the_order_their_replies_arrive()
     {
-        var second = new TaskCompletionSource();
+        var release = new TaskCompletionSource();
         using var server = new LoopbackServer(
             async (r, s, token) =>
             {
-                if (r.Path == "/first")
-                    await second.Task.WaitAsync(token);
+                if (r.Path == "/slow")
+                    await release.Task.WaitAsync(token);
                 await LoopbackServer.Reply(s, 200, Ok, token: token);
-                if (r.Path == "/second")
-                    second.SetResult();
             }
         );
         using var t = new TestApp();
         var web = t.App.System<WebClient>();
         var ended = new List<string>();
 
-        var first = web.Get(server.Url("/first")).OnDone(_ => ended.Add("first"));
-        var later = web.Get(server.Url("/second")).OnDone(_ => ended.Add("second"));
-        Frames.RunUntil(t, () => first.IsDone && later.IsDone);
+        var slow = web.Get(server.Url("/slow")).OnDone(_ => ended.Add("slow"));
+        var quick = web.Get(server.Url("/quick")).OnDone(_ => ended.Add("quick"));
+        Frames.RunUntil(t, () => quick.IsDone);
+        Assert.False(slow.IsDone);
+        release.SetResult();
+        Frames.RunUntil(t, () => slow.IsDone);
 
-        Assert.Equal(["second", "first"], ended);
+        Assert.Equal(["quick", "slow"], ended);
     }
 
     [Theory]
