@@ -19,6 +19,7 @@ public interface IHost
     string PlatformName { get; }
 
     /// <summary>Opens a web address in the user's browser; false when refused.</summary>
+    /// <remarks>The engine passes only http and https addresses (<see cref="Device.OpenUrl"/>); a host that hands the address to the system's opener should check again.</remarks>
     bool OpenUrl(string url);
 
     /// <summary>Asks for the pixels of the last drawn frame; the callback runs on the main thread, with null when impossible.</summary>
