@@ -79,9 +79,9 @@ public sealed class WorldRenderSystem : EngineSystem
         QuadsDrawn = list.Quads.Count - before;
     }
 
+    // Each renderer is guarded alone, so that one broken renderer does not blank the world.
     void Run(Renderer r, float dt, WorldPainter? drawWith)
     {
-        // Guarded one by one, so that one broken renderer does not blank the world.
         try
         {
             if (drawWith is null)

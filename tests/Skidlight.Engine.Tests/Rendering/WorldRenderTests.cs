@@ -203,7 +203,7 @@ public class WorldRenderTests
     public void Pixel_perfect_mode_puts_the_view_and_the_sprites_on_the_game_pixel_grid()
     {
         using var s = new RenderScene();
-        var r = s.AddSprite(new Vector2(0.06f, 0.2f));
+        s.AddSprite(new Vector2(0.06f, 0.2f));
         s.Camera.Transform.Position = new Vector3(0.05f, -0.07f, -10);
         // A game pixel is 1/8 unit: the camera snaps to (0, -0.125) and the sprite to (0, 0.25).
         var q = s.Frame().Quads[0];
@@ -213,7 +213,6 @@ public class WorldRenderTests
         s.Camera.OrthographicSize = 30;
         q = s.Frame().Quads[0];
         AssertNear(new Vector2(508, 928) + new Vector2(0.01f, 0.27f) * 32, q.P0);
-        _ = r;
     }
 
     [Fact]
