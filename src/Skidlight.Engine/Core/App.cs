@@ -106,8 +106,11 @@ public sealed class App : IDisposable
         var system = new T();
         system.Attach(this);
         systemsByType[typeof(T)] = system;
-        var index = systems.FindIndex(s => s.Order > system.Order);
-        systems.Insert(index < 0 ? systems.Count : index, system);
+        // A loop, not a lambda: a captured local would cost an allocation on every lookup.
+        var index = 0;
+        while (index < systems.Count && systems[index].Order <= system.Order)
+            index++;
+        systems.Insert(index, system);
         system.OnAttached();
         return system;
     }
@@ -134,7 +137,7 @@ public sealed class App : IDisposable
         // Input, platform messages and finished requests.
         Input.Begin(input);
         foreach (var s in systems)
-            Guard(s.ProcessInput);
+            Guard(s, static s => s.ProcessInput());
         Messages.Deliver();
         RunPosted();
 
@@ -142,15 +145,15 @@ public sealed class App : IDisposable
         for (var step = 0; step < Time.PhysicsStepsPerFrame; step++)
         {
             foreach (var s in systems)
-                Guard(s.BeforePhysicsStep);
+                Guard(s, static s => s.BeforePhysicsStep());
             Scene.RunPhysicsStep(Time.PhysicsStepSeconds);
         }
         Scene.RunFrameHooks(Time.DeltaTime);
         Scene.Tasks.RunFrame();
         foreach (var s in systems)
-            Guard(s.Animate);
+            Guard(s, static s => s.Animate());
         foreach (var s in systems)
-            Guard(s.UpdateCamera);
+            Guard(s, static s => s.UpdateCamera());
         output.Draw.Begin(Input.ScreenSize);
         foreach (var s in systems)
             s.Draw(output.Draw);
@@ -180,6 +183,19 @@ public sealed class App : IDisposable
                 next = mainThreadQueue.Dequeue();
             }
             Guard(next);
+        }
+    }
+
+    // A static lambda per stage, rather than a method group, so that a frame makes no delegates.
+    void Guard(EngineSystem system, Action<EngineSystem> stage)
+    {
+        try
+        {
+            stage(system);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
         }
     }
 
