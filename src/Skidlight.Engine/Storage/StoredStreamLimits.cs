@@ -6,8 +6,9 @@ public sealed record StoredStreamLimits
     /// <summary>The limits for the game's own files: saves, tables and map batches stay far below them.</summary>
     public static StoredStreamLimits Default { get; } = new();
 
-    /// <summary>Most bytes a stream may have.</summary>
-    public int MaxBytes { get; init; } = 64 * 1024 * 1024;
+    /// <summary>Most bytes a stream may have. The decoder holds every record at once, and a stream of the smallest records
+    /// takes about twenty times its length in memory, so this also bounds what a hostile stream can make it allocate.</summary>
+    public int MaxBytes { get; init; } = 8 * 1024 * 1024;
 
     /// <summary>Most objects nested inside one another, counted along the path from the root.</summary>
     public int MaxDepth { get; init; } = 64;

@@ -32,7 +32,7 @@ public sealed class StoredTypeMap
         if (string.IsNullOrWhiteSpace(storedName))
             throw new ArgumentException("A stored name is needed.", nameof(storedName));
         if (
-            type.IsAbstract && !type.IsSealed
+            type.IsAbstract
             || type.IsInterface
             || type.IsArray
             || type.IsGenericTypeDefinition
