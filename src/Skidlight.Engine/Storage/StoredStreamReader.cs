@@ -156,7 +156,8 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
             )
                 throw new StoredStreamException("A stored dictionary holds something other than key-value pairs.");
             Count(1);
-            var key = Read(entry.GetRawValue("key"), shape.Key!.Type)!;
+            var key = Read(entry.GetRawValue("key"), shape.Key!.Type)
+                ?? throw new StoredStreamException("A stored dictionary holds a null key.");
             var value = Read(entry.GetRawValue("value"), shape.Element!.Type);
             if (dictionary.Contains(key))
                 throw new StoredStreamException($"A stored dictionary holds the key {key} twice.");
@@ -169,8 +170,7 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
     {
         if (record.Rank != 1)
             throw Wrong(shape.Type, "an array of rank " + record.Rank);
-        var elements = ReadElements(record, shape.Element!, record.Lengths[0], record.Id);
-        return elements;
+        return ReadElements(record, shape.Element!, record.Lengths[0], record.Id);
     }
 
     /// <summary>The first count elements of a stored array, as an array of the element type.</summary>
