@@ -124,7 +124,7 @@ public sealed class Mixer
             var fraction = (float)(voice.Position - index);
             var gain = voice.Gain;
             if (!voice.Loop)
-                gain *= MathF.Min(1f, (float)((length - voice.Position) / rampFrames));
+                gain *= MathF.Min(1f, (float)((length - voice.Position) / (voice.Step * rampFrames)));
             var a = index * channels;
             var b = next * channels;
             output[frame * 2] += Lerp(samples[a], samples[b], fraction) * gain;

@@ -23,7 +23,7 @@ public static class CommandLineOptions
         var (root, options) = Build();
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
-            return Refuse(result.Errors[0].Message, root);
+            return Refuse(OneLine(result.Errors[0].Message), root);
         if (result.Action is System.CommandLine.Help.HelpAction)
             return new(null, 0, Usage(root));
 
@@ -50,6 +50,12 @@ public static class CommandLineOptions
 
     static CommandLineOutcome Refuse(string message, RootCommand root) =>
         new(null, UsageExitCode, Error: $"skidlight: {message}{Environment.NewLine}{Environment.NewLine}{Usage(root)}");
+
+    static string OneLine(string message) =>
+        string.Join(
+            ' ',
+            message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        );
 
     static string Usage(RootCommand root)
     {
