@@ -15,6 +15,9 @@ sealed class DiagnosticPattern : EngineSystem
     AudioClip? beep;
     int presses;
 
+    /// <summary>The frame whose drawing the pattern reads back once, to show that screen reads work.</summary>
+    const int ScreenReadFrame = 30;
+
     protected override void OnAttached()
     {
         var pixels = new byte[8 * 8 * 4];
@@ -34,6 +37,8 @@ sealed class DiagnosticPattern : EngineSystem
 
     protected override void ProcessInput()
     {
+        if (App.Time.FrameCount == ScreenReadFrame)
+            App.Host.ReadScreen(LogScreen);
         foreach (var e in App.Input.Events)
         {
             if (e.Kind == InputEventKind.MouseMove || e.Kind == InputEventKind.TouchMove)
@@ -49,6 +54,22 @@ sealed class DiagnosticPattern : EngineSystem
                 App.Sound.Send(new SoundCommand(SoundCommandKind.Play, 1, beep, 0.8f, 1 + 0.1f * (presses % 5)));
             }
         }
+    }
+
+    void LogScreen(Texture? screen)
+    {
+        if (screen is null)
+        {
+            App.Log.Warning("diagnostic: the screen could not be read");
+            return;
+        }
+        // The pixel under the lower-left corner mark, which is red.
+        var at = ((screen.Height - 2) * screen.Width + 2) * 4;
+        App.Log.Info(
+            FormattableString.Invariant(
+                $"diagnostic: screen read {screen.Width}x{screen.Height}, lower-left pixel {screen.Pixels[at]} {screen.Pixels[at + 1]} {screen.Pixels[at + 2]}"
+            )
+        );
     }
 
     protected override void Draw(DrawList list)
