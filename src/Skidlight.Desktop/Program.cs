@@ -1,0 +1,74 @@
+using Skidlight.Engine;
+using Skidlight.Game;
+
+namespace Skidlight.Desktop;
+
+/// <summary>The desktop program: reads options and settings, opens the window and runs the game.</summary>
+public static class Program
+{
+    /// <summary>The exit code when there is no display to open a window on.</summary>
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>The exit code when the deployment settings cannot be used.</summary>
+    public const int SettingsExitCode = 3;
+
+    /// <summary>Set to 1 to draw a test pattern and echo the pointer, before the game has a first screen.</summary>
+    public const string DiagnosticVariable = "SKIDLIGHT_DIAGNOSTIC";
+
+    /// <summary>Runs the program.</summary>
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLineOptions.Parse(args);
+        Console.Out.Write(parsed.Output);
+        Console.Error.Write(parsed.Error);
+        if (parsed.Options is not { } options)
+            return parsed.ExitCode;
+
+        var programFolder = AppContext.BaseDirectory;
+        DeploymentSettings settings;
+        try
+        {
+            settings = SettingsLoader.Load(programFolder);
+        }
+        catch (SettingsException e)
+        {
+            Console.Error.WriteLine($"skidlight: {e.Message}");
+            return SettingsExitCode;
+        }
+        if (options.Launch.Server is { } server)
+            settings = settings with { Server = server };
+
+        using var window = GameWindow.Open(out var error);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"skidlight: no display to open a window on ({error}).");
+            return NoDisplayExitCode;
+        }
+
+        var host = new DesktopHost(
+            Path.Combine(programFolder, "data"),
+            options.Launch.DataDir is { } dir ? Path.GetFullPath(dir) : DesktopHost.DefaultPersistentFolder(),
+            SystemLanguage.FromSdl()
+        );
+        var appOptions = new AppOptions
+        {
+            Host = host,
+            Seed = Random.Shared.Next(),
+            StartTime = DateTimeOffset.UtcNow,
+        };
+        using var app = GameBoot.Boot(appOptions, options.Launch, settings);
+        app.Log.AddHook(WriteLogLine);
+        if (Environment.GetEnvironmentVariable(DiagnosticVariable) == "1")
+            app.System<DiagnosticPattern>();
+        window.Run(app, host, options.Frames, options.Screenshot);
+        return 0;
+    }
+
+    static void WriteLogLine(LogEntry entry)
+    {
+        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        writer.WriteLine($"[{entry.Level}] {entry.Message}");
+        if (entry.StackTrace is not null)
+            writer.WriteLine(entry.StackTrace);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using SDL;
+using Skidlight.Engine;
+using static SDL.SDL3;
+
+namespace Skidlight.Desktop;
+
+/// <summary>Draws a frame's draw list with SDL's renderer: two triangles a quad, batched while texture and clip stay the same.</summary>
+sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
+{
+    readonly Dictionary<int, Uploaded> textures = [];
+    SDL_Vertex[] vertices = new SDL_Vertex[4 * 256];
+    int[] indices = new int[6 * 256];
+    int quadCount;
+
+    /// <summary>Clears to the background, bars included, and draws the quads into the letterboxed area.</summary>
+    public void Render(DrawList list, TextureRegistry registry, Letterbox box)
+    {
+        var background = list.Background;
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColor(renderer, ToByte(background.R), ToByte(background.G), ToByte(background.B), 255);
+        SDL_RenderClear(renderer);
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+
+        var screen = new RectF(0, 0, DrawList.ScreenWidth, DrawList.ScreenHeight);
+        SDL_Texture* batchTexture = null;
+        var batchClip = int.MinValue;
+        quadCount = 0;
+        foreach (ref readonly var quad in CollectionsMarshalSpan(list))
+        {
+            SDL_Texture* texture = null;
+            Texture? source = null;
+            if (quad.Texture != 0)
+            {
+                source = registry.Get(quad.Texture);
+                if (source is null)
+                    continue;
+                texture = Upload(source);
+                if (texture == null)
+                    continue;
+            }
+            if (texture != batchTexture || quad.Clip != batchClip)
+            {
+                Flush(batchTexture);
+                batchTexture = texture;
+                batchClip = quad.Clip;
+                var clip =
+                    quad.Clip >= 0 && quad.Clip < list.Clips.Count ? list.Clips[quad.Clip].Intersect(screen) : screen;
+                var (x, y, w, h) = box.ToPixelRect(clip);
+                var rect = new SDL_Rect
+                {
+                    x = x,
+                    y = y,
+                    w = w,
+                    h = h,
+                };
+                SDL_SetRenderClipRect(renderer, &rect);
+            }
+            AddQuad(quad, source, box);
+        }
+        Flush(batchTexture);
+        SDL_SetRenderClipRect(renderer, null);
+    }
+
+    /// <summary>The pixels of an area of what was drawn, as RGBA rows from the top; null when the renderer refuses.</summary>
+    public Texture? ReadPixels(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return null;
+        var rect = new SDL_Rect
+        {
+            x = x,
+            y = y,
+            w = width,
+            h = height,
+        };
+        var read = SDL_RenderReadPixels(renderer, &rect);
+        if (read == null)
+            return null;
+        var rgba = SDL_ConvertSurface(read, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        SDL_DestroySurface(read);
+        if (rgba == null)
+            return null;
+        var pixels = new byte[rgba->w * rgba->h * 4];
+        var row = rgba->w * 4;
+        for (var line = 0; line < rgba->h; line++)
+            new ReadOnlySpan<byte>((byte*)rgba->pixels + line * rgba->pitch, row).CopyTo(
+                pixels.AsSpan(line * row, row)
+            );
+        var texture = new Texture(rgba->w, rgba->h, pixels);
+        SDL_DestroySurface(rgba);
+        return texture;
+    }
+
+    void AddQuad(in Quad quad, Texture? source, Letterbox box)
+    {
+        if ((quadCount + 1) * 4 > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+            Array.Resize(ref indices, indices.Length * 2);
+        }
+        var color = new SDL_FColor
+        {
+            r = quad.Color.R,
+            g = quad.Color.G,
+            b = quad.Color.B,
+            a = quad.Color.A,
+        };
+        // The source rectangle counts from the texture's top, so the quad's lower corners take its lower edge.
+        float u0 = 0,
+            v0 = 0,
+            u1 = 0,
+            v1 = 0;
+        if (source is not null)
+        {
+            u0 = quad.Source.X / source.Width;
+            u1 = quad.Source.XMax / source.Width;
+            v0 = quad.Source.Y / source.Height;
+            v1 = quad.Source.YMax / source.Height;
+        }
+        var v = quadCount * 4;
+        vertices[v] = Vertex(box.ToPixel(quad.P0), color, u0, v1);
+        vertices[v + 1] = Vertex(box.ToPixel(quad.P1), color, u1, v1);
+        vertices[v + 2] = Vertex(box.ToPixel(quad.P2), color, u1, v0);
+        vertices[v + 3] = Vertex(box.ToPixel(quad.P3), color, u0, v0);
+        var i = quadCount * 6;
+        indices[i] = v;
+        indices[i + 1] = v + 1;
+        indices[i + 2] = v + 2;
+        indices[i + 3] = v;
+        indices[i + 4] = v + 2;
+        indices[i + 5] = v + 3;
+        quadCount++;
+    }
+
+    void Flush(SDL_Texture* texture)
+    {
+        if (quadCount == 0)
+            return;
+        fixed (SDL_Vertex* v = vertices)
+        fixed (int* i = indices)
+            SDL_RenderGeometry(renderer, texture, v, quadCount * 4, i, quadCount * 6);
+        quadCount = 0;
+    }
+
+    SDL_Texture* Upload(Texture source)
+    {
+        if (textures.TryGetValue(source.Id, out var known) && known.Version == source.Version)
+            return known.Handle;
+        var handle = known.Handle;
+        if (handle == null)
+        {
+            handle = SDL_CreateTexture(
+                renderer,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
+                source.Width,
+                source.Height
+            );
+            if (handle == null)
+                return null;
+            SDL_SetTextureBlendMode(handle, SDL_BlendMode.SDL_BLENDMODE_BLEND);
+            SDL_SetTextureScaleMode(
+                handle,
+                source.Smooth ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST
+            );
+        }
+        fixed (byte* pixels = source.Pixels)
+            SDL_UpdateTexture(handle, null, (IntPtr)pixels, source.Width * 4);
+        textures[source.Id] = new(handle, source.Version);
+        return handle;
+    }
+
+    static SDL_Vertex Vertex(Vector2 p, SDL_FColor color, float u, float v) =>
+        new()
+        {
+            position = new SDL_FPoint { x = p.X, y = p.Y },
+            color = color,
+            tex_coord = new SDL_FPoint { x = u, y = v },
+        };
+
+    static ReadOnlySpan<Quad> CollectionsMarshalSpan(DrawList list) =>
+        list.Quads is List<Quad> quads
+            ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(quads)
+            : list.Quads.ToArray();
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var uploaded in textures.Values)
+            SDL_DestroyTexture(uploaded.Handle);
+        textures.Clear();
+    }
+
+    readonly struct Uploaded(SDL_Texture* handle, int version)
+    {
+        public SDL_Texture* Handle { get; } = handle;
+
+        public int Version { get; } = version;
+    }
+}

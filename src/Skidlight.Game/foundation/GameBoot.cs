@@ -1,0 +1,16 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>Makes the app that a host runs, with the launch options and deployment settings in its store.</summary>
+public static class GameBoot
+{
+    /// <summary>Creates the game's app; the host then runs its frames.</summary>
+    public static App Boot(AppOptions appOptions, LaunchOptions launch, DeploymentSettings settings)
+    {
+        var app = new App(appOptions);
+        app.Store.Set(launch);
+        app.Store.Set(settings);
+        return app;
+    }
+}
