@@ -6,6 +6,7 @@ namespace Skidlight.Engine;
 public abstract class Graphic : Behaviour
 {
     Color color = Color.White;
+    UISystem? ui;
 
     /// <summary>The colour that the element is drawn with.</summary>
     public Color Color
@@ -25,6 +26,9 @@ public abstract class Graphic : Behaviour
 
     /// <summary>The tint that a control's state lays over the colour, such as pressed or disabled.</summary>
     internal Color StateTint { get; set; } = Color.White;
+
+    /// <summary>The app's UI system, kept because looking it up allocates and drawing must not.</summary>
+    internal UISystem UI => ui ??= App.System<UISystem>();
 
     /// <summary>The element's rectangle.</summary>
     public RectTransform RectTransform =>

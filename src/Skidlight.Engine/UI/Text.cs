@@ -79,7 +79,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The font in use: this text's own or the UI's default.</summary>
-    public Font? EffectiveFont => font ?? App.System<UISystem>().DefaultFont;
+    public Font? EffectiveFont => font ?? UI.DefaultFont;
 
     /// <summary>The current layout, brought up to date.</summary>
     public TextLayout Layout

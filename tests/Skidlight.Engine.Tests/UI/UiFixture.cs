@@ -8,6 +8,8 @@ static class UiFixture
     // The unpacked font is immutable, so tests share one copy instead of unpacking it each time.
     static readonly Lazy<byte[]> fontBytes = new(() => Font.Unpack(File.ReadAllBytes(FontPath)));
 
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<App, Font> fonts = [];
+
     public static string FontPath => Path.Combine(RepositoryRoot, "content", "fonts", Font.DefaultFileName);
 
     static string RepositoryRoot
@@ -26,8 +28,7 @@ static class UiFixture
     /// <summary>A canvas with the real font as the UI's default.</summary>
     public static Canvas MakeCanvas(App app, string name = "Canvas", int sortOrder = 0)
     {
-        var ui = app.System<UISystem>();
-        ui.DefaultFont ??= LoadFont(app);
+        app.System<UISystem>().DefaultFont = fonts.GetValue(app, LoadFont);
         var canvas = new SceneObject(app, name, rect: true).AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
