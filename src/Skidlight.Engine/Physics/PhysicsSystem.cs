@@ -297,8 +297,7 @@ public sealed class PhysicsSystem : EngineSystem
 
     int WriteHits(Span<Collider?> results)
     {
-        var sorted = CollectionsMarshal.AsSpan(hits);
-        sorted.Sort(new BySequence());
+        var sorted = SortHits();
         var n = Math.Min(sorted.Length, results.Length);
         for (var i = 0; i < n; i++)
             results[i] = sorted[i];
@@ -307,10 +306,25 @@ public sealed class PhysicsSystem : EngineSystem
 
     int WriteHits(List<Collider> results)
     {
-        CollectionsMarshal.AsSpan(hits).Sort(new BySequence());
+        SortHits();
         results.Clear();
         results.AddRange(hits);
         return results.Count;
+    }
+
+    // An insertion sort: hit lists are short, and the library sorts box their comparer.
+    Span<Collider> SortHits()
+    {
+        var span = CollectionsMarshal.AsSpan(hits);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var c = span[i];
+            var j = i - 1;
+            for (; j >= 0 && span[j].sequence > c.sequence; j--)
+                span[j + 1] = span[j];
+            span[j + 1] = c;
+        }
+        return span;
     }
 
     static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
@@ -318,9 +332,4 @@ public sealed class PhysicsSystem : EngineSystem
     static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     readonly record struct GridEntry(Collider Collider, int Part);
-
-    readonly struct BySequence : IComparer<Collider>
-    {
-        public int Compare(Collider? a, Collider? b) => a!.sequence.CompareTo(b!.sequence);
-    }
 }
