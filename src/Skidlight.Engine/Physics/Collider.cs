@@ -27,11 +27,12 @@ public abstract class Collider : Behaviour
     /// <summary>The physics layer of the collider's object.</summary>
     public int Layer => SceneObject.Layer;
 
-    /// <summary>The world bounds of the shape as last built; empty while the collider is not in the grid.</summary>
+    /// <summary>The world bounds of the shape; empty while the collider is not in the grid.</summary>
     internal RectF WorldBounds
     {
         get
         {
+            physics?.Flush();
             if (partCount == 0)
                 return default;
             var min = parts[0].Min;

@@ -138,7 +138,8 @@ public sealed class PhysicsSystem : EngineSystem
         dirty.Add(c);
     }
 
-    void Flush()
+    /// <summary>Re-buckets every collider whose transform, shape or tiles changed.</summary>
+    internal void Flush()
     {
         for (var i = 0; i < dirty.Count; i++)
         {

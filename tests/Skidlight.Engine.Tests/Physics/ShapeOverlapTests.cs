@@ -72,9 +72,24 @@ public class ShapeOverlapTests
             w => (Scaled(w.Box(0, 0, 1, 1, "a"), 2.2f), w.Box(2, 0, 2, 2, "b")),
             true
         ),
+        ["box with an offset on a mirrored object"] = (
+            w => (Mirrored(w.Box(0, 0, 1, 1, "a"), new(1.5f, 0)), w.Box(-1.5f, 0, 1, 1, "b")),
+            true
+        ),
+        ["box with an offset on a mirrored object, looking away"] = (
+            w => (Mirrored(w.Box(0, 0, 1, 1, "a"), new(1.5f, 0)), w.Box(1.5f, 0, 1, 1, "b")),
+            false
+        ),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    static Collider Mirrored(BoxCollider c, Vector2 offset)
+    {
+        c.Offset = offset;
+        c.Transform.LocalScale = new(-1, 1, 1);
+        return c;
+    }
 
     static Collider Scaled(Collider c, float s)
     {
@@ -110,7 +125,6 @@ public class ShapeOverlapTests
         using var w = new PhysicsWorld();
         var box = w.Box(3, 5, 4, 2, angle: angle);
         box.Offset = new(1, 0);
-        w.Physics.OverlapPoint(Vector2.Zero, LayerMask.Everything);
         Assert.Equal(new RectF(x, y, width, height), box.WorldBounds);
     }
 
