@@ -41,8 +41,9 @@ public class PhysicsStepMeasure
             box.Size = new(1.9f, 1.9f);
             pollers.Add(o.AddComponent(new Poller { Self = box, Slides = i % 5 == 0 }));
         }
-        t.Step(120);
-        const int Steps = 1000;
+        // Long enough for the runtime to finish compiling the hot paths at full optimisation.
+        t.Step(600);
+        const int Steps = 2000;
         var clock = Stopwatch.StartNew();
         t.Step(Steps);
         clock.Stop();
