@@ -19,7 +19,11 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>The side of a grid cell in world units: one level tile.</summary>
     public const float CellSize = 2f;
 
+    // A part that covers more cells than this (a level-wide trigger, say) is kept out of the cells.
+    const long MaxCellsPerPart = 64;
+
     readonly Dictionary<long, List<GridEntry>> cells = [];
+    readonly List<GridEntry> large = [];
     readonly List<Collider> dirty = [];
     readonly List<Collider> watched = [];
     readonly List<Collider> hits = [];
@@ -166,6 +170,13 @@ public sealed class PhysicsSystem : EngineSystem
             part.CellY0 = CellOf(part.Min.Y);
             part.CellX1 = CellOf(part.Max.X);
             part.CellY1 = CellOf(part.Max.Y);
+            part.Large =
+                ((long)part.CellX1 - part.CellX0 + 1) * ((long)part.CellY1 - part.CellY0 + 1) > MaxCellsPerPart;
+            if (part.Large)
+            {
+                large.Add(new GridEntry(c, p));
+                continue;
+            }
             for (var y = part.CellY0; y <= part.CellY1; y++)
             for (var x = part.CellX0; x <= part.CellX1; x++)
             {
@@ -182,6 +193,11 @@ public sealed class PhysicsSystem : EngineSystem
         for (var p = 0; p < c.partCount; p++)
         {
             ref var part = ref c.parts[p];
+            if (part.Large)
+            {
+                large.Remove(new GridEntry(c, p));
+                continue;
+            }
             for (var y = part.CellY0; y <= part.CellY1; y++)
             for (var x = part.CellX0; x <= part.CellX1; x++)
                 if (cells.TryGetValue(Key(x, y), out var bucket))
@@ -256,34 +272,43 @@ public sealed class PhysicsSystem : EngineSystem
             y1 = CellOf(query.Max.Y);
         for (var y = y0; y <= y1; y++)
         for (var x = x0; x <= x1; x++)
+            if (cells.TryGetValue(Key(x, y), out var bucket))
+                foreach (var entry in CollectionsMarshal.AsSpan(bucket))
+                    Test(entry, query, queryVerts, exclude, filter, point);
+        foreach (var entry in CollectionsMarshal.AsSpan(large))
+            Test(entry, query, queryVerts, exclude, filter, point);
+    }
+
+    void Test(
+        GridEntry entry,
+        in ShapePart query,
+        Vector2[] queryVerts,
+        SceneObject? exclude,
+        in ContactFilter filter,
+        bool point
+    )
+    {
+        var c = entry.Collider;
+        if (c.hitStamp == hitStamp || c.visitStamp == visitStamp)
+            return;
+        // A collider of one part that spans several cells is tested once.
+        if (c.partCount == 1)
+            c.visitStamp = visitStamp;
+        if (c.SceneObject == exclude || !filter.Passes(c))
         {
-            if (!cells.TryGetValue(Key(x, y), out var bucket))
-                continue;
-            foreach (var entry in CollectionsMarshal.AsSpan(bucket))
-            {
-                var c = entry.Collider;
-                if (c.hitStamp == hitStamp || c.visitStamp == visitStamp)
-                    continue;
-                // A collider of one part that spans several cells is tested once.
-                if (c.partCount == 1)
-                    c.visitStamp = visitStamp;
-                if (c.SceneObject == exclude || !filter.Passes(c))
-                {
-                    c.visitStamp = visitStamp;
-                    continue;
-                }
-                ref var part = ref c.parts[entry.Part];
-                if (!query.BoundsMeet(part))
-                    continue;
-                var hit = point
-                    ? Narrow.Distance(query.Center, part, c.vertices) <= ContactEpsilon
-                    : Narrow.Overlaps(query, queryVerts, part, c.vertices, ContactEpsilon);
-                if (hit)
-                {
-                    c.hitStamp = hitStamp;
-                    hits.Add(c);
-                }
-            }
+            c.visitStamp = visitStamp;
+            return;
+        }
+        ref var part = ref c.parts[entry.Part];
+        if (!query.BoundsMeet(part))
+            return;
+        var hit = point
+            ? Narrow.Distance(query.Center, part, c.vertices) <= ContactEpsilon
+            : Narrow.Overlaps(query, queryVerts, part, c.vertices, ContactEpsilon);
+        if (hit)
+        {
+            c.hitStamp = hitStamp;
+            hits.Add(c);
         }
     }
 

@@ -30,6 +30,9 @@ internal struct ShapePart
         CellX1,
         CellY1;
 
+    /// <summary>The part covers too many cells to be bucketed and is checked by every query.</summary>
+    public bool Large;
+
     /// <summary>A circle part.</summary>
     public static ShapePart Circle(Vector2 center, float radius) =>
         new()

@@ -142,6 +142,22 @@ public class OverlapQueryTests
     }
 
     [Fact]
+    public void A_collider_far_larger_than_a_cell_is_found_anywhere_inside_it_and_nowhere_after_it_leaves()
+    {
+        using var w = new PhysicsWorld();
+        var flood = w.Box(0, 0, 4000, 4000, "flood");
+        var stone = w.Box(900, -900, 1, 1, "stone");
+        Assert.Same(flood, w.Physics.OverlapPoint(new(-1500, 1500), LayerMask.Everything));
+        Assert.Equal(["flood"], w.OverlapsOf(stone));
+        Assert.Equal(["stone"], w.OverlapsOf(flood));
+        flood.Transform.Position = new(0, 5000, 0);
+        Assert.Null(w.Physics.OverlapPoint(new(-1500, 1500), LayerMask.Everything));
+        flood.Size = new(1, 1);
+        Assert.Same(flood, w.Physics.OverlapPoint(new(0, 5000), LayerMask.Everything));
+        Assert.Null(w.Physics.OverlapPoint(new(0, 4000), LayerMask.Everything));
+    }
+
+    [Fact]
     public void A_disabled_collider_touches_nothing_when_it_asks()
     {
         using var w = new PhysicsWorld();
