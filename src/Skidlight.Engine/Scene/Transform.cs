@@ -16,6 +16,9 @@ public class Transform : Component
     /// <summary>Counts changes of this transform or any ancestor; systems compare it to see movement.</summary>
     public int ChangeCount { get; private set; }
 
+    /// <summary>Raised whenever <see cref="ChangeCount"/> grows; lets the physics grid re-bucket a collider without scanning.</summary>
+    internal event Action? Moved;
+
     /// <summary>The parent, or null at the root.</summary>
     public Transform? Parent => parent;
 
@@ -242,6 +245,7 @@ public class Transform : Component
     {
         ChangeCount++;
         worldDirty = true;
+        Moved?.Invoke();
         foreach (var c in children)
             c.MarkDirty();
     }
