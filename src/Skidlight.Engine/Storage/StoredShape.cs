@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Skidlight.Engine;
 
 /// <summary>What a CLR type looks like in a stored stream.</summary>
-enum ShapeKind
+enum StoredShapeKind
 {
     Primitive,
     String,
@@ -47,7 +47,7 @@ sealed class StoredShape
     public const string DictionaryName = "System.Collections.Generic.Dictionary`2";
     public const string PairName = "System.Collections.Generic.KeyValuePair`2";
 
-    public required ShapeKind Kind { get; init; }
+    public required StoredShapeKind Kind { get; init; }
     public required Type Type { get; init; }
 
     /// <summary>The type's full name in the stream, generic arguments and array brackets included.</summary>
@@ -80,7 +80,7 @@ sealed class StoredShape
 
     /// <summary>The name of the equality comparer that the classic formatter records with a dictionary of this key.</summary>
     public string ComparerFullName =>
-        Key!.Kind == ShapeKind.Enum
+        Key!.Kind == StoredShapeKind.Enum
             ? $"System.Collections.Generic.EnumEqualityComparer`1[[{Key.QualifiedName}]]"
             : $"System.Collections.Generic.GenericEqualityComparer`1[[{Key.QualifiedName}]]";
 

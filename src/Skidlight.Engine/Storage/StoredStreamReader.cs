@@ -17,7 +17,7 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
     {
         var shape = map.ShapeOf(target);
         if (raw is null)
-            return shape.Kind == ShapeKind.Primitive || shape.IsValueType ? throw Wrong(target, "nothing") : null;
+            return shape.Kind == StoredShapeKind.Primitive || shape.IsValueType ? throw Wrong(target, "nothing") : null;
         if (raw is SerializationRecord record)
         {
             switch (record)
@@ -31,7 +31,7 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
                     return ReadRecord(record, shape);
             }
         }
-        if (shape.Kind == ShapeKind.Object)
+        if (shape.Kind == StoredShapeKind.Object)
             return raw;
         return raw.GetType() == target ? raw : throw Wrong(target, raw.GetType().Name);
     }
@@ -47,20 +47,20 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
         {
             return shape.Kind switch
             {
-                ShapeKind.Object => ReadAnything(record),
-                ShapeKind.Array when record is ArrayRecord array => ReadArray(array, shape),
-                ShapeKind.List when record is ClassRecord list && IsGeneric(list, StoredShape.ListName) => ReadList(
+                StoredShapeKind.Object => ReadAnything(record),
+                StoredShapeKind.Array when record is ArrayRecord array => ReadArray(array, shape),
+                StoredShapeKind.List when record is ClassRecord list && IsGeneric(list, StoredShape.ListName) => ReadList(
                     list,
                     shape
                 ),
-                ShapeKind.Dictionary
+                StoredShapeKind.Dictionary
                     when record is ClassRecord dictionary && IsGeneric(dictionary, StoredShape.DictionaryName) =>
                     ReadDictionary(dictionary, shape),
-                ShapeKind.Enum when record is ClassRecord c && c.TypeName.FullName == shape.FullName => ReadEnum(
+                StoredShapeKind.Enum when record is ClassRecord c && c.TypeName.FullName == shape.FullName => ReadEnum(
                     c,
                     shape
                 ),
-                ShapeKind.Record when record is ClassRecord c && c.TypeName.FullName == shape.FullName => ReadClass(
+                StoredShapeKind.Record when record is ClassRecord c && c.TypeName.FullName == shape.FullName => ReadClass(
                     c,
                     shape
                 ),
@@ -177,7 +177,7 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
     Array ReadElements(ArrayRecord record, StoredShape element, int count, SerializationRecordId? id = null)
     {
         Count(record.Lengths[0]);
-        if (element.Kind == ShapeKind.Primitive)
+        if (element.Kind == StoredShapeKind.Primitive)
         {
             var whole = PrimitiveArray(record, element.Type)
                 ?? throw Wrong(element.Type.MakeArrayType(), Describe(record));
@@ -190,7 +190,7 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
         var result = Array.CreateInstance(element.Type, count);
         if (id is { } arrayId)
             built[arrayId] = result;
-        if (element.Kind == ShapeKind.String && record is SZArrayRecord<string?> texts)
+        if (element.Kind == StoredShapeKind.String && record is SZArrayRecord<string?> texts)
         {
             var all = texts.GetArray();
             Array.Copy(all, result, count);

@@ -57,7 +57,7 @@ sealed class StoredStreamWriter
     {
         var shape = map.ShapeOf(root.GetType());
         if (
-            shape.Kind is not (ShapeKind.Record or ShapeKind.List or ShapeKind.Dictionary or ShapeKind.Array)
+            shape.Kind is not (StoredShapeKind.Record or StoredShapeKind.List or StoredShapeKind.Dictionary or StoredShapeKind.Array)
             || shape.IsValueType
         )
             throw new StoredStreamException($"A {root.GetType()} cannot be the root of a stored stream.");
@@ -97,16 +97,16 @@ sealed class StoredStreamWriter
     {
         switch (shape.Kind)
         {
-            case ShapeKind.Record or ShapeKind.Enum:
+            case StoredShapeKind.Record or StoredShapeKind.Enum:
                 WriteClass(id, value, shape);
                 break;
-            case ShapeKind.Array:
+            case StoredShapeKind.Array:
                 WriteArray(id, (Array)value, shape.Element!);
                 break;
-            case ShapeKind.List:
+            case StoredShapeKind.List:
                 WriteList(id, (IList)value, shape);
                 break;
-            case ShapeKind.Dictionary:
+            case StoredShapeKind.Dictionary:
                 WriteDictionary(id, (IDictionary)value, shape);
                 break;
             default:
@@ -140,14 +140,14 @@ sealed class StoredStreamWriter
         var int32 = map.ShapeOf(typeof(int));
         var comparer = new StoredShape
         {
-            Kind = ShapeKind.Record,
+            Kind = StoredShapeKind.Record,
             Type = typeof(object),
             FullName = shape.ComparerFullName,
             Library = StoredShape.CoreLibrary,
         };
         var pairs = new StoredShape
         {
-            Kind = ShapeKind.Record,
+            Kind = StoredShapeKind.Record,
             Type = typeof(object),
             FullName = shape.PairFullName + "[]",
             Library = StoredShape.CoreLibrary,
@@ -211,7 +211,7 @@ sealed class StoredStreamWriter
 
     void WriteArray(int id, Array array, StoredShape element)
     {
-        if (element.Kind == ShapeKind.Primitive)
+        if (element.Kind == StoredShapeKind.Primitive)
         {
             output.Write(ArraySinglePrimitive);
             output.Write(id);
@@ -224,9 +224,9 @@ sealed class StoredStreamWriter
                     WritePrimitive(item, element.Primitive);
             return;
         }
-        if (element.Kind is ShapeKind.String or ShapeKind.Object)
+        if (element.Kind is StoredShapeKind.String or StoredShapeKind.Object)
         {
-            output.Write(element.Kind == ShapeKind.String ? ArraySingleString : ArraySingleObject);
+            output.Write(element.Kind == StoredShapeKind.String ? ArraySingleString : ArraySingleObject);
             output.Write(id);
             output.Write(array.Length);
         }
@@ -303,23 +303,23 @@ sealed class StoredStreamWriter
         extra = null;
         switch (shape.Kind)
         {
-            case ShapeKind.Primitive:
+            case StoredShapeKind.Primitive:
                 output.Write(PrimitiveCode);
                 extra = () => output.Write((byte)shape.Primitive);
                 return;
-            case ShapeKind.String:
+            case StoredShapeKind.String:
                 output.Write(StringCode);
                 return;
-            case ShapeKind.Object:
+            case StoredShapeKind.Object:
                 output.Write(ObjectCode);
                 return;
-            case ShapeKind.Array when shape.Element!.Kind == ShapeKind.String:
+            case StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.String:
                 output.Write(StringArrayCode);
                 return;
-            case ShapeKind.Array when shape.Element!.Kind == ShapeKind.Object:
+            case StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.Object:
                 output.Write(ObjectArrayCode);
                 return;
-            case ShapeKind.Array when shape.Element!.Kind == ShapeKind.Primitive:
+            case StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.Primitive:
                 output.Write(PrimitiveArrayCode);
                 extra = () => output.Write((byte)shape.Element.Primitive);
                 return;
@@ -345,7 +345,7 @@ sealed class StoredStreamWriter
     /// <summary>Writes one member or element value of the declared shape.</summary>
     void WriteValue(object? value, StoredShape declared)
     {
-        if (declared.Kind == ShapeKind.Primitive)
+        if (declared.Kind == StoredShapeKind.Primitive)
         {
             WritePrimitive(value!, declared.Primitive);
             return;
@@ -355,15 +355,15 @@ sealed class StoredStreamWriter
             output.Write(ObjectNull);
             return;
         }
-        var shape = declared.Kind == ShapeKind.Object ? map.ShapeOf(value.GetType()) : declared;
+        var shape = declared.Kind == StoredShapeKind.Object ? map.ShapeOf(value.GetType()) : declared;
         switch (shape.Kind)
         {
-            case ShapeKind.Primitive:
+            case StoredShapeKind.Primitive:
                 output.Write(MemberPrimitiveTyped);
                 output.Write((byte)shape.Primitive);
                 WritePrimitive(value, shape.Primitive);
                 return;
-            case ShapeKind.String:
+            case StoredShapeKind.String:
                 if (ids.TryGetValue(value, out var seen))
                 {
                     output.Write(MemberReference);
@@ -375,7 +375,7 @@ sealed class StoredStreamWriter
                 output.Write(id);
                 output.Write((string)value);
                 return;
-            case ShapeKind.Enum or ShapeKind.Record when shape.IsValueType:
+            case StoredShapeKind.Enum or StoredShapeKind.Record when shape.IsValueType:
                 WriteClass(++lastId, value, shape);
                 return;
             default:

@@ -61,7 +61,7 @@ public sealed class StoredTypeMap
         if (type == typeof(string))
             return new()
             {
-                Kind = ShapeKind.String,
+                Kind = StoredShapeKind.String,
                 Type = type,
                 FullName = "System.String",
                 Library = StoredShape.CoreLibrary,
@@ -69,7 +69,7 @@ public sealed class StoredTypeMap
         if (type == typeof(object))
             return new()
             {
-                Kind = ShapeKind.Object,
+                Kind = StoredShapeKind.Object,
                 Type = type,
                 FullName = "System.Object",
                 Library = StoredShape.CoreLibrary,
@@ -77,7 +77,7 @@ public sealed class StoredTypeMap
         if (StoredShape.Primitives.TryGetValue(type, out var code))
             return new()
             {
-                Kind = ShapeKind.Primitive,
+                Kind = StoredShapeKind.Primitive,
                 Type = type,
                 Primitive = code,
                 FullName = type.FullName!,
@@ -86,11 +86,11 @@ public sealed class StoredTypeMap
         if (type.IsSZArray)
         {
             var element = ShapeOf(type.GetElementType()!);
-            if (element.Kind is ShapeKind.Array)
+            if (element.Kind is StoredShapeKind.Array)
                 throw new StoredStreamException($"Arrays of arrays ({type}) are not stored.");
             return new()
             {
-                Kind = ShapeKind.Array,
+                Kind = StoredShapeKind.Array,
                 Type = type,
                 Element = element,
                 FullName = element.FullName + "[]",
@@ -102,7 +102,7 @@ public sealed class StoredTypeMap
             var element = ShapeOf(type.GetGenericArguments()[0]);
             return new()
             {
-                Kind = ShapeKind.List,
+                Kind = StoredShapeKind.List,
                 Type = type,
                 Element = element,
                 FullName = $"{StoredShape.ListName}[[{element.QualifiedName}]]",
@@ -113,12 +113,12 @@ public sealed class StoredTypeMap
         {
             var args = type.GetGenericArguments();
             var key = ShapeOf(args[0]);
-            if (key.Kind is not (ShapeKind.Primitive or ShapeKind.String or ShapeKind.Enum))
+            if (key.Kind is not (StoredShapeKind.Primitive or StoredShapeKind.String or StoredShapeKind.Enum))
                 throw new StoredStreamException($"Dictionary keys of {key.Type} are not stored.");
             var value = ShapeOf(args[1]);
             return new()
             {
-                Kind = ShapeKind.Dictionary,
+                Kind = StoredShapeKind.Dictionary,
                 Type = type,
                 Key = key,
                 Element = value,
@@ -133,7 +133,7 @@ public sealed class StoredTypeMap
             var underlying = Enum.GetUnderlyingType(type);
             return new()
             {
-                Kind = ShapeKind.Enum,
+                Kind = StoredShapeKind.Enum,
                 Type = type,
                 Primitive = StoredShape.Primitives[underlying],
                 FullName = name,
@@ -143,7 +143,7 @@ public sealed class StoredTypeMap
         }
         return new()
         {
-            Kind = ShapeKind.Record,
+            Kind = StoredShapeKind.Record,
             Type = type,
             FullName = name,
             Library = LibraryName,
