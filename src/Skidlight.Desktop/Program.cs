@@ -54,7 +54,7 @@ public static class Program
         {
             Host = host,
             Seed = Random.Shared.Next(),
-            StartTime = DateTimeOffset.UtcNow,
+            StartTime = DateTimeOffset.Now,
         };
         using var app = GameBoot.Boot(appOptions, options.Launch, settings);
         app.Log.AddHook(WriteLogLine);
