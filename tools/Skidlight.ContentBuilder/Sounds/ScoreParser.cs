@@ -73,7 +73,10 @@ public static partial class ScoreParser
             throw new ContentError(file, 0, "the score sets no tempo.");
         if (notes.Count == 0)
             throw new ContentError(file, 0, "the score plays no notes.");
-        return new Score(Path.GetFileNameWithoutExtension(file), volume, notes);
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (!NamePattern().IsMatch(name))
+            throw new ContentError(file, 0, "a sound's file name is a letter, then letters, digits and '_'.");
+        return new Score(name, volume, notes);
     }
 
     sealed class Track(Instrument? voice, double volume)

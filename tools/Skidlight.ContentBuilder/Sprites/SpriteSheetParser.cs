@@ -75,7 +75,11 @@ public static partial class SpriteSheetParser
         Close();
         if (sprites.Count == 0)
             throw new ContentError(file, 0, "the sheet defines no sprites.");
-        return new SpriteSheet(Path.GetFileNameWithoutExtension(file), sprites);
+        var sheet = Path.GetFileNameWithoutExtension(file);
+        // The sheet's name is part of every resource path of its sprites.
+        if (!NamePattern().IsMatch(sheet))
+            throw new ContentError(file, 0, "a sheet's file name is letters, digits, '_' and '-'.");
+        return new SpriteSheet(sheet, sprites);
     }
 
     readonly record struct Header(string Name, int Line, Vector2 Pivot, int[] Border);
