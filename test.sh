@@ -1,0 +1,119 @@
+#!/usr/bin/env bash
+# Every check of the project: formatting, a warning-free build, all test projects, and the real
+# program in a real window under a virtual screen. Ends with "N passed, N failed"; non-zero on any fault.
+set -uo pipefail
+cd "$(dirname "$0")"
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+CONFIG=Release
+OUT=out
+mkdir -p "$OUT"
+
+passed=0
+failed=0
+broken=()
+
+step() { printf '\n== %s\n' "$*"; }
+fault() {
+  broken+=("$1")
+  echo "FAILED: $1"
+}
+
+# Installs the Debian packages that provide the missing commands, when apt-get and the rights exist.
+need() {
+  local missing=()
+  while [ $# -gt 0 ]; do
+    command -v "$1" >/dev/null 2>&1 || missing+=("$2")
+    shift 2
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  local sudo=""
+  if [ "$(id -u)" -ne 0 ]; then
+    if command -v sudo >/dev/null 2>&1 && sudo -n true 2>/dev/null; then sudo="sudo -n"; else
+      echo "missing ${missing[*]}; install them (no root or sudo here)"
+      return 1
+    fi
+  fi
+  command -v apt-get >/dev/null 2>&1 || {
+    echo "missing ${missing[*]}, and there is no apt-get"
+    return 1
+  }
+  echo "installing ${missing[*]}"
+  $sudo env DEBIAN_FRONTEND=noninteractive apt-get update -qq &&
+    $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+step "tools"
+# ImageMagick is asked for by 'identify': some machines carry a stand-in 'convert' without it.
+need xvfb-run xvfb xdotool xdotool identify imagemagick xauth xauth || fault "install"
+dotnet tool restore >/dev/null || fault "tool restore"
+
+step "format"
+dotnet csharpier check . || fault "format"
+
+step "build"
+built=1
+dotnet build Skidlight.slnx -c "$CONFIG" -warnaserror -nologo -clp:NoSummary -v:q || {
+  fault "build"
+  built=0
+}
+
+if [ "$built" = 1 ]; then
+  for project in tests/*/*.csproj; do
+    name=$(basename "$project" .csproj)
+    step "test $name"
+    log="$OUT/$name.log"
+    dotnet test --project "$project" -c "$CONFIG" --no-build 2>&1 | tee "$log"
+    code=${PIPESTATUS[0]}
+    # The runner's closing summary has lines "succeeded: N" and "failed: N".
+    ok=$(grep -Eo '^[[:space:]]*succeeded: [0-9]+' "$log" | tail -1 | grep -Eo '[0-9]+' || true)
+    bad=$(grep -Eo '^[[:space:]]*failed: [0-9]+' "$log" | tail -1 | grep -Eo '[0-9]+' || true)
+    if [ -z "$ok" ] || [ -z "$bad" ]; then
+      # A run that died before its summary counts as one failure, so it cannot pass unseen.
+      ok=${ok:-0}
+      bad=$((${bad:-0} + 1))
+    fi
+    passed=$((passed + ok))
+    failed=$((failed + bad))
+    [ "$code" = 0 ] && [ "$bad" = 0 ] || fault "$name"
+  done
+fi
+
+if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; then
+  step "window"
+  rm -rf "$OUT/desktop" "$OUT/window-data" "$OUT/window.png"
+  if dotnet publish src/Skidlight.Desktop -c "$CONFIG" --no-build -o "$OUT/desktop" -nologo -v:q; then
+    export SDL_AUDIO_DRIVER=dummy
+    # The program opens its window, runs three seconds of frames, saves the last one and exits;
+    # meanwhile the window must be found by its title on the virtual screen.
+    timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+      "$1/skidlight" --data-dir "$2" --frames 180 --screenshot "$3" &
+      pid=$!
+      seen=0
+      for _ in $(seq 100); do
+        if xdotool search --name "^Skidlight$" >/dev/null 2>&1; then seen=1; break; fi
+        kill -0 "$pid" 2>/dev/null || break
+        sleep 0.1
+      done
+      wait "$pid"
+      code=$?
+      [ "$seen" = 1 ] || echo "no window titled Skidlight appeared"
+      echo "skidlight exited with $code"
+      [ "$code" = 0 ] && [ "$seen" = 1 ]
+    ' _ "$OUT/desktop" "$OUT/window-data" "$OUT/window.png" || fault "window run"
+    if [ -s "$OUT/window.png" ]; then
+      colours=$(identify -format '%k' "$OUT/window.png" 2>/dev/null || echo 0)
+      echo "screenshot: $(identify -format '%w x %h' "$OUT/window.png" 2>/dev/null), $colours colours"
+      [ "${colours:-0}" -gt 1 ] || fault "blank screenshot"
+    else
+      fault "no screenshot"
+    fi
+  else
+    fault "publish"
+  fi
+fi
+
+echo
+[ ${#broken[@]} -eq 0 ] || echo "failed steps: ${broken[*]}"
+echo "$passed passed, $failed failed"
+[ ${#broken[@]} -eq 0 ]

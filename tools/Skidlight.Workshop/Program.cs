@@ -1,0 +1,69 @@
+using System.CommandLine;
+using Skidlight.Engine;
+using Skidlight.Workshop;
+
+var dataDir = new Option<DirectoryInfo?>("--data-dir")
+{
+    Description = "The read-only data folder; by default build/data/ of the repository.",
+    Recursive = true,
+};
+var seed = new Option<int>("--seed")
+{
+    Description = "Seed of the game's randomness.",
+    DefaultValueFactory = _ => 1,
+    Recursive = true,
+};
+
+var frames = new Option<int>("--frames")
+{
+    Description = "Frames to run in all; the input steps come first.",
+    DefaultValueFactory = _ => 60,
+};
+var steps = new Option<string[]>("--input")
+{
+    Description = "Input steps in order: tap:NAME, press:X,Y, drag:X,Y, release, wait:FRAMES.",
+    AllowMultipleArgumentsPerToken = false,
+};
+var run = new Command("run", "Boots the game headless, plays the input steps, runs the frames, prints one line.")
+{
+    frames,
+    steps,
+};
+run.SetAction(parse =>
+{
+    try
+    {
+        return Run(parse);
+    }
+    catch (Exception e) when (e is ContentFormatException or FormatException or InvalidOperationException)
+    {
+        Console.Error.WriteLine("error: " + e.Message);
+        return 2;
+    }
+});
+
+// Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
+var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run };
+return root.Parse(args).Invoke();
+
+int Run(ParseResult parse)
+{
+    var plan = (parse.GetValue(steps) ?? []).Select(InputStep.Parse).ToList();
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+    using var session = new Session(folder, parse.GetValue(seed));
+    foreach (var step in plan)
+        step.Apply(session.Driver);
+    session.Driver.Run(Math.Max(0, parse.GetValue(frames) - session.Driver.Frames));
+    Console.WriteLine(session.Summary("run"));
+    foreach (var error in session.Errors)
+        Console.Error.WriteLine("error: " + error);
+    return session.Errors.Count == 0 ? 0 : 1;
+}
+
+static string FindRepository()
+{
+    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Skidlight.slnx")))
+            return dir.FullName;
+    return Directory.GetCurrentDirectory();
+}

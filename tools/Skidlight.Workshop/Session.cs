@@ -1,0 +1,67 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Workshop;
+
+/// <summary>A headless game over a data folder: the app, its driver, and the errors that it logged.</summary>
+public sealed class Session : IDisposable
+{
+    readonly List<string> errors = [];
+    readonly string persistent;
+
+    /// <summary>Boots an app over the data folder, with a fresh persistent folder that goes when the session does.</summary>
+    /// <exception cref="ContentFormatException">A file of the data folder is damaged.</exception>
+    public Session(string dataFolder, int seed = 1)
+    {
+        persistent = Path.Combine(Path.GetTempPath(), "skidlight-workshop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(persistent);
+        Host = new HeadlessHost(Path.GetFullPath(dataFolder), persistent);
+        App = new App(new AppOptions { Seed = seed, Host = Host });
+        App.Log.AddHook(e =>
+        {
+            if (e.Level == LogLevel.Error)
+                lock (errors)
+                    errors.Add(e.Message);
+        });
+        SpritesLoaded = SpriteAtlasLoader.LoadAll(App, Host.DataFolder).Count;
+        SoundsLoaded = ContentLoader.LoadSounds(App, Host.DataFolder).Count;
+        Driver = new Driver(App);
+    }
+
+    /// <summary>The headless platform.</summary>
+    public HeadlessHost Host { get; }
+
+    /// <summary>The running app.</summary>
+    public App App { get; }
+
+    /// <summary>Plays the player's part.</summary>
+    public Driver Driver { get; }
+
+    /// <summary>Error messages logged so far.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Sprites loaded from the data folder.</summary>
+    public int SpritesLoaded { get; private set; }
+
+    /// <summary>Sound clips loaded from the data folder.</summary>
+    public int SoundsLoaded { get; private set; }
+
+    /// <summary>One line that says what the run did, for logs and scripts.</summary>
+    public string Summary(string command)
+    {
+        var quads = Driver.LastOutput.Draw.Quads.Count;
+        return $"{command}: {Driver.Frames} frames, {Driver.Taps} taps, {quads} quads in the last frame, "
+            + $"{Driver.SoundCommands} sound commands, {SpritesLoaded} sprites and {SoundsLoaded} sounds loaded, "
+            + $"{Errors.Count} errors";
+    }
+
+    /// <summary>Ends the app and removes the persistent folder.</summary>
+    public void Dispose()
+    {
+        App.Dispose();
+        try
+        {
+            Directory.Delete(persistent, recursive: true);
+        }
+        catch (IOException) { }
+    }
+}
