@@ -82,7 +82,7 @@ fi
 if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; then
   step "window"
   rm -rf "$OUT/desktop" "$OUT/window-data" "$OUT/window.png"
-  if dotnet publish src/Skidlight.Desktop -c "$CONFIG" --no-build -o "$OUT/desktop" -nologo -v:q; then
+  if dotnet publish src/Skidlight.Desktop -c "$CONFIG" -o "$OUT/desktop" -nologo -v:q; then
     export SDL_AUDIO_DRIVER=dummy
     # The program opens its window, runs three seconds of frames, saves the last one and exits;
     # meanwhile the window must be found by its title on the virtual screen.
