@@ -198,16 +198,26 @@ public sealed class Animator : Behaviour
         var length = clip.Length;
         if (!clip.Loop || length <= 0)
         {
-            foreach (var e in events)
-                if (e.Time > from + Tween.Slack && e.Time <= MathF.Min(to, length) + Tween.Slack && !Send(e, current))
+            for (var i = 0; i < events.Count; i++)
+                if (
+                    events[i] is var e
+                    && e.Time > from + Tween.Slack
+                    && e.Time <= MathF.Min(to, length) + Tween.Slack
+                    && !Send(e, current)
+                )
                     return;
             return;
         }
         for (var cycle = MathF.Max(0, MathF.Floor(from / length)); cycle * length <= to + Tween.Slack; cycle++)
         {
             var start = cycle * length;
-            foreach (var e in events)
-                if (e.Time + start > from + Tween.Slack && e.Time + start <= to + Tween.Slack && !Send(e, current))
+            for (var i = 0; i < events.Count; i++)
+                if (
+                    events[i] is var e
+                    && e.Time + start > from + Tween.Slack
+                    && e.Time + start <= to + Tween.Slack
+                    && !Send(e, current)
+                )
                     return;
         }
     }

@@ -50,8 +50,9 @@ public sealed class InputActionSystem : EngineSystem
                 a.pendingInitialCheck = false;
                 a.Update(Devices, now);
             }
-        foreach (var e in App.Input.Events)
-            Devices.Apply(e, now, changed);
+        var events = App.Input.Events;
+        for (var i = 0; i < events.Count; i++)
+            Devices.Apply(events[i], now, changed);
         actions.RemoveAll(a => !a.enabled);
     }
 

@@ -221,4 +221,25 @@ public class AnimatorTests
         Assert.Equal(1f, originalMain.LocalScale.X, 4);
         Assert.InRange(copyMain.LocalScale.X, 0.6f, 1f);
     }
+
+    [Fact]
+    public void Playing_animators_allocate_nothing_per_frame()
+    {
+        using var t = new TestApp();
+        var (_, _, window) = Window();
+        var hero = new SceneObject("Hero");
+        hero.AddComponent<Look>();
+        var c = new AnimatorController("Hero");
+        c.AddState("Idle", AnimationClip.Frames("Idle", 10, [Frame("a"), Frame("b")]).Event(0.1f, "Missing"));
+        hero.AddComponent<Animator>().Controller = c;
+        window.SetBool("Close", true);
+        var system = t.App.System<AnimatorSystem>();
+        system.Animate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4; i++) // short of the event, whose message lookup may allocate
+            system.Animate();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
