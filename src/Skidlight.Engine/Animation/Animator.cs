@@ -24,7 +24,7 @@ public sealed class Animator : Behaviour
         set
         {
             controller = value;
-            if (IsActiveAndEnabled)
+            if (IsAttached && IsActiveAndEnabled)
                 Restart();
         }
     }

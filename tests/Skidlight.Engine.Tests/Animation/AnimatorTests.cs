@@ -162,9 +162,7 @@ public class AnimatorTests
         c.AddFromAnyState(expand, AnimatorCondition.If("Attack"));
         expand.To(stay).AfterClip();
         stay.To(idle).AfterClip();
-        var animator = new SceneObject("Puffy").AddComponent<Animator>();
-        animator.Controller = c;
-        animator.Speed = 2;
+        var animator = new SceneObject("Puffy").AddComponent(new Animator { Controller = c, Speed = 2 });
 
         t.Step();
         animator.SetTrigger("Attack");
