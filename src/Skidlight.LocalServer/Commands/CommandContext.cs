@@ -18,7 +18,8 @@ public sealed class CommandContext(CommandForm form, DbSession db, ServerOptions
     /// <summary>The "open_id" field, refused unless it names an account that has logged in.</summary>
     public string Account()
     {
-        var openId = Form.Text("open_id");
+        // Empty is the game's open id before a login, which names no account rather than a bad form.
+        var openId = Form.Text("open_id", allowEmpty: true);
         return Db.Scalar("SELECT 1 FROM accounts WHERE open_id = $id", ("$id", openId)) is null
             ? throw new Refusal(ReplyCode.UnknownAccount, "unknown account")
             : openId;

@@ -36,7 +36,7 @@ public sealed class CommandForm(IFormCollection fields)
 
     /// <summary>A whole-number field, sent by the game as its decimal text.</summary>
     public int Number(string name) =>
-        int.TryParse(Text(name, 16), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+        int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
             ? n
             : throw new Refusal(ReplyCode.BadField, $"field {name} is not a whole number");
 }
