@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Skidlight.LocalServer.Tests;
 
 public class CloudSaveTests
@@ -44,7 +46,7 @@ public class CloudSaveTests
         );
         Assert.StartsWith("[{", text);
         Assert.EndsWith("}]", text);
-        var record = System.Text.Json.JsonDocument.Parse(text[1..^1]).RootElement;
+        var record = JsonDocument.Parse(text[1..^1]).RootElement;
         Assert.Equal("V3_User_getData", record.GetProperty("cmd").GetString());
         Assert.Equal(0, record.GetProperty("code").GetInt32());
         Assert.Equal(save, record.GetProperty("data").GetString());

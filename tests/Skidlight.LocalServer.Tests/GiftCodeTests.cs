@@ -1,8 +1,10 @@
+using System.Text.Json;
+
 namespace Skidlight.LocalServer.Tests;
 
 public class GiftCodeTests
 {
-    static Task<System.Text.Json.JsonElement> Redeem(TestServer server, string code, string openId) =>
+    static Task<JsonElement> Redeem(TestServer server, string code, string openId) =>
         server.Post(
             "/req",
             ("cmd", "V3_User_getGpData"),
