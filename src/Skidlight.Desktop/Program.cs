@@ -60,6 +60,8 @@ public static class Program
         app.Log.AddHook(WriteLogLine);
         if (Environment.GetEnvironmentVariable(DiagnosticVariable) == "1")
             app.System<DiagnosticPattern>();
+        else
+            GameBoot.Start(app);
         window.Run(app, host, options.Frames, options.Screenshot);
         return 0;
     }

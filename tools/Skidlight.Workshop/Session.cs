@@ -1,4 +1,5 @@
 using Skidlight.Engine;
+using Skidlight.Game;
 
 namespace Skidlight.Workshop;
 
@@ -10,20 +11,25 @@ public sealed class Session : IDisposable
 
     /// <summary>Boots an app over the data folder, with a fresh persistent folder that goes when the session does.</summary>
     /// <exception cref="ContentFormatException">A file of the data folder is damaged.</exception>
-    public Session(string dataFolder, int seed = 1)
+    public Session(string dataFolder, int seed = 1, LaunchOptions? launch = null)
     {
         persistent = Path.Combine(Path.GetTempPath(), "skidlight-workshop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(persistent);
         Host = new HeadlessHost(Path.GetFullPath(dataFolder), persistent);
-        App = new App(new AppOptions { Seed = seed, Host = Host });
+        App = GameBoot.Boot(
+            new AppOptions { Seed = seed, Host = Host },
+            launch ?? new LaunchOptions(),
+            new DeploymentSettings()
+        );
         App.Log.AddHook(e =>
         {
             if (e.Level == LogLevel.Error)
                 lock (errors)
                     errors.Add(e.Message);
         });
-        SpritesLoaded = SpriteAtlasLoader.LoadAll(App, Host.DataFolder).Count;
-        SoundsLoaded = ContentLoader.LoadSounds(App, Host.DataFolder).Count;
+        var loaded = GameBoot.Start(App);
+        SpritesLoaded = loaded.Sprites;
+        SoundsLoaded = loaded.Sounds;
         Driver = new Driver(App);
     }
 

@@ -11,15 +11,12 @@ public static class ContentLoader
 
     /// <summary>Loads the sprites and sounds of the host's data folder into the app's resources.</summary>
     /// <exception cref="ContentFormatException">A file is missing or damaged; the message names it.</exception>
-    public static void LoadAll(App app) => LoadAll(app, app.Host.DataFolder);
+    public static LoadedContent LoadAll(App app) => LoadAll(app, app.Host.DataFolder);
 
     /// <summary>Loads the sprites and sounds of the data folder into the app's resources.</summary>
     /// <exception cref="ContentFormatException">A file is missing or damaged; the message names it.</exception>
-    public static void LoadAll(App app, string dataFolder)
-    {
-        SpriteAtlasLoader.LoadAll(app, dataFolder);
-        LoadSounds(app, dataFolder);
-    }
+    public static LoadedContent LoadAll(App app, string dataFolder) =>
+        new(SpriteAtlasLoader.LoadAll(app, dataFolder).Count, LoadSounds(app, dataFolder).Count);
 
     /// <summary>Loads every WAV file of the sound folder as "Sounds/name"; returns the clips.</summary>
     /// <exception cref="ContentFormatException">A file is damaged; the message names it.</exception>
@@ -39,3 +36,6 @@ public static class ContentLoader
         return clips;
     }
 }
+
+/// <summary>How much a content load brought in.</summary>
+public readonly record struct LoadedContent(int Sprites, int Sounds);

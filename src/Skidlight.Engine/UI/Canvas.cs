@@ -4,7 +4,7 @@ namespace Skidlight.Engine;
 
 /// <summary>The root of a UI tree, drawn after the world and above canvases of a lower sort order.</summary>
 /// <remarks>
-/// A canvas at the scene's root covers the 1080 x 1920 virtual screen. A canvas below another
+/// A canvas that is not inside another UI element covers the 1080 x 1920 virtual screen. A canvas below another
 /// one is drawn and hit in its own place in the sort order rather than with its parent's tree.
 /// </remarks>
 public sealed class Canvas : Behaviour
@@ -28,7 +28,7 @@ public sealed class Canvas : Behaviour
     /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
-        if (Transform.Parent is null && SceneObject.RectTransform is { } rect)
+        if (Transform.Parent is not RectTransform && SceneObject.RectTransform is { } rect)
         {
             rect.Pivot = Vector2.Zero;
             rect.StretchFull();

@@ -13,4 +13,13 @@ public static class GameBoot
         app.Store.Set(settings);
         return app;
     }
+
+    /// <summary>Loads the built-in content, registers the templates and puts the launcher in the scene; returns what was loaded.</summary>
+    public static LoadedContent Start(App app)
+    {
+        var loaded = ContentLoader.LoadAll(app);
+        LaunchTemplate.Register(app.Resources);
+        app.Resources.Instantiate(LaunchTemplate.Path);
+        return loaded;
+    }
 }
