@@ -1,16 +1,16 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests;
+namespace Skidlight.Tests;
 
-/// <summary>A fresh game app for one test, which fails the test on any error that the test did not expect.</summary>
-public sealed class GameTestApp : IDisposable
+/// <summary>A fresh app for one test, which fails the test on any error that the test did not expect.</summary>
+public sealed class TestApp : IDisposable
 {
     readonly List<LogEntry> errors = [];
     readonly List<string> expected = [];
 
-    public GameTestApp(int seed = 1)
+    public TestApp(int seed = 1, AppOptions? options = null)
     {
-        App = new App(new AppOptions { Seed = seed });
+        App = new App((options ?? new AppOptions()) with { Seed = seed });
         App.Log.AddHook(e =>
         {
             if (e.Level == LogLevel.Error)
@@ -21,10 +21,10 @@ public sealed class GameTestApp : IDisposable
 
     public App App { get; }
 
-    public IReadOnlyList<LogEntry> Errors => errors;
-
     /// <summary>Lets errors whose message contains the text pass.</summary>
     public void ExpectError(string fragment) => expected.Add(fragment);
+
+    public IReadOnlyList<LogEntry> Errors => errors;
 
     public void Step(int frames = 1) => App.Step(frames);
 
