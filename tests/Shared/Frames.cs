@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Skidlight.Engine.Tests.Platform;
+namespace Skidlight.Tests;
 
 /// <summary>Runs frames, as the host does, until something that happens off the main thread has arrived.</summary>
-static class Frames
+public static class Frames
 {
     public static void RunUntil(TestApp t, Func<bool> done, int limitMs = 5000)
     {

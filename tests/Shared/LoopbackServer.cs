@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Skidlight.Engine.Tests.Platform;
+namespace Skidlight.Tests;
 
 /// <summary>A request as the loopback server read it.</summary>
 public sealed record ReceivedRequest(
