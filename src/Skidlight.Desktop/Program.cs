@@ -50,6 +50,23 @@ public static class Program
             options.Launch.DataDir is { } dir ? Path.GetFullPath(dir) : DesktopHost.DefaultPersistentFolder(),
             SystemLanguage.FromSdl()
         );
+        // With no server set, every mode still works against the stand-in server on this machine.
+        LocalServerProcess? localServer = null;
+        if (settings.Server is null)
+        {
+            localServer = LocalServerProcess.Start(
+                programFolder,
+                host.PersistentFolder,
+                options.Launch.Privileged,
+                out var serverError
+            );
+            if (localServer is null)
+                Console.Error.WriteLine($"skidlight: playing offline, {serverError}.");
+            else
+                settings = settings with { Server = localServer.Address };
+        }
+        using var serverProcess = localServer;
+
         var appOptions = new AppOptions
         {
             Host = host,

@@ -16,7 +16,9 @@ public class ImageCacheTests
     {
         using var t = new GameTestApp();
         var png = Picture();
-        using var server = new LoopbackServer((_, stream, token) => LoopbackServer.Reply(stream, 200, png, token: token));
+        using var server = new LoopbackServer(
+            (_, stream, token) => LoopbackServer.Reply(stream, 200, png, token: token)
+        );
         CoroutineManager.Initialize();
         var url = server.Url("/avatar/7");
         var got = new List<Texture?>();

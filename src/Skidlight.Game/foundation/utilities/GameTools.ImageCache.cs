@@ -35,10 +35,15 @@ public static partial class GameTools
         var app = App.Current;
         var folder = app.Host.PersistentFolder;
         app.Store.Get<ImageCacheState>().Path = folder;
-        var file = Folders.PersistentPath(app, string.Format(System.Globalization.CultureInfo.InvariantCulture, nameStr, GetMD5WithString(url)));
+        var file = Folders.PersistentPath(
+            app,
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, nameStr, GetMD5WithString(url))
+        );
         if (file is null)
             return;
-        CoroutineManager.instance.Run(File.Exists(file) ? LoadLocal(url, file, Callback) : LoadRemote(url, file, Callback));
+        CoroutineManager.instance.Run(
+            File.Exists(file) ? LoadLocal(url, file, Callback) : LoadRemote(url, file, Callback)
+        );
     }
 
     static IEnumerator LoadLocal(string url, string file, Action<Texture?> callback)

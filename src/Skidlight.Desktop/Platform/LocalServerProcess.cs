@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Skidlight.Desktop;
+
+/// <summary>The stand-in game server, started in its own process on a free loopback port when no server is set.</summary>
+/// <remarks>It is told this program's process id and ends when the program does, even after a crash.</remarks>
+public sealed class LocalServerProcess : IDisposable
+{
+    /// <summary>The folder beside the program that holds the server.</summary>
+    public const string Folder = "server";
+
+    /// <summary>The server's database file in the persistent data folder.</summary>
+    public const string DatabaseFile = "server.db";
+
+    const string Assembly = "Skidlight.LocalServer.dll";
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(15);
+
+    readonly Process process;
+
+    LocalServerProcess(Process process, Uri address)
+    {
+        this.process = process;
+        Address = address;
+    }
+
+    /// <summary>Where the server listens.</summary>
+    public Uri Address { get; }
+
+    /// <summary>Starts the server from the program's folder and waits for its address; null with the reason when it cannot start.</summary>
+    public static LocalServerProcess? Start(
+        string programFolder,
+        string persistentFolder,
+        bool privileged,
+        out string? error
+    )
+    {
+        var dll = Path.Combine(programFolder, Folder, Assembly);
+        if (!File.Exists(dll))
+        {
+            error = $"the local server is missing ({dll})";
+            return null;
+        }
+        Directory.CreateDirectory(persistentFolder);
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = false,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        foreach (
+            var arg in new[]
+            {
+                dll,
+                "--db",
+                Path.Combine(persistentFolder, DatabaseFile),
+                "--parent-pid",
+                Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            }
+        )
+            start.ArgumentList.Add(arg);
+        if (privileged)
+            start.ArgumentList.Add("--privileged");
+
+        var process = Process.Start(start);
+        if (process is null)
+        {
+            error = "the local server did not start";
+            return null;
+        }
+        // The server's first line is its address.
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(StartLimit) || !Uri.TryCreate(line.Result, UriKind.Absolute, out var address))
+        {
+            Kill(process);
+            error = "the local server did not report its address";
+            return null;
+        }
+        error = null;
+        return new LocalServerProcess(process, address);
+    }
+
+    static string DotnetHost()
+    {
+        // The runtime that runs this program lives under the dotnet root: .../shared/Microsoft.NETCore.App/<version>/.
+        var runtime = RuntimeEnvironment.GetRuntimeDirectory();
+        var root = Path.GetFullPath(Path.Combine(runtime, "..", "..", ".."));
+        var exe = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
+        return File.Exists(exe) ? exe : "dotnet";
+    }
+
+    static void Kill(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException) { }
+        process.Dispose();
+    }
+
+    /// <summary>Stops the server.</summary>
+    public void Dispose() => Kill(process);
+}
