@@ -57,12 +57,20 @@ public static class ConfigTableCompiler
             foreach (var path in Directory.EnumerateFiles(folder, "*.csv"))
                 if (!Tables.Any(t => t.Name + ".csv" == Path.GetFileName(path)))
                     errors.Add(new(TablesFolder + "/" + Path.GetFileName(path), 0, "no table has this name"));
-        TableChecks.Run(data, lines, errors);
+        // The checks across tables would only echo a file that did not read, so they wait for clean files.
+        if (errors.Count == 0)
+            TableChecks.Run(data, lines, errors);
         errors.Sort((a, b) => (a.File, a.Line).CompareTo((b.File, b.Line)));
         return (data, errors);
     }
 
-    static List<object> ReadTable(string file, string text, Type rowType, List<TableSourceError> errors, TableLines lines)
+    static List<object> ReadTable(
+        string file,
+        string text,
+        Type rowType,
+        List<TableSourceError> errors,
+        TableLines lines
+    )
     {
         var rows = new List<object>();
         CsvTable csv;
@@ -102,7 +110,9 @@ public static class ConfigTableCompiler
                     if (TryParse(field.FieldType, cells[c], out var value, out var bad))
                         field.SetValue(row, value);
                     else
-                        errors.Add(new(file, line, $"column \"{field.Name}\": \"{bad}\" is not {Describe(field.FieldType)}"));
+                        errors.Add(
+                            new(file, line, $"column \"{field.Name}\": \"{bad}\" is not {Describe(field.FieldType)}")
+                        );
                 }
             rows.Add(row);
             lines.Add(row, file, line);
@@ -110,8 +120,7 @@ public static class ConfigTableCompiler
         return rows;
     }
 
-    static string Describe(Type type) =>
-        type == typeof(int) || type == typeof(int[]) ? "a whole number" : "a number";
+    static string Describe(Type type) => type == typeof(int) || type == typeof(int[]) ? "a whole number" : "a number";
 
     static bool TryParse(Type type, string cell, out object? value, out string bad)
     {
@@ -143,7 +152,10 @@ public static class ConfigTableCompiler
     static bool TryNumber(Type type, string text, out object? value)
     {
         value = null;
-        if (type == typeof(int) && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i))
+        if (
+            type == typeof(int)
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)
+        )
             value = i;
         else if (
             type == typeof(float)

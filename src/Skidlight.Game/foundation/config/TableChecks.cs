@@ -27,9 +27,9 @@ static class TableChecks
         }
 
         foreach (var r in d.Table_Language)
-            foreach (var (column, text) in Columns(r))
-                if (string.IsNullOrWhiteSpace(text))
-                    errors.Add(at.Error(r, $"text {r.id} has no {column} translation"));
+        foreach (var (column, text) in Columns(r))
+            if (string.IsNullOrWhiteSpace(text))
+                errors.Add(at.Error(r, $"text {r.id} has no {column} translation"));
         foreach (var r in d.Table_Skin)
         {
             Text(r, "name", r.name);
@@ -83,7 +83,9 @@ static class TableChecks
         var seen = new Dictionary<int, T>();
         foreach (var r in rows)
             if (!seen.TryAdd(key(r), r))
-                errors.Add(at.Error(r, $"the {what} {key(r)} is given twice (first at line {at.Error(seen[key(r)], "").Line})"));
+                errors.Add(
+                    at.Error(r, $"the {what} {key(r)} is given twice (first at line {at.Error(seen[key(r)], "").Line})")
+                );
     }
 
     static void Prizes<T>(

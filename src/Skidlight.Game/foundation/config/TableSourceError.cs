@@ -8,8 +8,7 @@ public sealed record TableSourceError(string File, int Line, string Message)
 }
 
 /// <summary>The table sources hold faults; nothing was compiled.</summary>
-public sealed class TableSourceException(IReadOnlyList<TableSourceError> errors)
-    : Exception(string.Join("\n", errors))
+public sealed class TableSourceException(IReadOnlyList<TableSourceError> errors) : Exception(string.Join("\n", errors))
 {
     /// <summary>Every fault found, in file and line order.</summary>
     public IReadOnlyList<TableSourceError> Errors { get; } = errors;
