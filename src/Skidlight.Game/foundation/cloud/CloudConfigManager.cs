@@ -38,7 +38,8 @@ public static class CloudConfigManager
         protected override void OnCreate()
         {
             configData = new CloudConfigData();
-            // No address is ever given, so the defaults stand and start-up goes on at once.
+            // The loader is made at run time and never given an address, so the defaults stand and
+            // start-up goes on at once; a download of the switch document would start here.
             if (configUrl == "")
                 Now.FinishCallback?.Invoke();
         }
