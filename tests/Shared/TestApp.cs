@@ -8,9 +8,10 @@ public sealed class TestApp : IDisposable
     readonly List<LogEntry> errors = [];
     readonly List<string> expected = [];
 
-    public TestApp(int seed = 1, AppOptions? options = null)
+    public TestApp(int seed = 1, AppOptions? options = null, IHost? host = null)
     {
-        App = new App((options ?? new AppOptions()) with { Seed = seed });
+        options ??= new AppOptions();
+        App = new App(options with { Seed = seed, Host = host ?? options.Host });
         App.Log.AddHook(e =>
         {
             if (e.Level == LogLevel.Error)
