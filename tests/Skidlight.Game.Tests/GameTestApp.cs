@@ -9,8 +9,11 @@ public sealed class GameTestApp : IDisposable
     readonly List<string> expected = [];
 
     public GameTestApp(int seed = 1)
+        : this(new AppOptions { Seed = seed }) { }
+
+    public GameTestApp(AppOptions options)
     {
-        App = new App(new AppOptions { Seed = seed });
+        App = new App(options);
         App.Log.AddHook(e =>
         {
             if (e.Level == LogLevel.Error)
