@@ -81,7 +81,8 @@ public sealed partial class PlayerModel
         bonusCodeList = [];
         saveId = initId;
         name = initName;
-        userId = App.Current.Host.DeviceId + App.Current.Random.Range(1000, 5000).ToString(CultureInfo.InvariantCulture);
+        userId =
+            App.Current.Host.DeviceId + App.Current.Random.Range(1000, 5000).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Fills in the values of a new player. The configuration tables must be loaded.</summary>
@@ -125,7 +126,7 @@ public sealed partial class PlayerModel
         systemLanguage switch
         {
             _ when systemLanguage.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase)
-                || systemLanguage is "zh-TW" or "zh-HK" or "zh-MO" => LanguageMode.繁体中文,
+                    || systemLanguage is "zh-TW" or "zh-HK" or "zh-MO" => LanguageMode.繁体中文,
             _ when systemLanguage.StartsWith("ja", StringComparison.OrdinalIgnoreCase) => LanguageMode.日文,
             _ => LanguageMode.简体中文,
         };

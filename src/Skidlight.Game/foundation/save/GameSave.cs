@@ -135,7 +135,9 @@ public static partial class GameSave
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             s.WriteBlocked = true;
-            App.Current.Log.Error($"The unusable save {path} cannot be set aside, so nothing is saved in this run: {e.Message}");
+            App.Current.Log.Error(
+                $"The unusable save {path} cannot be set aside, so nothing is saved in this run: {e.Message}"
+            );
         }
     }
 

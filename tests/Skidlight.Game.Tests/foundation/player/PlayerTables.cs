@@ -21,25 +21,99 @@ static class PlayerTables
             Table_Skin =
             [
                 new() { id = 1000 },
-                new() { id = GoldSkin, unlockType = 2, unlockNum = 500 },
-                new() { id = TrialSkin, unlockType = 3, unlockNum = 2 },
-                new() { id = ChipSkin, unlockType = 4, unlockNum = 10, chipId = 2103, skillType = [2], skillNum = [50] },
+                new()
+                {
+                    id = GoldSkin,
+                    unlockType = 2,
+                    unlockNum = 500,
+                },
+                new()
+                {
+                    id = TrialSkin,
+                    unlockType = 3,
+                    unlockNum = 2,
+                },
+                new()
+                {
+                    id = ChipSkin,
+                    unlockType = 4,
+                    unlockNum = 10,
+                    chipId = 2103,
+                    skillType = [2],
+                    skillNum = [50],
+                },
             ],
             Table_Upgrade =
             [
-                new() { id = 10001, upgradeType = 0, upgradeNum = [5, 10], upgradeGold = [100, 200], freeLevel = [1] },
-                new() { id = 10002, upgradeType = 1, upgradeNum = [20, 40], upgradeGold = [150, 300], freeLevel = [1] },
-                new() { id = 10003, upgradeType = 2, upgradeNum = [30, 60], upgradeGold = [80, 160] },
+                new()
+                {
+                    id = 10001,
+                    upgradeType = 0,
+                    upgradeNum = [5, 10],
+                    upgradeGold = [100, 200],
+                    freeLevel = [1],
+                },
+                new()
+                {
+                    id = 10002,
+                    upgradeType = 1,
+                    upgradeNum = [20, 40],
+                    upgradeGold = [150, 300],
+                    freeLevel = [1],
+                },
+                new()
+                {
+                    id = 10003,
+                    upgradeType = 2,
+                    upgradeNum = [30, 60],
+                    upgradeGold = [80, 160],
+                },
             ],
             Table_Props = [new() { propsType = 1, duration = 10 }],
             Table_Turnplate =
             [
-                new() { id = 2001, itemCount = [1, 2], weight = 10, mul = 2 },
-                new() { id = 2002, itemCount = [3, 5], weight = 20, mul = 1 },
-                new() { id = 2103, itemCount = [1, 1], weight = 30, mul = 1 },
-                new() { id = 2104, itemCount = [2, 2], weight = 40, mul = 1 },
-                new() { id = 2002, itemCount = [6, 6], weight = 50, mul = 3 },
-                new() { id = 2001, itemCount = [1, 1], weight = 60, mul = 1 },
+                new()
+                {
+                    id = 2001,
+                    itemCount = [1, 2],
+                    weight = 10,
+                    mul = 2,
+                },
+                new()
+                {
+                    id = 2002,
+                    itemCount = [3, 5],
+                    weight = 20,
+                    mul = 1,
+                },
+                new()
+                {
+                    id = 2103,
+                    itemCount = [1, 1],
+                    weight = 30,
+                    mul = 1,
+                },
+                new()
+                {
+                    id = 2104,
+                    itemCount = [2, 2],
+                    weight = 40,
+                    mul = 1,
+                },
+                new()
+                {
+                    id = 2002,
+                    itemCount = [6, 6],
+                    weight = 50,
+                    mul = 3,
+                },
+                new()
+                {
+                    id = 2001,
+                    itemCount = [1, 1],
+                    weight = 60,
+                    mul = 1,
+                },
             ],
             Table_TurnplateGold =
             [

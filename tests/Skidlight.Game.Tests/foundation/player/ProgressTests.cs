@@ -10,9 +10,15 @@ public class ProgressTests
         player.CurLvl = 5;
 
         player.UpdatePlayerLevelData(5, 2, false);
-        Assert.Equal((2, false, 6), (player.PlayerLevelData[5].star, player.PlayerLevelData[5].isPerfect, player.CurLvl));
+        Assert.Equal(
+            (2, false, 6),
+            (player.PlayerLevelData[5].star, player.PlayerLevelData[5].isPerfect, player.CurLvl)
+        );
         player.UpdatePlayerLevelData(5, 1, true);
-        Assert.Equal((2, true, 6), (player.PlayerLevelData[5].star, player.PlayerLevelData[5].isPerfect, player.CurLvl));
+        Assert.Equal(
+            (2, true, 6),
+            (player.PlayerLevelData[5].star, player.PlayerLevelData[5].isPerfect, player.CurLvl)
+        );
         player.ChangeLevelStar(5);
         Assert.Equal(3, player.GetAllStar());
 
@@ -101,10 +107,7 @@ public class ProgressTests
 
         Assert.Equal(1, player.GetUpgradeLevel(PlayerModel.UpgradeGoldEarning));
         Assert.Equal(5, player.GetUpgradeValue(PlayerModel.UpgradeGoldEarning));
-        Assert.Equal(
-            GameTools.GetTimeStampBySecond() + 120,
-            player.GetUpgradeTime(PlayerModel.UpgradeGoldEarning)
-        );
+        Assert.Equal(GameTools.GetTimeStampBySecond() + 120, player.GetUpgradeTime(PlayerModel.UpgradeGoldEarning));
         Assert.True(player.HasCanUpgrade());
         game.App.Clock.Advance(TimeSpan.FromSeconds(121));
         Assert.False(player.HasCanUpgrade());

@@ -27,12 +27,7 @@ public class ResourceTests
     [InlineData(3, 3, 0, true)]
     [InlineData(25, 3, 22, false)]
     [InlineData(23, 3, 20, false)]
-    public void Energy_spent_below_the_cap_restarts_regeneration_from_now(
-        int energy,
-        int spend,
-        int left,
-        bool stamped
-    )
+    public void Energy_spent_below_the_cap_restarts_regeneration_from_now(int energy, int spend, int left, bool stamped)
     {
         using var game = new GameTestApp();
         var player = PlayerTables.NewPlayer();
