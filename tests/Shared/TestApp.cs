@@ -9,9 +9,12 @@ public sealed class TestApp : IDisposable
     readonly List<string> expected = [];
 
     public TestApp(int seed = 1, AppOptions? options = null, IHost? host = null)
+        : this((options ?? new AppOptions()) with { Seed = seed, Host = host ?? options?.Host }) { }
+
+    /// <summary>An app made exactly as the options say.</summary>
+    public TestApp(AppOptions options)
     {
-        options ??= new AppOptions();
-        App = new App(options with { Seed = seed, Host = host ?? options.Host });
+        App = new App(options);
         App.Log.AddHook(e =>
         {
             if (e.Level == LogLevel.Error)

@@ -3,7 +3,9 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>The base of plain managers: one instance per running game, made on first use.</summary>
-/// <remarks>The instance lives in the app's store, so a new game starts with new managers.</remarks>
+/// <remarks>The instance lives in the app's store, so a new game starts with new managers. Marked serializable
+/// because the save file stores the player registry, a manager of this kind.</remarks>
+[Serializable]
 public abstract class Singleton<T>
     where T : class, new()
 {
