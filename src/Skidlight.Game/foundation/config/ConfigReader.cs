@@ -29,8 +29,12 @@ public static class ConfigReader
 
     static State Now => App.Current.Store.Get<State>();
 
-    /// <summary>The loaded tables; empty tables until the load has finished.</summary>
-    public static ConfigData configData => Now.ConfigData;
+    /// <summary>The loaded tables; empty tables until the load has finished. Tests may put their own.</summary>
+    public static ConfigData configData
+    {
+        get => Now.ConfigData;
+        internal set => Now.ConfigData = value;
+    }
 
     /// <summary>The classes of the table file under their stored names: the class names without namespace.</summary>
     public static StoredTypeMap CreateTypeMap() =>

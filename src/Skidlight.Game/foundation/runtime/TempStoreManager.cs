@@ -6,7 +6,7 @@ namespace Skidlight.Game;
 public sealed class TempStoreManager : Singleton<TempStoreManager>
 {
     /// <summary>The one-time preparations already done in this run.</summary>
-    public List<string> ModelDataInit { get; set; } = null!;
+    public List<string> ModelDataInit { get; set; } = [];
 
     /// <summary>A level entry is under way; enter buttons ignore taps while it is set.</summary>
     public bool IsClickEnterLevel { get; set; }

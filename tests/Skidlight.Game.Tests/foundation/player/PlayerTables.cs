@@ -6,18 +6,63 @@ static class PlayerTables
     public const int GoldSkin = 1001;
     public const int TrialSkin = 1002;
     public const int ChipSkin = 1003;
+    const int ItemNameText = 32001;
+
+    static Table_Language Text(int id, string words) =>
+        new()
+        {
+            id = id,
+            english = words,
+            simpChinese = words,
+            traditionalChinese = words,
+            japanese = words,
+        };
+
+    /// <summary>Puts the tables in the running game, with their texts, as the start-up chain does.</summary>
+    public static void Use(ConfigData tables)
+    {
+        ConfigReader.configData = tables;
+        for (var i = 0; i < tables.Table_Language.Length; i++)
+            LanguageConfigModel.Instance.Add(tables.Table_Language[i], i == tables.Table_Language.Length - 1);
+    }
 
     public static ConfigData Make() =>
         new()
         {
             Table_Item =
             [
-                new() { id = 2001, itemType = 0 },
-                new() { id = 2002, itemType = 1 },
-                new() { id = 2103, itemType = 3 },
-                new() { id = 2104, itemType = 3 },
-                new() { id = 2107, itemType = 4 },
+                new()
+                {
+                    id = 2001,
+                    itemType = 0,
+                    itemName = ItemNameText,
+                },
+                new()
+                {
+                    id = 2002,
+                    itemType = 1,
+                    itemName = ItemNameText,
+                },
+                new()
+                {
+                    id = 2103,
+                    itemType = 3,
+                    itemName = ItemNameText,
+                },
+                new()
+                {
+                    id = 2104,
+                    itemType = 3,
+                    itemName = ItemNameText,
+                },
+                new()
+                {
+                    id = 2107,
+                    itemType = 4,
+                    itemName = ItemNameText,
+                },
             ],
+            Table_Language = [Text(ItemNameText, "item"), Text(PlayerModel.TextNotEnoughItems, "not enough")],
             Table_Skin =
             [
                 new() { id = 1000 },
@@ -126,7 +171,7 @@ static class PlayerTables
     /// <summary>A game whose registry has decided, without a save: a fresh player on the given tables.</summary>
     public static PlayerModel NewPlayer()
     {
-        ConfigReader.configData = Make();
+        Use(Make());
         PlayerCtr.Instance.Init();
         return PlayerCtr.Instance.CurPlayer!;
     }

@@ -17,7 +17,7 @@ sealed class SaveFolder : IDisposable
     public GameTestApp Start(ISaveFiles? files = null, Action<GameTestApp>? beforeLoad = null)
     {
         var game = new GameTestApp(new AppOptions { Host = new HeadlessHost(persistentFolder: Path) });
-        ConfigReader.configData = PlayerTables.Make();
+        PlayerTables.Use(PlayerTables.Make());
         CoroutineManager.Initialize();
         if (files is not null)
             GameSave.Files = files;
