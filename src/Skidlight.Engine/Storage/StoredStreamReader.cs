@@ -49,10 +49,8 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
             {
                 StoredShapeKind.Object => ReadAnything(record),
                 StoredShapeKind.Array when record is ArrayRecord array => ReadArray(array, shape),
-                StoredShapeKind.List when record is ClassRecord list && IsGeneric(list, StoredShape.ListName) => ReadList(
-                    list,
-                    shape
-                ),
+                StoredShapeKind.List when record is ClassRecord list && IsGeneric(list, StoredShape.ListName) =>
+                    ReadList(list, shape),
                 StoredShapeKind.Dictionary
                     when record is ClassRecord dictionary && IsGeneric(dictionary, StoredShape.DictionaryName) =>
                     ReadDictionary(dictionary, shape),
@@ -60,10 +58,8 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
                     c,
                     shape
                 ),
-                StoredShapeKind.Record when record is ClassRecord c && c.TypeName.FullName == shape.FullName => ReadClass(
-                    c,
-                    shape
-                ),
+                StoredShapeKind.Record when record is ClassRecord c && c.TypeName.FullName == shape.FullName =>
+                    ReadClass(c, shape),
                 _ => throw Wrong(shape.Type, Describe(record)),
             };
         }

@@ -57,7 +57,13 @@ sealed class StoredStreamWriter
     {
         var shape = map.ShapeOf(root.GetType());
         if (
-            shape.Kind is not (StoredShapeKind.Record or StoredShapeKind.List or StoredShapeKind.Dictionary or StoredShapeKind.Array)
+            shape.Kind
+                is not (
+                    StoredShapeKind.Record
+                    or StoredShapeKind.List
+                    or StoredShapeKind.Dictionary
+                    or StoredShapeKind.Array
+                )
             || shape.IsValueType
         )
             throw new StoredStreamException($"A {root.GetType()} cannot be the root of a stored stream.");
