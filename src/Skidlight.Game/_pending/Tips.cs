@@ -1,10 +1,11 @@
-using Skidlight.Engine;
-
 namespace Skidlight.Game;
 
-/// <summary>Stand-in for the toasts.</summary>
-public static class Tips
+/// <summary>Stand-in of the toast service.</summary>
+public sealed class Tips : Singleton<Tips>
 {
-    /// <summary>Shows a toast.</summary>
-    public static void ShowFloatTips(string text) => App.Current.Log.Info("Toast: " + text);
+    /// <summary>The toasts shown, in order.</summary>
+    public readonly List<string> Shown = [];
+
+    /// <summary>Shows a floating toast.</summary>
+    public void ShowFloatTips(string text) => Shown.Add(text);
 }

@@ -1,18 +1,21 @@
 namespace Skidlight.Game;
 
-/// <summary>Stand-in for the window registry: remembers which windows were opened.</summary>
+/// <summary>Stand-in of the window registry: it records what was opened.</summary>
 public sealed class WindowManager : SceneSingleton<WindowManager>
 {
-    readonly List<WindowName> onScene = [];
+    /// <summary>The windows opened, with their arguments, in order.</summary>
+    public readonly List<(WindowName Name, object?[] Args)> Opened = [];
+
+    /// <summary>Opens a window by name.</summary>
+    public void OpenWindow(WindowName name, params object?[] args) => Opened.Add((name, args));
 
     /// <summary>Opens a window with one argument.</summary>
     public object? OpenWindow<T1>(WindowName winName, T1 data1)
     {
-        if (!onScene.Contains(winName))
-            onScene.Add(winName);
+        Opened.Add((winName, [data1]));
         return null;
     }
 
     /// <summary>Whether the window is open.</summary>
-    public bool IsCertainWinOnScene(WindowName checkName) => onScene.Contains(checkName);
+    public bool IsCertainWinOnScene(WindowName checkName) => Opened.Any(o => o.Name == checkName);
 }

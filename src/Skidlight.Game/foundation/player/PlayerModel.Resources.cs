@@ -114,7 +114,7 @@ public sealed partial class PlayerModel
             return true;
         }
         if (!checkOnly)
-            Tips.ShowFloatTips(L.G(TextNotEnoughItems));
+            Tips.Instance.ShowFloatTips(L.G(TextNotEnoughItems));
         return false;
     }
 

@@ -1,0 +1,39 @@
+namespace Skidlight.Game.ThirdSdk.Ad;
+
+/// <summary>The holder of the SDK core adapter, its time stamps and the advert close and reward action lists.</summary>
+public static class ThirdAdCore
+{
+    /// <summary>The installed adapter, or null.</summary>
+    public static SdkCoreBase? adCoreAdapter => AdapterSlots.Current.Core;
+
+    /// <summary>Installs the maker SDK's core adapter.</summary>
+    public static void InitAdCore() => AdapterSlots.Current.Core = new KestruneCore();
+
+    /// <summary>Starts the SDK; without an adapter neither callback runs.</summary>
+    public static void InitSdk(Action? succ, Action? failed) => adCoreAdapter?.InitSdk(succ, failed);
+
+    /// <summary>Passes the login callback to the adapter; without one it never runs.</summary>
+    public static void RegisterLoginCallback(Action<string, string, string>? callback) =>
+        adCoreAdapter?.RegisterLoginCallback(callback);
+
+    /// <summary>Starts the adapter's login.</summary>
+    public static void LoginGame() => adCoreAdapter?.LoginGame();
+
+    /// <summary>Seconds since 1970 on the local clock.</summary>
+    public static long GetTimeStampBySecond() => GameTools.GetTimeStampBySecond();
+
+    /// <summary>Milliseconds since 1970 on the local clock.</summary>
+    public static long GetTimeStampByMillisecond() => GameTools.GetTimeStampByMillisecond();
+
+    /// <summary>Chains an action behind the interstitial close.</summary>
+    public static void AddInteCloseAction(Action action) => AdapterSlots.Current.OnInterCloseAction += action;
+
+    /// <summary>Chains an action behind the image close.</summary>
+    public static void AddImageCloseAction(Action action) => AdapterSlots.Current.OnImageCloseAction += action;
+
+    /// <summary>Chains an action behind the reward.</summary>
+    public static void AddRewardedAction(Action action) => AdapterSlots.Current.OnRewardedAction += action;
+
+    /// <summary>Chains an action behind the reward close.</summary>
+    public static void AddRewardCloseAction(Action action) => AdapterSlots.Current.OnRewardCloseAction += action;
+}

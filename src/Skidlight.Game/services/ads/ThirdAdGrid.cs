@@ -1,0 +1,4 @@
+namespace Skidlight.Game.ThirdSdk;
+
+/// <summary>Grid adverts: none on this platform.</summary>
+public static class ThirdAdGrid;

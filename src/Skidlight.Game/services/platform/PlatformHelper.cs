@@ -1,0 +1,218 @@
+using System.Collections;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The bridge to the phone's activity on the scene object "PlatformHelper": its messages, the calls into it, and the advert reload back-off.</summary>
+/// <remarks>
+/// The back-off paces reloads after failures: 1, 2, 4, 8, 16 and then 32 seconds, back to 1 after a
+/// reported success. Its tasks ask for nothing themselves; they only move the delay on.
+/// </remarks>
+public sealed partial class PlatformHelper : Behaviour
+{
+    /// <summary>The name of the scene object to which the activity sends its messages.</summary>
+    public const string ObjectName = "PlatformHelper";
+
+    /// <summary>Seconds since a kind's last load start before an unready show asks for a new load.</summary>
+    public const int ReloadAfterSeconds = 15;
+
+    static readonly int[] delays = [1, 2, 4, 8, 16, 32];
+
+    /// <summary>The back-off delays in seconds.</summary>
+    public static IReadOnlyList<int> delayList => delays;
+
+    sealed class Kind
+    {
+        public bool SignFail;
+        public long SignSuccess;
+        public int DelayIndex;
+        public long StartLoadTs;
+
+        public int Delay => delays[DelayIndex];
+
+        public void Advance()
+        {
+            DelayIndex = Math.Min(DelayIndex + 1, delays.Length - 1);
+            SignFail = false;
+        }
+    }
+
+    sealed class State
+    {
+        public readonly Kind Reward = new();
+        public readonly Kind Inter = new();
+        public readonly Kind ImageInter = new();
+        public readonly Kind Native = new();
+        public bool ExitRequested;
+    }
+
+    static State S => App.Current.Store.Get<State>();
+
+    readonly List<(GameEventType Id, CallBack Listener)> listeners = [];
+
+    /// <summary>Makes the scene object "PlatformHelper" with this bridge when there is none; the start scene calls it.</summary>
+    public static PlatformHelper Ensure()
+    {
+        if (App.Current.Scene.FindFirst<PlatformHelper>() is { } found)
+            return found;
+        var holder = new SceneObject(ObjectName) { KeepAcrossLoads = true };
+        return holder.AddComponent<PlatformHelper>();
+    }
+
+    /// <summary>Whether the activity asked the game to end; the host closes when it sees it.</summary>
+    public static bool ExitRequested => S.ExitRequested;
+
+    /// <summary>Whether the activity reported a failed rewarded load that the back-off has not yet waited out.</summary>
+    public static bool signFailForReward => S.Reward.SignFail;
+
+    /// <summary>The seconds stamp of the last successful rewarded load; -1 from a load start until then.</summary>
+    public static long signSuccessForReward => S.Reward.SignSuccess;
+
+    /// <summary>The index of the next rewarded delay.</summary>
+    public static int delayIndexForReward => S.Reward.DelayIndex;
+
+    /// <summary>The index of the next interstitial delay.</summary>
+    public static int delayIndexForInter => S.Inter.DelayIndex;
+
+    /// <summary>The index of the next image-interstitial delay.</summary>
+    public static int delayIndexForImageInter => S.ImageInter.DelayIndex;
+
+    /// <summary>The next rewarded delay in seconds.</summary>
+    public static int RewardDelayTime => S.Reward.Delay;
+
+    /// <summary>The next interstitial delay in seconds.</summary>
+    public static int InterDelayTime => S.Inter.Delay;
+
+    /// <summary>The next native delay in seconds.</summary>
+    public static int NativeDelayTime => S.Native.Delay;
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        Listen(GameEventType.StartLoadReward, StartLoadReward);
+        Listen(GameEventType.StartLoadInter, StartLoadInter);
+        Listen(GameEventType.StopLoadReward, StopLoadReward);
+        Listen(GameEventType.StopLoadInter, StopLoadInter);
+        Listen(GameEventType.StartLoadImageInter, StartLoadImageInter);
+        Listen(GameEventType.StopLoadImageInter, StopLoadImageInter);
+        Listen(GameEventType.StartLoadNative, StartLoadNative);
+        Listen(GameEventType.StopLoadNative, StopLoadNative);
+    }
+
+    void Listen(GameEventType id, CallBack listener)
+    {
+        EventCenter.AddListener(id, null, listener);
+        listeners.Add((id, listener));
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        foreach (var (id, listener) in listeners)
+            EventCenter.RemoveListener(id, null, listener);
+        listeners.Clear();
+    }
+
+    /// <summary>Starts the rewarded back-off afresh; the delay index is kept.</summary>
+    public void StartLoadReward()
+    {
+        StopLoadReward();
+        Restart(S.Reward);
+        StartTask(LoadRewardAdBySign());
+    }
+
+    /// <summary>Starts one interstitial back-off cycle.</summary>
+    public void StartLoadInter()
+    {
+        StopLoadInter();
+        Restart(S.Inter);
+        StartTask(LoadInterAdBySign());
+    }
+
+    /// <summary>Starts one image-interstitial back-off cycle.</summary>
+    public void StartLoadImageInter()
+    {
+        StopLoadImageInter();
+        Restart(S.ImageInter);
+        StartTask(LoadImageInterAdBySign());
+    }
+
+    /// <summary>Marks a native load start; there is no native back-off.</summary>
+    public void StartLoadNative() => Restart(S.Native);
+
+    /// <summary>Stops the rewarded back-off.</summary>
+    public void StopLoadReward() => StopTasksNamed(nameof(LoadRewardAdBySign));
+
+    /// <summary>Stops the interstitial back-off.</summary>
+    public void StopLoadInter() => StopTasksNamed(nameof(LoadInterAdBySign));
+
+    /// <summary>Stops the image-interstitial back-off.</summary>
+    public void StopLoadImageInter() => StopTasksNamed(nameof(LoadImageInterAdBySign));
+
+    /// <summary>There is no native back-off to stop.</summary>
+    public void StopLoadNative() { }
+
+    static void Restart(Kind kind)
+    {
+        kind.SignSuccess = -1;
+        kind.StartLoadTs = GameTools.GetTimeStampBySecond();
+    }
+
+    IEnumerator LoadRewardAdBySign()
+    {
+        var kind = S.Reward;
+        while (true)
+        {
+            App.Log.Info("LoadRewardAdBySign: waiting for a failed load");
+            while (!kind.SignFail)
+                yield return null;
+            var delay = kind.Delay;
+            yield return Wait.Seconds(delay);
+            App.Log.Info($"LoadRewardAdBySign: waited {delay} s");
+            kind.Advance();
+        }
+    }
+
+    IEnumerator LoadInterAdBySign()
+    {
+        var kind = S.Inter;
+        while (!kind.SignFail)
+            yield return null;
+        yield return Wait.Seconds(kind.Delay);
+        kind.Advance();
+    }
+
+    IEnumerator LoadImageInterAdBySign()
+    {
+        var kind = S.ImageInter;
+        AdSdkHelper.LoadImageInterAd();
+        while (!kind.SignFail)
+            yield return null;
+        yield return Wait.Seconds(kind.Delay);
+        kind.Advance();
+        AdSdkHelper.LoadImageInterAd();
+    }
+
+    static void LoadSucceeded(Kind kind)
+    {
+        kind.SignSuccess = GameTools.GetTimeStampBySecond();
+        kind.DelayIndex = 0;
+    }
+
+    /// <summary>Runs the rewarded advert's success callback after 0.3 seconds of game time, on the persistent host.</summary>
+    /// <remarks>The callback is taken now, so that a repeated report of the same advert grants nothing more.</remarks>
+    public static void DelayWaitReward()
+    {
+        var callback = ThirdSdk.ThirdAdReward.TakeRewardCallback();
+        if (callback is not null)
+            CoroutineManager.Instance.Run(RunAfterRewardDelay(callback));
+    }
+
+    const float RewardDelaySeconds = 0.3f;
+
+    static IEnumerator RunAfterRewardDelay(ThirdSdk.ThirdAdCore.NoParamsCallback callback)
+    {
+        yield return Wait.Seconds(RewardDelaySeconds);
+        callback();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Skidlight.Game;
+
+/// <summary>The maker SDK's report that it started.</summary>
+public sealed class InitSuccessResult;

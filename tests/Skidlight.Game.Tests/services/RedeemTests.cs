@@ -1,0 +1,81 @@
+namespace Skidlight.Game.Tests.services;
+
+public class RedeemTests
+{
+    static (AccountManager Account, PlayerModel Player, DesktopMakerSdk Sdk) Ready(GameTestApp t, FakeGameServer server)
+    {
+        t.App.UseServer(server.Url);
+        var (_, sdk) = PlatformStandIns.Install(t.App);
+        var player = Foundation.Player.PlayerTables.NewPlayer();
+        return (AccountManager.Instance, player, sdk);
+    }
+
+    [Theory]
+    [InlineData(100, 0, new[] { 2001 }, new[] { "coin" })]
+    [InlineData(0, 5, new[] { 2002 }, new[] { "energy" })]
+    [InlineData(100, 5, new[] { 2001, 2002 }, new[] { "coin", "energy" })]
+    [InlineData(-3, 0, new[] { 2001 }, new[] { "coin" })]
+    public void A_redeemed_code_grants_its_worth_reports_it_and_shows_it(
+        int coin,
+        int power,
+        int[] itemIds,
+        string[] currencies
+    )
+    {
+        using var t = new GameTestApp();
+        using var server = new FakeGameServer(_ =>
+            FakeAnswer.Json($$$"""[{"code":0,"message":"","data":{"coin":{{{coin}}},"power":{{{power}}}}}]""")
+        );
+        var (account, player, sdk) = Ready(t, server);
+        var (gold, energy) = (player.Gold, player.Energy);
+        var outcome = "";
+
+        account.CheckCode("AB12C", () => outcome += "ok", () => outcome += "failed");
+
+        Assert.True(t.App.StepUntil(() => outcome.Length > 0));
+        t.Step();
+        Assert.Equal("ok", outcome);
+        Assert.Equal(gold + coin, player.Gold);
+        Assert.Equal(energy + power, player.Energy);
+        var (name, args) = Assert.Single(WindowManager.Instance.Opened);
+        Assert.Equal(WindowName.CommonRewardWindow, name);
+        var items = Assert.IsType<List<ItemModel>>(args[0]);
+        Assert.Equal(itemIds, items.Select(i => i.Id));
+        Assert.Equal(1, args[1]);
+        var events = File.ReadAllLines(sdk.Log.Path).Where(l => l.Contains("Resource")).ToArray();
+        Assert.Equal(currencies.Length, events.Length);
+        for (var i = 0; i < events.Length; i++)
+            Assert.EndsWith(
+                $$"""Resource {"flowType":"source","itemType":"continuity","itemId":"redemption","amount":"{{(currencies[i] == "coin" ? coin : power)}}","resourceCurrency":"{{currencies[i]}}"}""",
+                events[i]
+            );
+
+        var form = server.Calls.Single();
+        Assert.Equal(["cmd", "code", "open_id", "game_id", "platform"], form.Names);
+        Assert.Equal(["V3_User_getGpData", "AB12C", "", "1315", "2"], form.Fields.Select(f => f.Value));
+    }
+
+    [Theory]
+    [InlineData("""[{"code":0,"message":"","data":{"coin":0,"power":0}}]""", "ok")]
+    [InlineData("""[{"code":7,"message":"used"}]""", "")]
+    [InlineData("""[{"code":0,"data":{"coin":"lots"}}]""", "failed")]
+    [InlineData("http 500", "failed")]
+    public void A_code_that_grants_nothing_opens_nothing(string reply, string expected)
+    {
+        using var t = new GameTestApp();
+        using var server = new FakeGameServer(_ =>
+            reply == "http 500" ? new FakeAnswer(500, "") : FakeAnswer.Json(reply)
+        );
+        var (account, player, _) = Ready(t, server);
+        var before = (player.Gold, player.Energy);
+        var outcome = "";
+
+        account.CheckCode("ZZ999", () => outcome += "ok", () => outcome += "failed");
+
+        t.App.StepUntil(() => outcome.Length > 0, seconds: expected.Length > 0 ? 5 : 0.5);
+        t.App.StepUntil(() => false, seconds: 0.1);
+        Assert.Equal(expected, outcome);
+        Assert.Empty(WindowManager.Instance.Opened);
+        Assert.Equal(before, (player.Gold, player.Energy));
+    }
+}
