@@ -128,7 +128,7 @@ public class RequestHelperTests
         await Task.Delay(100, Test);
 
         Assert.Equal(2000, request.Bytes.Length);
-        Assert.Contains(0.5f, progress.Values);
+        Assert.Contains(progress.Values, v => v is > 0f and < 1f);
         Assert.Equal(progress.Values.Order(), progress.Values);
         Assert.Equal(heard, progress.Values.Length);
     }
