@@ -33,7 +33,11 @@ public sealed class ContentRoundTripTests
         var content = folder.Write("content/sprites/ui.txt", Sheet);
         folder.Write("content/sounds/Blip.txt", "tempo 240\ninstrument b wave=triangle\ntrack b\nc5/8 e5\n");
         var build = new ContentBuild(Path.Combine(folder.Path, "content"), Path.Combine(folder.Path, "data"));
-        Assert.True(build.Run(), string.Join("\n", build.Context.Errors.Select(e => e.Message)));
+        // Only the stages of this small folder: the tables and levels stages want whole sets.
+        Assert.True(
+            build.Run([new SpriteStage(), new SoundStage()]),
+            string.Join("\n", build.Context.Errors.Select(e => e.Message))
+        );
 
         using var app = new App();
         ContentLoader.LoadAll(app, Path.Combine(folder.Path, "data"));
