@@ -10,7 +10,8 @@ public sealed class ContentBuild(string contentRoot, string outputRoot)
     public const string Complete = ".complete";
 
     /// <summary>The stages in the order that they run; later ones may read what earlier ones wrote.</summary>
-    public static IReadOnlyList<IBuildStage> DefaultStages() => [new SpriteStage(), new SoundStage(), new FontStage()];
+    public static IReadOnlyList<IBuildStage> DefaultStages() =>
+        [new SpriteStage(), new SoundStage(), new FontStage(), new LevelsStage()];
 
     /// <summary>The context of the last run.</summary>
     public BuildContext Context { get; } = new(contentRoot, outputRoot);
