@@ -8,9 +8,9 @@ public sealed class GameTestApp : IDisposable
     readonly List<LogEntry> errors = [];
     readonly List<string> expected = [];
 
-    public GameTestApp(int seed = 1)
+    public GameTestApp(int seed = 1, IHost? host = null)
     {
-        App = new App(new AppOptions { Seed = seed });
+        App = new App(new AppOptions { Seed = seed, Host = host });
         App.Log.AddHook(e =>
         {
             if (e.Level == LogLevel.Error)

@@ -167,8 +167,8 @@ public sealed partial class LevelSourceReader
                 entry.Trigger = word[8];
             else if (word.Contains('='))
                 Fail(line, $"'{word}' is not an option; the options are rot= and trigger=.");
-            else if (ReadValue(line, word, kind, entry.Values.Count) is { } v)
-                entry.Values.Add(v);
+            else // a value that is at fault keeps its place, so that the next one is read for its own slot
+                entry.Values.Add(ReadValue(line, word, kind, entry.Values.Count) ?? double.NaN);
         }
         entry.Faulty = errors.Count > faults;
         legend[mark] = entry;
