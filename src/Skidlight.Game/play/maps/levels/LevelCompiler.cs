@@ -16,13 +16,15 @@ public static class LevelCompiler
         {
             if (LevelSourceReader.Read(file, text, errors) is not { } level)
                 continue;
-            if (seen.TryGetValue(level.Name, out var first))
+            // Levels and chunks live in separate lists, so only a name within one kind can clash.
+            var key = (level.Number is null ? "chunk " : "level ") + level.Name;
+            if (seen.TryGetValue(key, out var first))
             {
                 var what = level.Number is { } n ? $"Level {n}" : $"The chunk {level.Name}";
                 errors.Add(new(file, level.Line, $"{what} is also at {first.File}:{first.Line}."));
                 continue;
             }
-            seen[level.Name] = level;
+            seen[key] = level;
             levels.Add(level);
         }
         if (errors.Count > 0)
