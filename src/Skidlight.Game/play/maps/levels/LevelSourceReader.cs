@@ -206,7 +206,7 @@ public sealed partial class LevelSourceReader
         {
             if (
                 !parameter.IsInteger
-                || (v == Math.Floor(v) && (parameter.Choices.Length == 0 || v >= 0 && v < parameter.Choices.Length))
+                || (v == Math.Floor(v) && (parameter.Choices.Length == 0 || (v >= 0 && v < parameter.Choices.Length)))
             )
                 return v;
         }
