@@ -11,7 +11,7 @@ public sealed class ContentBuild(string contentRoot, string outputRoot)
 
     /// <summary>The stages in the order that they run; later ones may read what earlier ones wrote.</summary>
     public static IReadOnlyList<IBuildStage> DefaultStages() =>
-        [new SpriteStage(), new SoundStage(), new FontStage(), new TableStage()];
+        [new SpriteStage(), new SoundStage(), new FontStage(), new TableStage(), new LevelsStage()];
 
     /// <summary>The context of the last run.</summary>
     public BuildContext Context { get; } = new(contentRoot, outputRoot);

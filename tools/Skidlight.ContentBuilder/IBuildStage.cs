@@ -1,7 +1,7 @@
 namespace Skidlight.ContentBuilder;
 
 /// <summary>One step of the build: reads a part of the content folder and writes its part of the data folder.</summary>
-/// <remarks>Tables, texts and levels join later as further stages; a stage reports faults by throwing or through the context.</remarks>
+/// <remarks>Tables and texts join later as further stages; a stage reports faults by throwing or through the context.</remarks>
 public interface IBuildStage
 {
     /// <summary>A short name for the build log.</summary>

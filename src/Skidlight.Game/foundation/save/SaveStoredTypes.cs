@@ -11,7 +11,7 @@ public static class SaveStoredTypes
 
     /// <summary>The map of the save's classes; it holds no state beyond a cache of their shapes.</summary>
     public static StoredTypeMap Map { get; } =
-        PrefabMapData.ListStoredTypes(
+        MapRecordTypes.AddTo(
             new StoredTypeMap(LibraryName)
                 .Add<GameSave.SaveData>("GameSave+SaveData")
                 .Add<PlayerCtr>(nameof(PlayerCtr))

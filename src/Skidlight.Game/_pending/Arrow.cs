@@ -1,0 +1,10 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>Stand-in for the arrow of an arrow trap: the settings that its map parameters carry.</summary>
+public class Arrow : Behaviour
+{
+    public float arrowDelay;
+    public float arrowSpd;
+}

@@ -1,0 +1,10 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>Stand-in for the puffer: the settings that its map parameters carry.</summary>
+public class Puffy : Behaviour
+{
+    public float littleWaitTime;
+    public float animeTime;
+}
