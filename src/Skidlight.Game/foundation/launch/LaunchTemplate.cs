@@ -36,7 +36,9 @@ public static class LaunchTemplate
     static SceneObject Build(Resources resources)
     {
         var logo = resources.Load<Sprite>(LogoSprite);
-        var logoSize = logo is null ? new Vector2(708, 324) : logo.Rect.Width * LogoPixel * Vector2.UnitX + logo.Rect.Height * LogoPixel * Vector2.UnitY;
+        var logoSize = logo is null
+            ? new Vector2(708, 324)
+            : logo.Rect.Width * LogoPixel * Vector2.UnitX + logo.Rect.Height * LogoPixel * Vector2.UnitY;
         var root = new SceneObject("GameLaunch");
         var ui = Ui.Node("LoadingUI")
             .With<Canvas>()
@@ -46,7 +48,12 @@ public static class LaunchTemplate
                 Lines(),
                 Bar(),
                 Ui.Text("Version", "", 24, Dusk).Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 48).Size(600, 48),
-                Ui.Node("BtnTapTap").With<Image>(i => i.Color = Lantern).With<Button>().Anchor(0.5f, 0.2f).Size(480, 120).Hidden()
+                Ui.Node("BtnTapTap")
+                    .With<Image>(i => i.Color = Lantern)
+                    .With<Button>()
+                    .Anchor(0.5f, 0.2f)
+                    .Size(480, 120)
+                    .Hidden()
             );
         ui.Transform.SetParent(root.Transform, false);
         return root;
@@ -72,7 +79,10 @@ public static class LaunchTemplate
         return Ui.Node("Slider")
             .Anchor(0.5f, 0.14f)
             .Size(720, 24)
-            .Children(Ui.Image("Background", color: BarGround).Stretch(-6), Ui.Node("FillArea").Stretch().Children(fill))
+            .Children(
+                Ui.Image("Background", color: BarGround).Stretch(-6),
+                Ui.Node("FillArea").Stretch().Children(fill)
+            )
             .With<Slider>(s =>
             {
                 s.FillRect = fill.RectTransform;
