@@ -91,7 +91,9 @@ public sealed class UIRoot
     internal static SceneObject Build()
     {
         var root = new SceneObject("UIRoot");
+        // Under the root's plain object the canvas is placed by its pivot, so the pivot sits at the screen's corner.
         var canvas = Ui.Node("Canvas")
+            .Pivot(0, 0)
             .Stretch()
             .With<Canvas>(c => c.SortOrder = CanvasOrder)
             .Children(
