@@ -102,7 +102,7 @@ public static class UiKit
     public static SceneObject CloseButton(string name = "Btn-Close") =>
         Pressable(Ui.Image(name, Sprite("close"), Sprite("close") is null ? Dusk : Color.White), "close")
             .Anchor(1, 1)
-            .At(-SpaceXL / 2 - SpaceS, -SpaceXL / 2 - SpaceS)
+            .At(-SpaceXL / 2 - SpaceM, -SpaceXL / 2 - SpaceM)
             .Size(IconSize, IconSize);
 
     /// <summary>An icon and a number on a dark tag, as the gold and energy counts show; the number is the child "Num".</summary>
@@ -116,8 +116,7 @@ public static class UiKit
                     .Anchor(0, 0.5f)
                     .At(IconSize / 2, 0)
                     .Size(IconSize, IconSize),
-                Ui.Text("Num", value, TextBody, Moonlight, TextAnchor.MiddleRight)
-                    .Stretch(IconSize + SpaceS, 0, SpaceM + SpaceS, 0)
+                Ui.Text("Num", value, TextBody, Moonlight).Stretch(IconSize + SpaceS, 0, SpaceM + SpaceS, 0)
             );
     }
 
