@@ -42,8 +42,21 @@ run.SetAction(parse =>
     }
 });
 
+var output = new Option<FileInfo>("--out") { Description = "The PNG to write.", Required = true };
+var kit = new Command("kit", "Renders a screen of the window kit to a PNG.") { output };
+kit.SetAction(parse =>
+{
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+    using var session = new Session(folder, parse.GetValue(seed));
+    var picture = KitPreview.Render(session, 540, 960);
+    File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
+    foreach (var error in session.Errors)
+        Console.Error.WriteLine("error: " + error);
+    return session.Errors.Count == 0 ? 0 : 1;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
-var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run };
+var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit };
 return root.Parse(args).Invoke();
 
 int Run(ParseResult parse)

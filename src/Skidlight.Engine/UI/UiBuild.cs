@@ -51,6 +51,17 @@ public static class UiBuildSteps
         return o;
     }
 
+    /// <summary>Fills the parent, less its own inset on each side; the pivot is kept.</summary>
+    public static SceneObject Stretch(this SceneObject o, float left, float bottom, float right, float top)
+    {
+        var r = Rect(o);
+        r.AnchorMin = Vector2.Zero;
+        r.AnchorMax = Vector2.One;
+        r.SizeDelta = new(-(left + right), -(bottom + top));
+        r.AnchoredPosition = new(left - r.Pivot.X * (left + right), bottom - r.Pivot.Y * (bottom + top));
+        return o;
+    }
+
     /// <summary>Anchors the object to one point of the parent, as fractions of its size.</summary>
     public static SceneObject Anchor(this SceneObject o, float x, float y)
     {

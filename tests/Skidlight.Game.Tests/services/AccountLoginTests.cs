@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skidlight.Engine;
 
 namespace Skidlight.Game.Tests.services;
 
@@ -53,9 +54,11 @@ public class AccountLoginTests
         Assert.False(account.IsVip);
         // Held for the hub: the toast service does not exist at the login step.
         Assert.Equal([NetworkErrorToast], HeldTips.Pending);
-        Assert.Empty(Singleton<Tips>.Instance.Shown);
+        CoroutineManager.Initialize();
+        UIRoot.Init();
+        Tips.Instance.Init();
         HeldTips.ShowAll();
-        Assert.Equal([NetworkErrorToast], Singleton<Tips>.Instance.Shown);
+        Assert.Equal(NetworkErrorToast, Tips.Instance.newTips?.GetComponentInChildren<Text>()?.Value);
         Assert.Empty(HeldTips.Pending);
     }
 

@@ -1,9 +1,14 @@
+using Skidlight.Engine;
+
 namespace Skidlight.Game.Tests.services;
 
 public class RedeemTests
 {
+    static WindowRecorder rewards = null!;
+
     static (AccountManager Account, PlayerModel Player, DesktopMakerSdk Sdk) Ready(GameTestApp t, FakeGameServer server)
     {
+        rewards = WindowRecorder.Install(WindowName.CommonRewardWindow);
         t.App.UseServer(server.Url);
         var (_, sdk) = PlatformStandIns.Install(t.App);
         var player = Foundation.Player.PlayerTables.NewPlayer();
@@ -37,10 +42,8 @@ public class RedeemTests
         Assert.Equal("ok", outcome);
         Assert.Equal(gold + coin, player.Gold);
         Assert.Equal(energy + power, player.Energy);
-        var (name, args) = Assert.Single(WindowManager.Instance.Opened);
-        Assert.Equal(WindowName.CommonRewardWindow, name);
-        var items = Assert.IsType<List<ItemModel>>(args[0]);
-        Assert.Equal(itemIds, items.Select(i => i.Id));
+        var args = Assert.Single(rewards.Opened);
+        Assert.Equal(itemIds, Assert.IsType<List<ItemModel>>(args[0]).Select(i => i.Id));
         Assert.Equal(1, args[1]);
         var events = File.ReadAllLines(sdk.Log.Path).Where(l => l.Contains("Resource")).ToArray();
         Assert.Equal(currencies.Length, events.Length);
@@ -75,7 +78,7 @@ public class RedeemTests
         t.App.StepUntil(() => outcome.Length > 0, seconds: expected.Length > 0 ? 5 : 0.5);
         t.App.StepUntil(() => false, seconds: 0.1);
         Assert.Equal(expected, outcome);
-        Assert.Empty(WindowManager.Instance.Opened);
+        Assert.Empty(rewards.Opened);
         Assert.Equal(before, (player.Gold, player.Energy));
     }
 }

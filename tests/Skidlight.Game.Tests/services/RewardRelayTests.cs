@@ -14,12 +14,20 @@ public class RewardRelayTests
     {
         var t = new GameTestApp();
         CoroutineManager.Initialize();
+        UIRoot.Init();
         PlatformStandIns.Install(t.App);
         AdapterSlots.Current.Reward = new ShowingAdapter();
         var heard = new List<string>();
         UIUtil.LockScreen(true);
         ThirdSdk.ThirdAdReward.Play(() => heard.Add("reward"), () => heard.Add("close"), 0);
         return (heard, t);
+    }
+
+    /// <summary>The blocker that the advert put over the screen is gone by the end of the frame.</summary>
+    static void AssertUnlocked(GameTestApp t)
+    {
+        t.Step();
+        Assert.Null(t.App.Scene.FindByName("OverAllImage"));
     }
 
     [Fact]
@@ -36,7 +44,7 @@ public class RewardRelayTests
         ThirdSdk.ThirdAdBanner.ShowBanner();
 
         Assert.Equal(["close"], heard);
-        Assert.False(t.App.Store.Get<UIUtil.Lock>().Locked);
+        AssertUnlocked(t);
     }
 
     [Fact]
@@ -53,7 +61,7 @@ public class RewardRelayTests
         t.App.Messages.Send(PlatformHelper.ObjectName, "RewardAdEndPlay", "");
         t.Step(30);
         Assert.Equal(["reward"], heard);
-        Assert.False(t.App.Store.Get<UIUtil.Lock>().Locked);
+        AssertUnlocked(t);
 
         t.App.Messages.Send(PlatformHelper.ObjectName, "CloseRewardEvent", "");
         t.App.Messages.Send(PlatformHelper.ObjectName, "RewardAdEndPlay", "");

@@ -7,15 +7,16 @@ public class ResourceTests
     {
         using var game = new GameTestApp();
         var player = PlayerTables.NewPlayer();
+        var offer = WindowRecorder.Install(WindowName.GoldAndEnergyWindow);
         var changes = PlayerTables.Count(GameEventType.BROADCAST_ALL_GOLDCHANGE);
 
         player.AddRes((int)ResourcesType.Gold, 10);
         Assert.False(player.ConsumeRes((int)ResourcesType.Gold, 50, checkOnly: true));
-        Assert.False(WindowManager.Instance.IsCertainWinOnScene(WindowName.GoldAndEnergyWindow));
+        Assert.Empty(offer.Opened);
         Assert.True(player.ConsumeRes((int)ResourcesType.Gold, 10, checkOnly: true));
         Assert.Equal(10, player.Gold);
         Assert.False(player.ConsumeRes((int)ResourcesType.Gold, 50, checkOnly: false));
-        Assert.True(WindowManager.Instance.IsCertainWinOnScene(WindowName.GoldAndEnergyWindow));
+        Assert.Equal([true], Assert.Single(offer.Opened));
         Assert.True(player.ConsumeRes((int)ResourcesType.Gold, 4, checkOnly: false));
 
         Assert.Equal(6, player.Gold);
@@ -47,11 +48,12 @@ public class ResourceTests
     {
         using var game = new GameTestApp();
         var player = PlayerTables.NewPlayer();
+        var offer = WindowRecorder.Install(WindowName.GoldAndEnergyWindow);
         player.AddRes((int)ResourcesType.Energy, 2 - player.Energy);
 
         Assert.False(player.ConsumeRes((int)ResourcesType.Energy, 3, checkOnly: true));
 
-        Assert.True(WindowManager.Instance.IsCertainWinOnScene(WindowName.GoldAndEnergyWindow));
+        Assert.Equal([false], Assert.Single(offer.Opened));
         Assert.Equal(2, player.Energy);
     }
 

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game.Tests.ui;
+
+/// <summary>A game app with the UI root, the task host, the real font and short stand-in clips, driven by raw pointer input.</summary>
+sealed class UiTestScreen : IDisposable
+{
+    static readonly Lazy<byte[]> fontBytes = new(() => Font.Unpack(File.ReadAllBytes(FontPath)));
+
+    static string FontPath
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Skidlight.slnx")))
+                    return Path.Combine(dir.FullName, "content", "fonts", Font.DefaultFileName);
+            throw new DirectoryNotFoundException("The repository root was not found above the test folder.");
+        }
+    }
+
+    public UiTestScreen()
+    {
+        Test = new GameTestApp();
+        App.System<UISystem>().DefaultFont = new Font(App, fontBytes.Value);
+        foreach (var name in new[] { "BtnClick", "PopUp", "Tips" })
+            App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
+        CoroutineManager.Initialize();
+        RealTables.Use();
+        UIRoot.Init();
+        Tips.Instance.Init();
+    }
+
+    public GameTestApp Test { get; }
+
+    public App App => Test.App;
+
+    /// <summary>Effects started so far, as name and pitch.</summary>
+    public List<(string Clip, float Pitch)> Sounds { get; } = [];
+
+    /// <summary>Runs frames with no input.</summary>
+    public void Run(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Frame();
+    }
+
+    /// <summary>Runs the frames of that many seconds.</summary>
+    public void RunSeconds(float seconds) => Run((int)MathF.Round(seconds * App.FramesPerSecond));
+
+    /// <summary>Presses and releases the mouse at a point in one frame, as a quick click.</summary>
+    public void ClickAt(Vector2 p) => Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p), InputEvent.MouseUp(p));
+
+    /// <summary>Clicks the centre of the active object of that name.</summary>
+    public void Click(string name) => ClickAt(CentreOf(name));
+
+    public Vector2 CentreOf(string name) =>
+        (App.Scene.FindByName(name) ?? throw new InvalidOperationException(name)).RectTransform!.WorldRect.Center;
+
+    void Frame(params InputEvent[] events)
+    {
+        var input = new FrameInput();
+        input.Events.AddRange(events);
+        var output = new FrameOutput();
+        App.Frame(input, output);
+        foreach (var c in output.Sound)
+            if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
+                Sounds.Add((c.Clip.Name, c.Pitch));
+    }
+
+    public void Dispose() => Test.Dispose();
+}
