@@ -98,7 +98,7 @@ sealed unsafe class GameWindow : IDisposable
                 app.Frame(input, output);
                 audio.Apply(output.Sound);
                 framesRun++;
-                if (framesRun == frameLimit)
+                if (framesRun == frameLimit || app.QuitRequested is not null)
                     running = false;
             }
             quads.Render(output.Draw, app.Textures, box);

@@ -12,6 +12,9 @@ public static class Program
     /// <summary>The exit code when the deployment settings cannot be used.</summary>
     public const int SettingsExitCode = 3;
 
+    /// <summary>The exit code when another copy of the game uses the data folder.</summary>
+    public const int FolderInUseExitCode = 5;
+
     /// <summary>Set to 1 to draw a test pattern and echo the pointer, before the game has a first screen.</summary>
     public const string DiagnosticVariable = "SKIDLIGHT_DIAGNOSTIC";
 
@@ -75,12 +78,23 @@ public static class Program
         };
         using var app = GameBoot.Boot(appOptions, options.Launch, settings);
         app.Log.AddHook(WriteLogLine);
+        // A second copy of the game on the same folder would overwrite the first one's saves.
+        var folderLock = app.System<DataFolderLock>().Acquire();
+        if (folderLock != DataFolderLockResult.Held)
+        {
+            Console.Error.WriteLine($"skidlight: {DataFolderLock.Describe(folderLock, host.PersistentFolder)}");
+            return FolderInUseExitCode;
+        }
         if (Environment.GetEnvironmentVariable(DiagnosticVariable) == "1")
             app.System<DiagnosticPattern>();
         else
             GameBoot.Start(app);
         window.Run(app, host, options.Frames, options.Screenshot);
-        return 0;
+        // Quitting saves at once: a paused game's timed save would not come again.
+        GameSave.SaveNow();
+        if (app.Store.Get<StartupReport>().Failure is { } failure)
+            Console.Error.WriteLine($"skidlight: {failure}");
+        return app.QuitRequested ?? 0;
     }
 
     static void WriteLogLine(LogEntry entry)

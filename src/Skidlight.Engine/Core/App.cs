@@ -94,6 +94,12 @@ public sealed class App : IDisposable
     /// <summary>True once the app has been disposed.</summary>
     public bool IsDisposed => disposed;
 
+    /// <summary>The exit code that game code asked the host to end with, or null while the game goes on.</summary>
+    public int? QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the program after this frame; the first request's code stands.</summary>
+    public void RequestQuit(int exitCode = 0) => QuitRequested ??= exitCode;
+
     /// <summary>Makes this app the current one on the calling thread.</summary>
     public void MakeCurrent() => current = this;
 

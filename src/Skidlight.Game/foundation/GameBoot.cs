@@ -18,6 +18,7 @@ public static class GameBoot
     public static LoadedContent Start(App app)
     {
         var loaded = ContentLoader.LoadAll(app);
+        PlatformStandIns.Install(app);
         LaunchTemplate.Register(app.Resources);
         app.Resources.Instantiate(LaunchTemplate.Path);
         return loaded;

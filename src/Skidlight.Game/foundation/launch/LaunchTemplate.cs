@@ -20,6 +20,7 @@ public static class LaunchTemplate
     static readonly Color Moonlight = Color.FromBytes(0xE8, 0xEC, 0xFF);
     static readonly Color Dusk = Color.FromBytes(0x7A, 0x86, 0xB8);
     static readonly Color BarGround = Color.FromBytes(0x1C, 0x24, 0x44);
+    static readonly Color Danger = Color.FromBytes(0xFF, 0x3B, 0x4E);
 
     // Shown before any text table is read, so the four lines are the screen's own.
     static readonly string[] Taglines =
@@ -40,6 +41,7 @@ public static class LaunchTemplate
             ? new Vector2(708, 324)
             : logo.Rect.Width * LogoPixel * Vector2.UnitX + logo.Rect.Height * LogoPixel * Vector2.UnitY;
         var root = new SceneObject("GameLaunch");
+        root.AddComponent<GameLaunch>().curVersion = GameVersion.像素;
         var ui = Ui.Node("LoadingUI")
             .With<Canvas>()
             .Children(
@@ -48,6 +50,11 @@ public static class LaunchTemplate
                 Lines(),
                 Bar(),
                 Ui.Text("Version", "", 24, Dusk).Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 48).Size(600, 48),
+                Ui.Text("Failure", "", 48, Danger)
+                    .With<Text>(t => t.Wrap = true)
+                    .Anchor(0.5f, 0.26f)
+                    .Size(960, 240)
+                    .Hidden(),
                 Ui.Node("BtnTapTap")
                     .With<Image>(i => i.Color = Lantern)
                     .With<Button>()

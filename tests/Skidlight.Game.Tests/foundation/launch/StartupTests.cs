@@ -1,0 +1,94 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game.Tests.Foundation.Launch;
+
+public class StartupTests
+{
+    /// <summary>A read-only data folder with the shipped tables and levels, as the build writes it.</summary>
+    sealed class DataFolder : IDisposable
+    {
+        public string Path { get; } =
+            System.IO.Path.Combine(System.IO.Path.GetTempPath(), "skidlight-data-" + Guid.NewGuid().ToString("N"));
+
+        public DataFolder(bool withTables = true)
+        {
+            var content = System.IO.Path.Combine(RealTables.RepositoryRoot, "content");
+            Directory.CreateDirectory(System.IO.Path.Combine(Path, "ConfigJsons"));
+            if (withTables)
+                File.WriteAllBytes(
+                    System.IO.Path.Combine(Path, ConfigReader.FilePath),
+                    ConfigTableCompiler.Compile(content)
+                );
+            var levels = Directory
+                .GetFiles(System.IO.Path.Combine(content, "levels"), "*.txt", SearchOption.AllDirectories)
+                .Select(f => (f, File.ReadAllText(f)));
+            foreach (var (name, bytes) in LevelCompiler.Compile(levels).Files)
+                File.WriteAllBytes(System.IO.Path.Combine(Path, name), bytes);
+            var fonts = Directory.CreateDirectory(System.IO.Path.Combine(Path, "fonts"));
+            foreach (var font in Directory.GetFiles(System.IO.Path.Combine(content, "fonts")))
+                File.Copy(font, System.IO.Path.Combine(fonts.FullName, System.IO.Path.GetFileName(font)));
+        }
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+
+    static GameTestApp Boot(string data, string persistent)
+    {
+        var t = new GameTestApp(new AppOptions { Host = new HeadlessHost(data, persistent) });
+        t.App.Store.Set(new LaunchOptions());
+        t.App.Store.Set(new DeploymentSettings());
+        // The hub is a later screen; until it exists the registry says so when the bar is full.
+        t.ExpectError("No such windowName: StickWindow");
+        GameBoot.Start(t.App);
+        return t;
+    }
+
+    static Game RunUntilLoaded(GameTestApp t)
+    {
+        for (var frame = 0; frame < 600 && Game.Instance.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf; frame++)
+        {
+            t.Step();
+            Thread.Sleep(1);
+        }
+        return Game.Instance;
+    }
+
+    [Fact]
+    public void The_game_boots_through_its_bar_and_keeps_the_record_across_restarts()
+    {
+        using var data = new DataFolder();
+        var persistent = System.IO.Path.Combine(data.Path, "player");
+        int gold;
+        using (var first = Boot(data.Path, persistent))
+        {
+            var game = RunUntilLoaded(first);
+            Assert.Equal(4, game.loadStep);
+            Assert.False(game.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);
+            Assert.Equal("Ver:1.0.0", game.version!.Value);
+            var player = PlayerCtr.Instance.CurPlayer!;
+            player.AddRes((int)ResourcesType.Gold, 123);
+            gold = player.Gold;
+            Assert.True(GameSave.SaveNow());
+        }
+        using var second = Boot(data.Path, persistent);
+        RunUntilLoaded(second);
+        Assert.Equal(gold, PlayerCtr.Instance.CurPlayer!.Gold);
+    }
+
+    [Fact]
+    public void A_missing_table_file_is_named_and_ends_the_program_with_an_error_code()
+    {
+        using var data = new DataFolder(withTables: false);
+        using var t = Boot(data.Path, System.IO.Path.Combine(data.Path, "player"));
+        t.ExpectError("game.bin");
+        t.App.Step(60 * 5);
+        var failure = t.App.Store.Get<StartupReport>().Failure;
+        Assert.Contains("game.bin", failure);
+        Assert.Equal(Game.BrokenFileExitCode, t.App.QuitRequested);
+        Assert.Equal(
+            failure,
+            Game.Instance.Transform.Find("LoadingUI/Failure")!.SceneObject.GetComponent<Text>()!.Value
+        );
+        Assert.True(Game.Instance.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);
+    }
+}
