@@ -52,6 +52,9 @@ public sealed class Game : SceneSingleton<Game>
             version.Value = "Ver:" + GlobalConfig.Version;
     }
 
+    /// <summary>Has no use in this build.</summary>
+    public void InitGridAd() { }
+
     void GameConfigSet()
     {
         App.System<Device>().TargetFrameRate = App.FramesPerSecond;

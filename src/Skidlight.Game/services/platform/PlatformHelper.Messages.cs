@@ -105,6 +105,7 @@ public sealed partial class PlatformHelper
     {
         App.Log.Info("ExitGame");
         S.ExitRequested = true;
+        App.RequestQuit();
     }
 
     /// <summary>The activity's login failed.</summary>
