@@ -55,8 +55,23 @@ kit.SetAction(parse =>
     return session.Errors.Count == 0 ? 0 : 1;
 });
 
+var sdk = new Command("sdk", "Opens the SDK test screen, presses a few of its buttons and renders it to a PNG.")
+{
+    output,
+};
+sdk.SetAction(parse =>
+{
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+    using var session = new Session(folder, parse.GetValue(seed), startGame: false);
+    var picture = SdkScreenShot.Render(session, 540, 960);
+    File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
+    foreach (var error in session.Errors)
+        Console.Error.WriteLine("error: " + error);
+    return session.Errors.Count == 0 ? 0 : 1;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
-var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit };
+var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, sdk };
 return root.Parse(args).Invoke();
 
 int Run(ParseResult parse)

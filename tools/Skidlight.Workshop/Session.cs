@@ -10,8 +10,9 @@ public sealed class Session : IDisposable
     readonly string persistent;
 
     /// <summary>Boots an app over the data folder, with a fresh persistent folder that goes when the session does.</summary>
+    /// <remarks>With <paramref name="startGame"/> off the content loads but the launcher stays out, for screens of their own.</remarks>
     /// <exception cref="ContentFormatException">A file of the data folder is damaged.</exception>
-    public Session(string dataFolder, int seed = 1, LaunchOptions? launch = null)
+    public Session(string dataFolder, int seed = 1, LaunchOptions? launch = null, bool startGame = true)
     {
         persistent = Path.Combine(Path.GetTempPath(), "skidlight-workshop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(persistent);
@@ -27,7 +28,7 @@ public sealed class Session : IDisposable
                 lock (errors)
                     errors.Add(e.Message);
         });
-        var loaded = GameBoot.Start(App);
+        var loaded = startGame ? GameBoot.Start(App) : ContentLoader.LoadAll(App);
         SpritesLoaded = loaded.Sprites;
         SoundsLoaded = loaded.Sounds;
         Driver = new Driver(App);

@@ -1,8 +1,47 @@
+using System.Text.Json;
+using Skidlight.Engine;
+
 namespace Skidlight.Game;
 
 /// <summary>The maker SDK's operations, as the game sees them.</summary>
 public abstract class VivizEvevoBase
 {
+    /// <summary>The placement ids of an offer-wall plugin, filled only by <see cref="parseOfferWallJson"/>.</summary>
+    public string[] offerWallIDs = [];
+
+    /// <summary>The offer-wall plugin's application key, filled only by <see cref="parseOfferWallJson"/>.</summary>
+    public string offerWallKey = "";
+
+    /// <summary>Takes the offer-wall settings from the SDK's JSON text; whether the offer wall is switched on.</summary>
+    /// <remarks>Text that is not a JSON object changes nothing and answers false, as a null text does.</remarks>
+    public bool parseOfferWallJson(string? json)
+    {
+        if (json is null)
+            return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new JsonException("not an object");
+            offerWallKey = Member(root, "appKey");
+            offerWallIDs = Member(root, "placements").Split('#');
+            return Member(root, "state").ToLowerInvariant() == "true";
+        }
+        catch (JsonException e)
+        {
+            App.Current.Log.Warning("The offer-wall settings are not a JSON object: " + e.Message);
+            return false;
+        }
+    }
+
+    // A string member as its text, a number or flag as written; a missing member reads as empty.
+    static string Member(JsonElement o, string name) =>
+        !o.TryGetProperty(name, out var v) ? ""
+        : v.ValueKind == JsonValueKind.String ? v.GetString() ?? ""
+        : v.ValueKind is JsonValueKind.Null ? ""
+        : v.GetRawText();
+
     /// <summary>Starts the SDK; its answer arrives as "onPluginInitSuccess" or "onPluginInitFailed".</summary>
     public abstract void Init(Action<InitSuccessResult>? success, Action<InitFailedResult>? failed);
 
