@@ -84,7 +84,45 @@ public sealed class SynthTests
         Assert.All(kicks, n => Assert.Equal(65.41, n.Frequency, 2));
     }
 
+    [Fact]
+    public void A_loop_is_one_pass_long_and_what_rings_past_its_end_sounds_at_its_start()
+    {
+        // A note that ends on the last beat, with a release of 0.2 s that rings on past the end of the pass.
+        const string Tune = "instrument tone wave=sine adsr=0.002,0,1,0.2\ntrack tone\nr/2 r/4 a4/4\n";
+        var plain = Synth.Render(ScoreParser.Parse("plain.txt", "tempo 120\n" + Tune));
+        var score = ScoreParser.Parse("loop.txt", "tempo 120\nloop\n" + Tune);
+
+        var loop = Synth.Render(score);
+
+        Assert.Equal(2.0, score.LoopLength);
+        Assert.Equal(2 * Synth.SampleRate, loop.Length);
+        // Played twice in a row, the pass sounds as the plain render does: the tail lies over the start.
+        for (var i = 0; i < plain.Length - loop.Length; i++)
+            Assert.Equal(plain[i] + plain[loop.Length + i], loop[i], 1e-6f);
+        Assert.True(loop.AsSpan(0, Synth.SampleRate / 10).ToArray().Max(MathF.Abs) > 0.3f);
+        var inner = 0f;
+        for (var i = 1; i < loop.Length; i++)
+            inner = MathF.Max(inner, MathF.Abs(loop[i] - loop[i - 1]));
+        Assert.True(MathF.Abs(loop[0] - loop[^1]) <= inner);
+    }
+
+    [Fact]
+    public void A_repeated_passage_plays_again_right_after_itself()
+    {
+        var score = ScoreParser.Parse(
+            "run.txt",
+            "tempo 120\ninstrument k wave=triangle\ntrack k\n[ c5/8 e5\n]x3 g5/4\n"
+        );
+
+        Assert.Equal([0, 0.25, 0.5, 0.75, 1, 1.25, 1.5], score.Notes.Select(n => n.Start));
+        Assert.Equal(783.99, score.Notes[^1].Frequency, 2);
+        Assert.Equal([0.25, 0.25, 0.25, 0.25, 0.25, 0.25, 0.5], score.Notes.Select(n => n.Length));
+    }
+
     [Theory]
+    [InlineData("tempo 120\ninstrument k\ntrack k\nc4 ]x2\n", 4, "closes no '['")]
+    [InlineData("tempo 120\ninstrument k\ntrack k\n[ c4\n", 3, "no closing")]
+    [InlineData("tempo 120\nloop\ninstrument k\ntrack k\nc4/1\ntrack k\nc4/2\n", 6, "ends together")]
     [InlineData("tempo 120\ntrack lead\nc4\n", 2, "'lead' is not one")]
     [InlineData("tempo 120\ninstrument k wave=noise\ndrums\nk snare\n", 4, "the drum 'snare'")]
     [InlineData("tempo 120\ninstrument k wave=organ\n", 2, "not a waveform")]

@@ -42,5 +42,6 @@ public readonly record struct ScoreNote(
     double Volume
 );
 
-/// <summary>A parsed score: its notes and its overall volume.</summary>
-public sealed record Score(string Name, double Volume, IReadOnlyList<ScoreNote> Notes);
+/// <summary>A parsed score: its notes, its overall volume, and for music that loops the length of one pass in seconds.</summary>
+/// <remarks>A looping score renders exactly one pass, and notes that ring past its end wrap round to its start.</remarks>
+public sealed record Score(string Name, double Volume, IReadOnlyList<ScoreNote> Notes, double? LoopLength = null);

@@ -16,9 +16,11 @@ public static partial class ScoreParser
         var tempo = 120.0;
         var volume = 1.0;
         var tempoSet = false;
+        var loop = false;
         var instruments = new Dictionary<string, Instrument>(StringComparer.Ordinal);
         var notes = new List<ScoreNote>();
         Track? track = null;
+        var ends = new List<(int Line, double Beat)>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -38,12 +40,17 @@ public static partial class ScoreParser
                 case "volume" when track is null:
                     volume = Positive(file, n, words, "volume");
                     break;
+                case "loop" when track is null:
+                    if (words.Length != 1)
+                        throw new ContentError(file, n, "'loop' takes no values.");
+                    loop = true;
+                    break;
                 case "instrument" when track is null:
                     var inst = ParseInstrument(file, n, words);
                     if (!instruments.TryAdd(inst.Name, inst))
                         throw new ContentError(file, n, $"the instrument '{inst.Name}' is defined twice.");
                     break;
-                case "tempo" or "volume" or "instrument":
+                case "tempo" or "volume" or "loop" or "instrument":
                     throw new ContentError(file, n, $"'{words[0]}' belongs above the first track.");
                 case "track":
                     if (words.Length < 2 || !instruments.TryGetValue(words[1], out var voice))
@@ -52,10 +59,12 @@ public static partial class ScoreParser
                             n,
                             $"'track' needs a defined instrument; '{(words.Length > 1 ? words[1] : "")}' is not one."
                         );
-                    track = new Track(voice, TrackVolume(file, n, words.Skip(2)));
+                    EndTrack(file, track, ends);
+                    track = new Track(voice, TrackVolume(file, n, words.Skip(2)), n);
                     break;
                 case "drums":
-                    track = new Track(null, TrackVolume(file, n, words.Skip(1)));
+                    EndTrack(file, track, ends);
+                    track = new Track(null, TrackVolume(file, n, words.Skip(1)), n);
                     break;
                 default:
                     if (track is null)
@@ -69,20 +78,49 @@ public static partial class ScoreParser
                     break;
             }
         }
+        EndTrack(file, track, ends);
         if (!tempoSet)
             throw new ContentError(file, 0, "the score sets no tempo.");
         if (notes.Count == 0)
             throw new ContentError(file, 0, "the score plays no notes.");
         var name = Path.GetFileNameWithoutExtension(file);
-        if (!NamePattern().IsMatch(name))
-            throw new ContentError(file, 0, "a sound's file name is a letter, then letters, digits and '_'.");
-        return new Score(name, volume, notes);
+        // Clip names such as "1_star" begin with a digit, so a sound's name may too.
+        if (!SoundNamePattern().IsMatch(name))
+            throw new ContentError(file, 0, "a sound's file name is letters, digits and '_'.");
+        if (!loop)
+            return new Score(name, volume, notes);
+        // A loop is as long as its tracks; one that ends early would leave a gap at every pass.
+        var length = ends.Max(e => e.Beat);
+        foreach (var (line, beat) in ends)
+            if (Math.Abs(beat - length) > 1e-9)
+                throw new ContentError(
+                    file,
+                    line,
+                    $"in a loop every track ends together: this one lasts {Beats(beat)} beats, the longest {Beats(length)}."
+                );
+        return new Score(name, volume, notes, length * 60.0 / tempo);
     }
 
-    sealed class Track(Instrument? voice, double volume)
+    static string Beats(double beats) => beats.ToString("0.###", CultureInfo.InvariantCulture);
+
+    static void EndTrack(string file, Track? track, List<(int Line, double Beat)> ends)
+    {
+        if (track is null)
+            return;
+        if (track.RepeatFrom is not null)
+            throw new ContentError(file, track.Line, "a '[' in this track has no closing ']xN'.");
+        ends.Add((track.Line, track.Beat));
+    }
+
+    sealed class Track(Instrument? voice, double volume, int line)
     {
         public Instrument? Voice { get; } = voice;
         public double Volume { get; } = volume;
+        public int Line { get; } = line;
+
+        /// <summary>Where an open '[' stands: the first note after it and its beat.</summary>
+        public (int Note, double Beat)? RepeatFrom { get; set; }
+
         public double Beat { get; set; }
         public int Value { get; set; } = DefaultNoteValue;
     }
@@ -99,6 +137,19 @@ public static partial class ScoreParser
     {
         if (word == "|")
             return;
+        if (word == "[")
+        {
+            if (track.RepeatFrom is not null)
+                throw new ContentError(file, n, "repeats do not nest: close the open '[' first.");
+            track.RepeatFrom = (notes.Count, track.Beat);
+            return;
+        }
+        var repeat = RepeatPattern().Match(word);
+        if (repeat.Success)
+        {
+            Repeat(file, n, word, repeat, track, secondsPerBeat, notes);
+            return;
+        }
         var m = NotePattern().Match(word);
         if (!m.Success)
             throw new ContentError(file, n, $"'{word}' is not a note; write e.g. c#5/8, r/4 or kick/16.");
@@ -130,6 +181,31 @@ public static partial class ScoreParser
             );
         }
         track.Beat += beats;
+    }
+
+    // "[ ... ]xN" plays the passage N times in all, so that a tune's repeated bars are written once.
+    static void Repeat(
+        string file,
+        int n,
+        string word,
+        Match repeat,
+        Track track,
+        double secondsPerBeat,
+        List<ScoreNote> notes
+    )
+    {
+        if (track.RepeatFrom is not { } from)
+            throw new ContentError(file, n, $"'{word}' closes no '['.");
+        var times = int.Parse(repeat.Groups[1].Value, CultureInfo.InvariantCulture);
+        if (times is < 1 or > 64)
+            throw new ContentError(file, n, $"'{word}': a passage repeats 1 to 64 times.");
+        var span = track.Beat - from.Beat;
+        var passage = notes.GetRange(from.Note, notes.Count - from.Note);
+        for (var pass = 1; pass < times; pass++)
+            foreach (var note in passage)
+                notes.Add(note with { Start = note.Start + pass * span * secondsPerBeat });
+        track.Beat += (times - 1) * span;
+        track.RepeatFrom = null;
     }
 
     /// <summary>The frequency of a note name such as "a4" (440 Hz), "c#5" or "eb3".</summary>
@@ -253,6 +329,9 @@ public static partial class ScoreParser
     [GeneratedRegex(@"^(?<name>[A-Za-z0-9_#]+?)(/(?<value>\d+))?(?<dot>\.)?$")]
     private static partial Regex NotePattern();
 
+    [GeneratedRegex(@"^\]x(\d{1,3})$")]
+    private static partial Regex RepeatPattern();
+
     [GeneratedRegex(@"(^|\s)#")]
     private static partial Regex CommentPattern();
 
@@ -261,4 +340,7 @@ public static partial class ScoreParser
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*$")]
     private static partial Regex NamePattern();
+
+    [GeneratedRegex(@"^[A-Za-z0-9][A-Za-z0-9_]*$")]
+    private static partial Regex SoundNamePattern();
 }

@@ -17,12 +17,18 @@ public static class Synth
     public const double NoiseRatePerHertz = 16;
 
     /// <summary>Renders the score; a mix that would pass the ceiling is scaled down as a whole.</summary>
+    /// <remarks>
+    /// A looping score renders one pass, and what rings past its end is added at its start, as it sounds when the
+    /// pass plays again: the last sample then leads into the first as smoothly as any two inside.
+    /// </remarks>
     public static float[] Render(Score score, int sampleRate = SampleRate)
     {
         var end = score.Notes.Max(n => n.Start + n.Length + Math.Max(n.Instrument.Envelope.Release, MinRelease));
-        var mix = new double[(int)Math.Ceiling(end * sampleRate) + 1];
+        var mix = new double[
+            score.LoopLength is { } loop ? (int)Math.Round(loop * sampleRate) : (int)Math.Ceiling(end * sampleRate) + 1
+        ];
         for (var i = 0; i < score.Notes.Count; i++)
-            Play(score.Notes[i], mix, sampleRate, seed: (uint)i * 2654435761u + 1);
+            Play(score.Notes[i], mix, sampleRate, seed: (uint)i * 2654435761u + 1, wrap: score.LoopLength is not null);
         var peak = 0.0;
         for (var i = 0; i < mix.Length; i++)
         {
@@ -36,7 +42,7 @@ public static class Synth
         return samples;
     }
 
-    static void Play(ScoreNote note, double[] mix, int rate, uint seed)
+    static void Play(ScoreNote note, double[] mix, int rate, uint seed, bool wrap)
     {
         var inst = note.Instrument;
         var env = inst.Envelope with
@@ -49,7 +55,7 @@ public static class Synth
         double phase = 0,
             noise = 0;
         var random = seed;
-        for (var k = 0; k < count && first + k < mix.Length; k++)
+        for (var k = 0; k < count && (wrap || first + k < mix.Length); k++)
         {
             var t = k / (double)rate;
             var slid = inst.Slide * Math.Min(t / note.Length, 1);
@@ -75,7 +81,7 @@ public static class Synth
                 phase += step;
                 phase -= Math.Floor(phase);
             }
-            mix[first + k] += wave * Level(env, note.Length, t) * inst.Volume * note.Volume;
+            mix[(first + k) % mix.Length] += wave * Level(env, note.Length, t) * inst.Volume * note.Volume;
         }
     }
 
