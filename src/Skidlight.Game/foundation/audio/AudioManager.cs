@@ -146,6 +146,12 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     /// <summary>Stops the music.</summary>
     public void StopBgAudio() => bgmSource.Stop();
 
+    /// <summary>Holds the music where it is.</summary>
+    public void PauseBgAudio() => bgmSource.Pause();
+
+    /// <summary>Goes on with the music from where it was held.</summary>
+    public void UnPauseBgAudio() => bgmSource.UnPause();
+
     /// <summary>Stops the interface effects.</summary>
     public void StopEffectAudio() => audioSource.Stop();
 
