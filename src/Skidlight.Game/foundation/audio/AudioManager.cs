@@ -34,6 +34,9 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     AudioSource bgmSource = null!;
     AudioSource audioSource = null!;
     readonly List<AudioSource> effectAudioSources = [];
+
+    /// <summary>Lists of sources by group; only the empty "Bean" group is made, and nothing fills it yet.</summary>
+    public readonly Dictionary<string, List<AudioSource>> ArrayAudioSources = new() { ["Bean"] = [] };
     long beanAudioInterval;
     float beanPitchNum;
 
