@@ -12,5 +12,6 @@ public static class UiTemplates
         resources.Template(UIUtil.maskPopPath, UiKit.Mask);
         TipsTemplates.Register(resources);
         WaitingWindow.RegisterTemplate(resources);
+        resources.Template(ItemIcon.TemplatePath, ItemIcon.Build);
     }
 }
