@@ -13,5 +13,6 @@ public static class UiTemplates
         TipsTemplates.Register(resources);
         WaitingWindow.RegisterTemplate(resources);
         resources.Template(ItemIcon.TemplatePath, ItemIcon.Build);
+        resources.Asset(UIUtil.greyMatPath, () => new UIMaterial("NormalGrey"));
     }
 }
