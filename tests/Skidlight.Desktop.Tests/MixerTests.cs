@@ -93,4 +93,26 @@ public sealed class MixerTests
         mixer.Apply(new SoundCommand(SoundCommandKind.Adjust, 7, Volume: 1));
         Assert.All(Run(mixer, 100), s => Assert.Equal(0f, s));
     }
+
+    [Fact]
+    public void A_paused_voice_fades_out_keeps_its_place_and_fades_back_in_where_it_was()
+    {
+        var mixer = new Mixer(Rate);
+        // A rising ramp: the level tells how far into the clip the voice is.
+        var samples = Enumerable.Range(0, 4000).Select(i => i / 8000f).ToArray();
+        mixer.Apply(new SoundCommand(SoundCommandKind.Play, 3, new AudioClip("ramp", Rate, 1, samples)));
+        var before = Run(mixer, 1000);
+
+        mixer.Apply(new SoundCommand(SoundCommandKind.Pause, 3));
+        var pausing = Run(mixer, 1000);
+        var held = Run(mixer, 1000);
+        Assert.All(held, s => Assert.Equal(0f, s));
+        Assert.Equal(1, mixer.SoundingVoices);
+
+        mixer.Apply(new SoundCommand(SoundCommandKind.Resume, 3));
+        var resumed = Run(mixer, 1000);
+        // The pause's fade moved the voice on by one ramp's length, and no more.
+        Assert.Equal((1000 + Mixer.RampSeconds * Rate + 500) / 8000f, resumed[500 * 2], 1e-3f);
+        Assert.True(LargestStep([before, pausing, held, resumed]) < 0.5f / (Mixer.RampSeconds * Rate) * 1.05f);
+    }
 }

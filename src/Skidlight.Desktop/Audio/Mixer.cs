@@ -62,6 +62,11 @@ public sealed class Mixer
                     adjusted.Step = Step(adjusted.Clip, command.Pitch);
                 }
                 break;
+            case SoundCommandKind.Pause:
+            case SoundCommandKind.Resume:
+                if (voices.TryGetValue(command.Voice, out var held))
+                    held.Held = command.Kind == SoundCommandKind.Pause;
+                break;
         }
     }
 
@@ -100,18 +105,22 @@ public sealed class Mixer
         var channels = clip.Channels;
         var length = samples.Length / channels;
         var right = channels > 1 ? 1 : 0;
+        // A held voice fades out like a stop but keeps its place, and fades back in when resumed.
+        var target = voice.Held ? 0 : voice.Target;
         for (var frame = 0; frame < output.Length / Channels; frame++)
         {
-            if (voice.Gain != voice.Target)
+            if (voice.Gain != target)
                 voice.Gain =
-                    voice.Gain < voice.Target
-                        ? MathF.Min(voice.Target, voice.Gain + rampStep)
-                        : MathF.Max(voice.Target, voice.Gain - rampStep);
-            if (voice.Stopping && voice.Gain <= 0)
+                    voice.Gain < target
+                        ? MathF.Min(target, voice.Gain + rampStep)
+                        : MathF.Max(target, voice.Gain - rampStep);
+            if (voice.Gain <= 0 && voice.Stopping)
             {
                 voice.Done = true;
                 return;
             }
+            if (voice.Gain <= 0 && voice.Held)
+                return;
             var index = (int)voice.Position;
             if (index >= length)
             {

@@ -25,5 +25,8 @@ sealed class MixerVoice(AudioClip clip, bool loop)
 
     public bool Stopping;
 
+    /// <summary>Paused: silent and standing still until resumed.</summary>
+    public bool Held;
+
     public bool Done;
 }

@@ -21,6 +21,7 @@ public sealed class AudioSource : Behaviour
         public float Scale;
         public bool Loop;
         public float Position;
+        public bool Held;
     }
 
     /// <summary>The clip that <see cref="Play"/> plays.</summary>
@@ -65,8 +66,11 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Whether any voice of the source is still sounding.</summary>
-    public bool IsPlaying => voices.Count > 0;
+    /// <summary>Whether any voice of the source is still sounding; a held voice is not.</summary>
+    public bool IsPlaying => voices.Exists(v => !v.Held);
+
+    /// <summary>Whether <see cref="Pause"/> holds a voice of the source.</summary>
+    public bool IsPaused => voices.Exists(v => v.Held);
 
     /// <summary>Plays the clip from its start, replacing what <see cref="Play"/> played before; one-shots go on.</summary>
     public void Play()
@@ -83,6 +87,25 @@ public sealed class AudioSource : Behaviour
         if (clip is null || !CanPlay)
             return;
         Start(clip, Math.Max(0, volumeScale), false);
+    }
+
+    /// <summary>Holds every sounding voice where it is, silent, so that <see cref="UnPause"/> goes on from there.</summary>
+    public void Pause() => Hold(true, SoundCommandKind.Pause);
+
+    /// <summary>Goes on with the voices that <see cref="Pause"/> held.</summary>
+    public void UnPause() => Hold(false, SoundCommandKind.Resume);
+
+    void Hold(bool held, SoundCommandKind kind)
+    {
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var v = voices[i];
+            if (v.Held == held)
+                continue;
+            v.Held = held;
+            voices[i] = v;
+            App.Sound.Send(new SoundCommand(kind, v.Id));
+        }
     }
 
     /// <summary>Stops every voice of the source.</summary>
@@ -108,7 +131,7 @@ public sealed class AudioSource : Behaviour
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
-            if (v.Loop)
+            if (v.Loop || v.Held)
                 continue;
             v.Position += App.Time.UnscaledDeltaTime * MathF.Abs(pitch);
             if (v.Position >= v.Clip.Length)

@@ -35,6 +35,12 @@ public enum SoundCommandKind
 
     /// <summary>Change a voice's volume and pitch.</summary>
     Adjust,
+
+    /// <summary>Hold a voice where it is, silent, until it is resumed or stopped.</summary>
+    Pause,
+
+    /// <summary>Go on with a held voice from where it was held.</summary>
+    Resume,
 }
 
 /// <summary>One instruction to the host's mixer.</summary>

@@ -7,7 +7,7 @@ namespace Skidlight.Engine;
 /// A copy of a button starts with no listeners: the windows that copy a template wire their own
 /// handlers, and sharing the original's would fire them twice.
 /// </remarks>
-public sealed class Button : Selectable, IPointerClickHandler
+public class Button : Selectable, IPointerClickHandler
 {
     Vector3 restingScale = Vector3.One;
 

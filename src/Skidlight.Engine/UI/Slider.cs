@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skidlight.Engine;
 
 /// <summary>A horizontal control that the pointer drags to pick a value between a minimum and a maximum.</summary>
-public sealed class Slider : Selectable, IDragHandler
+public class Slider : Selectable, IDragHandler
 {
     float min;
     float max = 1;

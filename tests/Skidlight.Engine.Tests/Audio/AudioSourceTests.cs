@@ -121,4 +121,34 @@ public class AudioSourceTests
         Assert.Equal(SoundCommandKind.Play, Assert.Single(t.App.Sound.Pending).Kind);
         Assert.True(s.IsPlaying);
     }
+
+    [Fact]
+    public void A_paused_voice_holds_its_place_until_resumed_and_a_one_shot_meanwhile_plays_on_its_own()
+    {
+        using var t = new TestApp();
+        var s = Source(Bean);
+        t.Step();
+        s.Play();
+        var voice = t.App.Sound.Pending[^1].Voice;
+        t.Step(20); // 20 of the clip's 30 frames
+
+        s.Pause();
+        s.Pause(); // a second pause sends nothing more
+        Assert.Equal([new SoundCommand(SoundCommandKind.Pause, voice)], t.App.Sound.Pending);
+        Assert.False(s.IsPlaying);
+        Assert.True(s.IsPaused);
+        s.PlayOneShot(Bean);
+        t.Step(60);
+        Assert.True(s.IsPaused);
+        Assert.False(s.IsPlaying); // the one-shot has ended; the held voice waits
+
+        s.UnPause();
+        Assert.Equal([new SoundCommand(SoundCommandKind.Resume, voice)], t.App.Sound.Pending);
+        Assert.True(s.IsPlaying);
+        t.Step(9);
+        Assert.True(s.IsPlaying);
+        t.Step();
+        Assert.False(s.IsPlaying);
+        Assert.False(s.IsPaused);
+    }
 }

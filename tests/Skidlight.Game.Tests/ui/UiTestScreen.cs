@@ -51,6 +51,12 @@ sealed class UiTestScreen : IDisposable
     /// <summary>Presses and releases the mouse at a point in one frame, as a quick click.</summary>
     public void ClickAt(Vector2 p) => Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p), InputEvent.MouseUp(p));
 
+    /// <summary>Presses the mouse at a point and holds it.</summary>
+    public void Press(Vector2 p) => Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+
+    /// <summary>Releases the mouse at a point.</summary>
+    public void Release(Vector2 p) => Frame(InputEvent.MouseUp(p));
+
     /// <summary>Clicks the centre of the active object of that name.</summary>
     public void Click(string name) => ClickAt(CentreOf(name));
 

@@ -34,6 +34,9 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     AudioSource bgmSource = null!;
     AudioSource audioSource = null!;
     readonly List<AudioSource> effectAudioSources = [];
+
+    /// <summary>Lists of sources by group; only the empty "Bean" group is made, and nothing fills it yet.</summary>
+    public readonly Dictionary<string, List<AudioSource>> ArrayAudioSources = new() { ["Bean"] = [] };
     long beanAudioInterval;
     float beanPitchNum;
 
@@ -145,6 +148,12 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
 
     /// <summary>Stops the music.</summary>
     public void StopBgAudio() => bgmSource.Stop();
+
+    /// <summary>Holds the music where it is.</summary>
+    public void PauseBgAudio() => bgmSource.Pause();
+
+    /// <summary>Goes on with the music from where it was held.</summary>
+    public void UnPauseBgAudio() => bgmSource.UnPause();
 
     /// <summary>Stops the interface effects.</summary>
     public void StopEffectAudio() => audioSource.Stop();

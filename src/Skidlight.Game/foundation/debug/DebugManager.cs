@@ -3,13 +3,28 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>The on-screen error list: it collects the engine's errors and the phone's log lines while the app runs.</summary>
-public sealed class DebugManager : Behaviour
+public sealed partial class DebugManager : Behaviour
 {
     sealed class State
     {
         public bool DebugInfo;
         public int DebugCount;
         public readonly List<string> ErrorInfoList = [];
+
+        // Counts the list's changes, so that the screen redraws its lines only after one.
+        public int Version;
+
+        public void Add(string line)
+        {
+            ErrorInfoList.Add(line);
+            Version++;
+        }
+
+        public void Reset()
+        {
+            ErrorInfoList.Clear();
+            Version++;
+        }
     }
 
     static State S => App.Current.Store.Get<State>();
@@ -24,7 +39,7 @@ public sealed class DebugManager : Behaviour
     public static IReadOnlyList<string> errorInfoList => S.ErrorInfoList;
 
     /// <summary>Appends a line.</summary>
-    public static void Log(string str) => S.ErrorInfoList.Add(str);
+    public static void Log(string str) => S.Add(str);
 
     /// <summary>Toggles the window; switching it on clears the list down to the switch count.</summary>
     public static void Switch()
@@ -34,12 +49,15 @@ public sealed class DebugManager : Behaviour
         if (!s.DebugInfo)
             return;
         s.DebugCount++;
-        s.ErrorInfoList.Clear();
-        s.ErrorInfoList.Add(s.DebugCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        s.Reset();
+        s.Add(s.DebugCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Empties the list.</summary>
-    public static void Clear() => S.ErrorInfoList.Clear();
+    public static void Clear() => S.Reset();
+
+    /// <summary>Shows or hides the error window, as its on-screen button does.</summary>
+    public static void ToggleWindow() => S.DebugInfo = !S.DebugInfo;
 
     State? state;
 
@@ -48,6 +66,7 @@ public sealed class DebugManager : Behaviour
     {
         state = S;
         App.Log.AddHook(Collect);
+        BuildScreen();
     }
 
     /// <inheritdoc/>
@@ -57,6 +76,6 @@ public sealed class DebugManager : Behaviour
     void Collect(LogEntry e)
     {
         if (e.Level == LogLevel.Error)
-            state?.ErrorInfoList.Add($"condition = {e.Message} \n stackTrace = {e.StackTrace}");
+            state?.Add($"condition = {e.Message} \n stackTrace = {e.StackTrace}");
     }
 }

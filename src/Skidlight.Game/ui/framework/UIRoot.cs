@@ -49,6 +49,10 @@ public sealed class UIRoot
     /// <summary>The canvas component of "Canvas".</summary>
     public static Canvas? CanvasComp => Canvas?.SceneObject.GetComponent<Canvas>();
 
+    /// <summary>The event system that routes the pointer to the canvas's controls: the app's one UI system.</summary>
+    /// <remarks>The canvas is laid out in screen units, so no UI camera stands between it and the pointer.</remarks>
+    public static UISystem UIEventSystem => App.Current.System<UISystem>();
+
     /// <summary>Builds the root and finds the stations; a second call changes nothing.</summary>
     public static void Init()
     {

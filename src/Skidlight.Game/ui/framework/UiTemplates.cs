@@ -12,5 +12,7 @@ public static class UiTemplates
         resources.Template(UIUtil.maskPopPath, UiKit.Mask);
         TipsTemplates.Register(resources);
         WaitingWindow.RegisterTemplate(resources);
+        resources.Template(ItemIcon.TemplatePath, ItemIcon.Build);
+        resources.Asset(UIUtil.greyMatPath, () => new UIMaterial("NormalGrey"));
     }
 }

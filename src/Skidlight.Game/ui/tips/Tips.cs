@@ -10,7 +10,7 @@ namespace Skidlight.Game;
 /// One of each at a time: a request while one shows is dropped. Their timing runs on the persistent task
 /// host, so they outlive the window that asked for them.
 /// </remarks>
-public sealed class Tips : Singleton<Tips>
+public sealed partial class Tips : Singleton<Tips>
 {
     /// <summary>The toast template's path.</summary>
     public const string tipsResPath = "UI/Prefabs/CommonUI/Prefabs/Tips/Tips";
@@ -32,7 +32,8 @@ public sealed class Tips : Singleton<Tips>
     public bool isInit;
 
     SceneObject? initFloatTips,
-        initCountDown;
+        initCountDown,
+        initDialog;
 
     /// <summary>The count-down on screen, or null.</summary>
     public SceneObject? newCountDown;
@@ -56,6 +57,7 @@ public sealed class Tips : Singleton<Tips>
             TipsTemplates.Register(resources);
         initFloatTips = resources.Load<SceneObject>(tipsResPath);
         initCountDown = resources.Load<SceneObject>(countDownPath);
+        initDialog = resources.Load<SceneObject>(dialogResPath);
         isInit = true;
     }
 

@@ -13,7 +13,32 @@ static class TipsTemplates
     {
         resources.Template(Tips.tipsResPath, Toast);
         resources.Template(Tips.countDownPath, CountDown);
+        resources.Template(Tips.dialogResPath, Dialog);
     }
+
+    // A tag-framed bubble that the text sizes; the whole bubble is the button that dismisses it.
+    static SceneObject Dialog() =>
+        Ui.Node("Dialog")
+            .Anchor(0.5f, 0.5f)
+            .Size(0, 0)
+            .With<Button>(b => b.PressedScale = 1)
+            .Children(
+                Ui.Image(
+                        "Bg",
+                        UiKit.Sprite("tag"),
+                        UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
+                        sliced: true
+                    )
+                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
+                    .Anchor(0.5f, 0.5f)
+                    .Size(0, 0)
+                    .Children(
+                        Ui.Text("Text", "", UiKit.TextSmall, UiKit.Moonlight, TextAnchor.MiddleLeft)
+                            .Anchor(0, 0.5f)
+                            .Pivot(0, 0.5f)
+                            .At(UiKit.SpaceS, 0)
+                    )
+            );
 
     static SceneObject Toast() =>
         Ui.Node("Tips")

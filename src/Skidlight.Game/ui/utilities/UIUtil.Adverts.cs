@@ -9,13 +9,8 @@ public static partial class UIUtil
     // "No advert is available right now."
     const int TextNoAdvert = 1047;
 
-    sealed class Restore
-    {
-        public SceneObject? OverAllImage;
-    }
-
     /// <summary>The screen lock's blocker while one exists.</summary>
-    public static SceneObject? overAllImage => App.Current.Store.Get<Restore>().OverAllImage;
+    public static SceneObject? overAllImage => UIUtilRestore.GetOverAllImage();
 
     /// <summary>
     /// The one gate of every rewarded advert: a privileged account gets the reward at once; otherwise the advert plays
@@ -53,19 +48,19 @@ public static partial class UIUtil
     /// <summary>Puts up (once) or takes down the invisible blocker that catches every press while an advert plays.</summary>
     public static void LockScreen(bool isLock)
     {
-        var s = App.Current.Store.Get<Restore>();
+        var held = UIUtilRestore.GetOverAllImage();
         if (isLock)
         {
-            if (s.OverAllImage.IsAlive() || UIRoot.Canvas is not { ChildCount: >= 2 } canvas)
+            if (held.IsAlive() || UIRoot.Canvas is not { ChildCount: >= 2 } canvas)
                 return;
             var blocker = Ui.Image("OverAllImage", color: Color.White with { A = 0 }).Stretch();
             blocker.Transform.SetParent(canvas.GetChild(canvas.ChildCount - 2), false);
-            s.OverAllImage = blocker;
+            UIUtilRestore.SetOverAllImage(blocker);
         }
-        else if (s.OverAllImage.IsAlive())
+        else if (held.IsAlive())
         {
-            SceneObject.Destroy(s.OverAllImage);
-            s.OverAllImage = null;
+            SceneObject.Destroy(held);
+            UIUtilRestore.SetOverAllImage();
         }
     }
 
