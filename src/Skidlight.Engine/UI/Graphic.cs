@@ -51,6 +51,10 @@ public abstract class Graphic : Behaviour
     public bool Contains(Vector2 screen)
     {
         var local = RectTransform.InverseTransformPoint(new Vector3(screen, 0));
-        return RectTransform.Rect.Contains(new Vector2(local.X, local.Y));
+        var point = new Vector2(local.X, local.Y);
+        return RectTransform.Rect.Contains(point) && HitsAt(point);
     }
+
+    /// <summary>Whether a point inside the rectangle, in local units, takes the pointer; every point by default.</summary>
+    protected virtual bool HitsAt(Vector2 local) => true;
 }

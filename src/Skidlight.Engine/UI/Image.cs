@@ -46,6 +46,25 @@ public sealed class Image : Graphic
     /// <summary>Canvas units per sprite pixel for a frame's borders; 4 matches the world's pixel grid on the canvas.</summary>
     public float PixelScale { get; set; } = 4;
 
+    /// <summary>The least alpha of the sprite's pixel under the pointer that takes a press; 0 takes every press.</summary>
+    /// <remarks>Only a simply drawn sprite is tested pixel by pixel; other draw types take the whole rectangle.</remarks>
+    public float AlphaHitThreshold { get; set; }
+
+    /// <inheritdoc/>
+    protected override bool HitsAt(Vector2 local)
+    {
+        if (AlphaHitThreshold <= 0 || Sprite is not { } sprite || Type != ImageType.Simple)
+            return true;
+        var rect = RectTransform.Rect;
+        var u = (local.X - rect.X) / rect.Width;
+        var v = (local.Y - rect.Y) / rect.Height;
+        // Texture rows run from the top, the rectangle's from the bottom.
+        var x = (int)Math.Clamp(sprite.Rect.X + u * sprite.Rect.Width, sprite.Rect.X, sprite.Rect.XMax - 1);
+        var y = (int)Math.Clamp(sprite.Rect.YMax - v * sprite.Rect.Height, sprite.Rect.Y, sprite.Rect.YMax - 1);
+        var alpha = sprite.Texture.Pixels[(y * sprite.Texture.Width + x) * 4 + 3] / 255f;
+        return alpha >= AlphaHitThreshold;
+    }
+
     /// <inheritdoc/>
     protected internal override void Populate(UIDraw draw)
     {

@@ -93,6 +93,12 @@ public class BaseIcon
         return true;
     }
 
+    /// <summary>The least alpha of an icon picture's pixel that takes a click.</summary>
+    public const float AlphaHitThreshold = 0.06f;
+
+    /// <summary>Makes clicks on the picture's nearly transparent pixels pass through.</summary>
+    public static void EnableAlphaHitThreshold(Image img) => img.AlphaHitThreshold = AlphaHitThreshold;
+
     /// <summary>Centres the icon on its parent.</summary>
     public void ResetAnchor()
     {
