@@ -19,6 +19,8 @@ public static class GameBoot
     {
         var loaded = ContentLoader.LoadAll(app);
         PlatformStandIns.Install(app);
+        // The night garden drifts behind every screen, from the loading bar on.
+        new SceneObject(app, "Backdrop") { KeepAcrossLoads = true }.AddComponent<NightBackdrop>();
         LaunchTemplate.Register(app.Resources);
         app.Resources.Instantiate(LaunchTemplate.Path);
         return loaded;

@@ -15,7 +15,6 @@ public static class LaunchTemplate
     /// <summary>Canvas units per logo pixel: a whole number of window pixels at every usual window size.</summary>
     const float LogoPixel = 12;
 
-    static readonly Color Night = Color.FromBytes(0x0B, 0x10, 0x20);
     static readonly Color Lantern = Color.FromBytes(0xFF, 0xD2, 0x5A);
     static readonly Color Moonlight = Color.FromBytes(0xE8, 0xEC, 0xFF);
     static readonly Color Dusk = Color.FromBytes(0x7A, 0x86, 0xB8);
@@ -45,7 +44,6 @@ public static class LaunchTemplate
         var ui = Ui.Node("LoadingUI")
             .With<Canvas>()
             .Children(
-                Ui.Image("Backdrop", color: Night).Stretch(),
                 Ui.Image("Logo", logo).Anchor(0.5f, 0.64f).Size(logoSize.X, logoSize.Y),
                 Lines(),
                 Bar(),
