@@ -18,6 +18,10 @@ public sealed class App : IDisposable
     static App? current;
 
     readonly List<EngineSystem> systems = [];
+
+    // The systems as a stage walks them: a system made during a stage, as by a click handler,
+    // joins from the next stage on rather than disturb the walk.
+    EngineSystem[] stageOrder = [];
     readonly Dictionary<Type, EngineSystem> systemsByType = [];
     readonly Queue<Action> mainThreadQueue = new();
     readonly object mainThreadLock = new();
@@ -117,6 +121,7 @@ public sealed class App : IDisposable
         while (index < systems.Count && systems[index].Order <= system.Order)
             index++;
         systems.Insert(index, system);
+        stageOrder = [.. systems];
         system.OnAttached();
         return system;
     }
@@ -142,7 +147,7 @@ public sealed class App : IDisposable
 
         // Input, platform messages and finished requests.
         Input.Begin(input);
-        foreach (var s in systems)
+        foreach (var s in stageOrder)
             Guard(s, static s => s.ProcessInput());
         Messages.Deliver();
         RunPosted();
@@ -150,18 +155,18 @@ public sealed class App : IDisposable
         Scene.RunFirstFrameHooks();
         for (var step = 0; step < Time.PhysicsStepsPerFrame; step++)
         {
-            foreach (var s in systems)
+            foreach (var s in stageOrder)
                 Guard(s, static s => s.BeforePhysicsStep());
             Scene.RunPhysicsStep(Time.PhysicsStepSeconds);
         }
         Scene.RunFrameHooks(Time.DeltaTime);
         Scene.Tasks.RunFrame();
-        foreach (var s in systems)
+        foreach (var s in stageOrder)
             Guard(s, static s => s.Animate());
-        foreach (var s in systems)
+        foreach (var s in stageOrder)
             Guard(s, static s => s.UpdateCamera());
         output.Draw.Begin(Input.ScreenSize);
-        foreach (var s in systems)
+        foreach (var s in stageOrder)
             s.Draw(output.Draw);
         Scene.Tasks.RunEndOfFrame();
         Scene.RunDestruction();

@@ -161,4 +161,27 @@ public class FrameOrderTests
         yield return inner;
         steps.Add(app.Time.FrameCount);
     }
+
+    sealed class Late : EngineSystem
+    {
+        public int Inputs;
+
+        protected internal override void ProcessInput() => Inputs++;
+    }
+
+    sealed class Maker : EngineSystem
+    {
+        protected internal override void ProcessInput() => App.System<Late>();
+    }
+
+    [Fact]
+    public void A_system_made_during_a_stage_joins_from_the_next_stage_on()
+    {
+        using var t = new TestApp();
+        t.App.System<Maker>();
+        t.Step();
+        Assert.Equal(0, t.App.System<Late>().Inputs);
+        t.Step();
+        Assert.Equal(1, t.App.System<Late>().Inputs);
+    }
 }
