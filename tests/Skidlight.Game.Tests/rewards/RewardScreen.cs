@@ -29,6 +29,10 @@ sealed class RewardScreen : IDisposable
             Recorders[name] = WindowRecorder.Install(name);
         Battle.heroCtr = new SceneObject("Hero").AddComponent<HeroCtr>();
         Battle.curPlayType = PlayType.Normal;
+        // The running game has these long before a level ends; a system made inside a frame's input step would upset it.
+        Screen.App.System<AnimatorSystem>();
+        Screen.App.System<TweenSystem>();
+        Screen.App.System<PlatformBridge>();
     }
 
     public UiTestScreen Screen { get; }
