@@ -18,7 +18,7 @@ public sealed partial class LuckyBoxWindow
             var window = UiKit.PopWindow(
                 "LuckyBoxWindow",
                 960,
-                1584,
+                1464,
                 RewardArt
                     .Label("Title", TextIds.LuckyBoxTitle, UiKit.TextTitle, UiKit.Lantern)
                     .Anchors(new(0, 1), Vector2.One)
@@ -30,7 +30,7 @@ public sealed partial class LuckyBoxWindow
                     .Anchor(0.5f, 1)
                     .At(0, -204)
                     .Size(816, 72),
-                BoxGrid().Anchor(0.5f, 1).At(0, -660),
+                BoxGrid().Anchor(0.5f, 1).At(0, -648),
                 Ui.Node("ButtonRoot")
                     .Anchor(0.5f, 0)
                     .Pivot(0.5f, 0)

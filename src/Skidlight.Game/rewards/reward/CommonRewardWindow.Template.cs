@@ -16,14 +16,17 @@ public sealed partial class CommonRewardWindow
                     .Pivot(0.5f, 1)
                     .At(0, -UiKit.SpaceL)
                     .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
-                Ui.Image("Glow", color: UiKit.Night)
+                Ui.Image(
+                        "Glow",
+                        UiKit.Sprite("tag"),
+                        UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
+                        sliced: true
+                    )
+                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
                     .Anchor(0.5f, 1)
                     .At(0, -360)
                     .Size(336, 336)
-                    .Children(
-                        Ui.Image("Ring", color: UiKit.Deep).Stretch(UiKit.SpaceM),
-                        RewardArt.Image("ResIcon", UiKit.Sprite("gold"), UiKit.Lantern, 192)
-                    ),
+                    .Children(RewardArt.Image("ResIcon", UiKit.Sprite("gold"), UiKit.Lantern, 192)),
                 Ui.Text("Count", "0", UiKit.TextTitle, UiKit.Lantern).Anchor(0.5f, 1).At(0, -600).Size(768, 96),
                 Ui.Text("Name", "", UiKit.TextBody, UiKit.Moonlight).Anchor(0.5f, 1).At(0, -684).Size(768, 72),
                 Ui.Text("Desc", "", UiKit.TextSmall, UiKit.Dusk).Anchor(0.5f, 1).At(0, -744).Size(768, 48),
