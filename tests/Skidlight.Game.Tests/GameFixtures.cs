@@ -43,9 +43,8 @@ sealed class WindowRecorder : BaseWindow
     {
         UIRoot.Init();
         var recorder = new WindowRecorder(name);
-        var path = GlobalConfig.windowPath[name];
-        if (!App.Current.Resources.Has(path))
-            App.Current.Resources.Template(path, () => Ui.Node(name.ToString()));
+        // The recorder stands in with an empty template, also where the real window's template is registered.
+        App.Current.Resources.Template(GlobalConfig.windowPath[name], () => Ui.Node(name.ToString()));
         WindowManager.Instance.Register(recorder);
         return recorder;
     }

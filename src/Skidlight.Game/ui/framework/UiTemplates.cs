@@ -11,6 +11,11 @@ public static class UiTemplates
         resources.Template(UIRoot.Path, UIRoot.Build);
         resources.Template(UIUtil.maskPopPath, UiKit.Mask);
         TipsTemplates.Register(resources);
+        RewardArt.Register(resources);
+        ItemAndRevivalWindow.RegisterTemplate(resources);
+        LuckyBoxWindow.RegisterTemplate(resources);
+        WinAndLoseWindow.RegisterTemplate(resources);
+        CommonRewardWindow.RegisterTemplate(resources);
         WaitingWindow.RegisterTemplate(resources);
         resources.Template(ItemIcon.TemplatePath, ItemIcon.Build);
         resources.Asset(UIUtil.greyMatPath, () => new UIMaterial("NormalGrey"));

@@ -23,6 +23,10 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
     {
         base.OnCreate();
         // Windows join in the game's registration order as their screens are built.
+        Register(new ItemAndRevivalWindow());
+        Register(new LuckyBoxWindow());
+        Register(new WinAndLoseWindow());
+        Register(new CommonRewardWindow());
         Register(new WaitingWindow());
     }
 

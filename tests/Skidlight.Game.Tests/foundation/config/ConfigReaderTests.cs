@@ -46,7 +46,7 @@ public class ConfigReaderTests : IDisposable
         Assert.Equal(1, outcome.Finished);
         Assert.Null(outcome.Failure);
         Assert.Equal(Json(ConfigTableCompiler.Read(ContentFolder.Repository).Data), Json(ConfigReader.configData));
-        Assert.Equal(42, ConfigReader.configData.Table_Language.Length);
+        Assert.Equal(85, ConfigReader.configData.Table_Language.Length);
     }
 
     [Fact]

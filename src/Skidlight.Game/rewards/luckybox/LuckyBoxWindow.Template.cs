@@ -1,0 +1,136 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+public sealed partial class LuckyBoxWindow
+{
+    const float Cell = 264;
+    const float BoxSide = 240;
+    const float ShuffleLoop = 0.4f;
+
+    static Vector3 Home(int i) => new((i % 3 - 1) * Cell, (1 - i / 3) * Cell, 0);
+
+    /// <summary>Registers the template: title and hint, the nine boxes in a grid, and the buttons below them.</summary>
+    internal static void RegisterTemplate(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.LuckyBoxWindow], () =>
+        {
+            var window = UiKit.PopWindow(
+                "LuckyBoxWindow",
+                960,
+                1464,
+                RewardArt
+                    .Label("Title", TextIds.LuckyBoxTitle, UiKit.TextTitle, UiKit.Lantern)
+                    .Anchors(new(0, 1), Vector2.One)
+                    .Pivot(0.5f, 1)
+                    .At(0, -UiKit.SpaceL)
+                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                RewardArt
+                    .Label("Hint", TextIds.LuckyBoxHint, UiKit.TextBody, UiKit.Dusk)
+                    .Anchor(0.5f, 1)
+                    .At(0, -204)
+                    .Size(816, 72),
+                BoxGrid().Anchor(0.5f, 1).At(0, -648),
+                Ui.Node("ButtonRoot")
+                    .Anchor(0.5f, 0)
+                    .Pivot(0.5f, 0)
+                    .At(0, UiKit.SpaceL)
+                    .Size(UiKit.MainButtonSize.X, 312)
+                    .With<VerticalLayoutGroup>(g =>
+                    {
+                        g.Spacing = UiKit.SpaceM;
+                        g.ChildAlignment = TextAnchor.LowerCenter;
+                    })
+                    .Children(
+                        RewardArt
+                            .WithAdvertBadge(UiKit.MainButton("BtnOnce", ""))
+                            .LabelFromId(TextIds.LuckyBoxOpenAll)
+                            .Hidden(),
+                        RewardArt
+                            .WithAdvertBadge(UiKit.MainButton("BtnThreeTimes", ""))
+                            .LabelFromId(TextIds.LuckyBoxMorePicks)
+                            .Hidden(),
+                        UiKit.MainButton("BtnGet", "").LabelFromId(TextIds.ResultCollect).Hidden(),
+                        UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.LuckyBoxNoThanks).Hidden(),
+                        RewardArt.TickBoxButton()
+                    ),
+                UiKit.CloseButton().Hidden()
+            );
+            window.Transform.Find("MainRoot")!.SceneObject.GetComponent<Animator>()!.Controller = BoxAnimation();
+            return window;
+        });
+
+    static SceneObject BoxGrid()
+    {
+        var root = Ui.Node("Root").Size(3 * Cell, 3 * Cell);
+        for (var i = 0; i < Boxes; i++)
+        {
+            var home = Home(i);
+            root.Children(
+                Ui.Node("Box" + RewardOffer.Text(i))
+                    .At(home.X, home.Y)
+                    .Size(BoxSide, BoxSide)
+                    .Children(
+                        Ui.Image(
+                                "Bg",
+                                UiKit.Sprite("row"),
+                                UiKit.Sprite("row") is null ? UiKit.Deep : Color.White,
+                                sliced: true
+                            )
+                            .With<Image>(img => img.PixelScale = UiKit.Pixel)
+                            .Stretch()
+                            .With<Button>(),
+                        Quiet(RewardArt.Image("BoxIcon", RewardArt.Sprite("box"), UiKit.Dusk, 192)),
+                        Quiet(RewardArt.Image("AwardIcon", UiKit.Sprite("gold"), UiKit.Lantern, 120).At(0, 24))
+                            .Children(
+                                Ui.Text("Count", "0", UiKit.TextBody, UiKit.Moonlight)
+                                    .Anchor(0.5f, 0)
+                                    .At(0, -48)
+                                    .Size(BoxSide, 60)
+                            )
+                            .Hidden(),
+                        Quiet(RewardArt.Image("VideoOpen", RewardArt.Sprite("video"), UiKit.Lantern, 72))
+                            .Anchor(1, 1)
+                            .At(-UiKit.SpaceL, -UiKit.SpaceL)
+                            .Hidden()
+                    )
+            );
+        }
+        return root;
+    }
+
+    // Icons lie over the tap area and must not catch the tap themselves.
+    static SceneObject Quiet(SceneObject icon) => icon.With<Image>(i => i.RaycastTarget = false);
+
+    // The pop-up's own open and close, and the shuffle: the boxes gather in the middle and spread again, twice a second.
+    static AnimatorController BoxAnimation()
+    {
+        var pop = UiKit.PopAnimation;
+        var shuffle = new AnimationClip("Shuffle", ShuffleLoop, loop: true);
+        var rest = new AnimationClip("Rest", ShuffleLoop, loop: true);
+        for (var i = 0; i < Boxes; i++)
+        {
+            var path = "Root/Box" + RewardOffer.Text(i);
+            var home = Home(i);
+            var across = Home(Boxes - 1 - i) * 0.3f;
+            shuffle.LocalPosition(
+                path,
+                new Keyframe<Vector3>(0, home, Ease.InOutQuad),
+                new Keyframe<Vector3>(ShuffleLoop / 2, across, Ease.InOutQuad),
+                new Keyframe<Vector3>(ShuffleLoop, home)
+            );
+            rest.LocalPosition(path, new Keyframe<Vector3>(0, home), new Keyframe<Vector3>(ShuffleLoop, home));
+        }
+        var controller = new AnimatorController("LuckyBox").AddBool("Close").AddBool(ShuffleParameter);
+        var open = controller.AddState("Open", pop.FindState("Open")!.Clip);
+        var idle = controller.AddState("Rest", rest);
+        var shuffling = controller.AddState("Shuffle", shuffle);
+        var close = controller.AddState("Close", pop.FindState("Close")!.Clip);
+        open.To(idle).AfterClip();
+        idle.To(shuffling, AnimatorCondition.If(ShuffleParameter));
+        shuffling.To(idle, AnimatorCondition.IfNot(ShuffleParameter));
+        foreach (var state in new[] { open, idle, shuffling })
+            state.To(close, AnimatorCondition.If("Close"));
+        return controller;
+    }
+}

@@ -1,0 +1,310 @@
+using System.Collections;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>Nine prize boxes between a level and its result: shown, shuffled, then one to three free picks and an advert for the rest.</summary>
+/// <remarks>A free pick draws among the closed prizes by weight, whichever box was tapped, and grants it at once.</remarks>
+public sealed partial class LuckyBoxWindow : BaseWindow
+{
+    const int Boxes = 9;
+    const int FirstLevelPicks = 3;
+    const float RevealSeconds = 1;
+    const float ShuffleSeconds = 1.2f;
+    const float SettleSeconds = 1;
+    const float GoldUnitShare = 0.125f;
+    const string ShuffleParameter = "Shuffle";
+
+    PlayerModel curPlayer = null!;
+
+    /// <summary>The box template's path; the boxes are the window template's own children.</summary>
+    public readonly string itemRes = "UI/Prefabs/ResultWindow/LuckyBoxItem";
+
+    int curTimes;
+    List<LuckyBoxInfo> boxList = [];
+    readonly List<LuckyBoxItem> boxItemList = [];
+    bool isAnimator;
+    Button? threeTimesBtn,
+        videoBtn,
+        closeBtn,
+        closeDownBtn,
+        videoWxBtn,
+        getBtn;
+    Transform? boxRoot,
+        mainRoot;
+    Text? wxText;
+    Toggle? wxToggle,
+        wxpToggle;
+
+    /// <summary>The registry's row: a pop-up of the level whose mask does not close it.</summary>
+    public LuckyBoxWindow()
+        : base(WindowName.LuckyBoxWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
+
+    /// <summary>Free picks left.</summary>
+    public int CurTimes => curTimes;
+
+    static BattleDataManager Battle => BattleDataManager.Instance;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        NormalAwake();
+        curPlayer = PlayerCtr.Instance.CurPlayer!;
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        threeTimesBtn = Button("BtnThreeTimes");
+        videoBtn = Button("BtnOnce");
+        closeBtn = Button("Btn-Close");
+        closeDownBtn = Button("Btn_Close");
+        videoWxBtn = Button("Btn_Video_WX");
+        getBtn = Button("BtnGet");
+        boxRoot = transform!.Find("MainRoot/Root");
+        mainRoot = transform.Find("MainRoot");
+        wxText = textList.Find(t => t.Name == "TextWX");
+        wxToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
+        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+        getBtn?.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false));
+        wxToggle?.OnValueChanged.AddListener(TickChanged);
+        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+    }
+
+    Button? Button(string name) => btnList.Find(b => b.Name == name);
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        videoBtn?.OnClick.AddListener(BtnOnce);
+        threeTimesBtn?.OnClick.AddListener(BtnThirdTimes);
+        closeDownBtn?.OnClick.AddListener(CloseCallBack);
+        closeBtn?.OnClick.AddListener(CloseCallBack);
+        getBtn?.OnClick.AddListener(CloseCallBack);
+        videoWxBtn?.OnClick.AddListener(TickButton);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        foreach (var b in new[] { closeDownBtn, closeBtn, videoBtn, threeTimesBtn, getBtn, videoWxBtn })
+            RewardOffer.Show(b, false);
+        if (CloudConfigManager.configData.btnChangePos)
+        {
+            Button?[] order =
+                RewardOffer.Draw() < 50 ? [videoBtn, closeBtn, threeTimesBtn] : [threeTimesBtn, videoBtn, closeBtn];
+            for (var i = 0; i < order.Length; i++)
+                if (order[i] is { } b)
+                    b.Transform.SiblingIndex = i;
+        }
+        curTimes = Battle.CurLvl == 1 ? FirstLevelPicks : GameTools.GetRandomNum(1, FirstLevelPicks + 1);
+        InitBoxInfo();
+        TempStoreManager.Instance.LuckyboxRewardedAd = false;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAddListener() =>
+        EventCenter.AddListener<int, bool>(GameEventType.LUCKY_BOX_CLICK, typeof(LuckyBoxWindow), LuckyBoxClick);
+
+    /// <inheritdoc/>
+    protected override void OnRemoveListener()
+    {
+        EventCenter.RemoveListener<int, bool>(GameEventType.LUCKY_BOX_CLICK, typeof(LuckyBoxWindow), LuckyBoxClick);
+        base.OnRemoveListener();
+    }
+
+    void InitBoxInfo()
+    {
+        var table =
+            Battle.curPlayType == PlayType.EditPlay
+                ? [.. ConfigReader.configData.Table_LuckyBox_zc.Select(r => new Table_LuckyBox(r))]
+                : ConfigReader.configData.Table_LuckyBox;
+        GameTools.RandomSort(table);
+        boxList = [];
+        for (var i = 0; i < Boxes && i < table.Length; i++)
+            boxList.Add(
+                new LuckyBoxInfo
+                {
+                    index = i,
+                    itemId = table[i].id,
+                    weight = table[i].weight,
+                    count = GetAwardCount(table[i]),
+                }
+            );
+        coroutines.Add(CoroutineManager.instance.Run(Reveal()));
+        curPlayer.GpDesignEvent("nuser_popBox", true, false);
+    }
+
+    /// <summary>A prize's count: gold scales with the player's progress, anything else is drawn between the row's bounds.</summary>
+    int GetAwardCount(Table_LuckyBox row)
+    {
+        float min = row.itemCount.Length > 0 ? row.itemCount[0] : 0;
+        var max = row.itemCount.Length > 1 ? row.itemCount[1] : min;
+        if (row.id != ItemModel.GoldId)
+            return GameTools.GetRandomNum((int)min, (int)max + 1);
+        var a = App.Current.Random.Range(min, max + 1);
+        var unit = MathF.Ceiling(curPlayer.SingleVideoGold() * GoldUnitShare);
+        return (int)MathF.Ceiling(a * unit);
+    }
+
+    IEnumerator Reveal()
+    {
+        isAnimator = true;
+        boxItemList.Clear();
+        for (var i = 0; i < boxList.Count && boxRoot is not null && i < boxRoot.ChildCount; i++)
+        {
+            var item = boxRoot.GetChild(i).SceneObject.GetOrAddComponent<LuckyBoxItem>();
+            item.SetBoxIndex(i);
+            item.ShowAward(boxList[i]);
+            boxItemList.Add(item);
+        }
+        yield return Wait.Seconds(RevealSeconds);
+        foreach (var item in boxItemList)
+            item.ShowBox();
+        SetShuffle(true);
+        yield return Wait.Seconds(ShuffleSeconds);
+        SetShuffle(false);
+        isAnimator = false;
+        yield return Wait.Seconds(SettleSeconds);
+    }
+
+    void SetShuffle(bool on) => mainRoot?.SceneObject.GetComponent<Animator>()?.SetBool(ShuffleParameter, on);
+
+    void LuckyBoxClick(int index, bool byAdvert)
+    {
+        if (isAnimator)
+            return;
+        if (byAdvert)
+        {
+            GetAllBoxAward();
+            return;
+        }
+        if (curTimes <= 0 || index < 0 || index >= boxItemList.Count)
+            return;
+        var prize = GetLuckyBoxAward();
+        boxItemList[index].ShowAward(prize);
+        curTimes--;
+        if (curTimes == 0)
+        {
+            coroutines.Add(CoroutineManager.instance.Run(ButtonDelay()));
+            ChangeVideoOpen(true);
+        }
+        Grant(prize);
+    }
+
+    void Grant(LuckyBoxInfo prize)
+    {
+        curPlayer.AquireItems(new ItemModel(prize.itemId, prize.count));
+        RewardOffer.Granted("boxReward", prize.itemId, prize.count);
+    }
+
+    LuckyBoxInfo GetLuckyBoxAward()
+    {
+        var closed = boxList.FindAll(b => !b.isopen);
+        var picked = GameTools.RandomNumFormLayout([.. closed.Select(b => b.weight)]);
+        var prize = picked >= 0 ? closed[picked] : closed[^1];
+        prize.isopen = true;
+        return prize;
+    }
+
+    void ChangeVideoOpen(bool on)
+    {
+        foreach (var item in boxItemList)
+            if (!item.IsOpen())
+            {
+                if (on)
+                    item.ShowVideoOpen();
+                else
+                    item.ShowBox();
+            }
+        if (on)
+            RewardOffer.Appeared("zhanshi_baoxiang_zhila", Battle.CurLvl);
+    }
+
+    IEnumerator ButtonDelay()
+    {
+        yield return Wait.Seconds(CloudConfigManager.configData.luckBoxShowDelayTime);
+        var upper = RewardOffer.Draw() < GlobalConfig.GetCloseBtnShowChance();
+        RewardOffer.Show(closeDownBtn, !upper);
+        RewardOffer.Show(closeBtn, upper);
+        RewardOffer.Show(videoBtn, true);
+        RewardOffer.Show(threeTimesBtn, false);
+        RewardOffer.Appeared("zhanshi_baoxiang_3bei", Battle.CurLvl);
+        RewardOffer.Appeared("zhanshi_baoxiang_zailaiyici", Battle.CurLvl);
+    }
+
+    void BtnOnce()
+    {
+        UIUtil.WatchRewardAd(0, null, FinishOnce, null, null);
+        TempStoreManager.Instance.LuckyboxRewardedAd = true;
+        RewardOffer.Asked("laqi_baoxiang_zailaiyici", Battle.CurLvl);
+        RewardOffer.AdEvent("request", "oppenAll");
+    }
+
+    void FinishOnce()
+    {
+        GetAllBoxAward();
+        RewardOffer.Watched("kanwan_baoxiang_zailaiyici", Battle.CurLvl);
+        RewardOffer.AdEvent("comlete", "oppenAll");
+    }
+
+    void GetAllBoxAward()
+    {
+        foreach (var prize in boxList.FindAll(b => !b.isopen))
+        {
+            // Marked drawn, so that a second advert success cannot grant the same prize again.
+            prize.isopen = true;
+            Grant(prize);
+            boxItemList.Find(b => !b.IsOpen())?.ShowAward(prize);
+        }
+        foreach (var b in new[] { closeDownBtn, closeBtn, videoBtn, threeTimesBtn, videoWxBtn })
+            RewardOffer.Show(b, false);
+        RewardOffer.Show(getBtn, true);
+    }
+
+    void BtnThirdTimes()
+    {
+        UIUtil.WatchRewardAd(5, null, FinishThirdTimes, null, null);
+        TempStoreManager.Instance.LuckyboxRewardedAd = true;
+        RewardOffer.Asked("laqi_baoxiang_3bei", Battle.CurLvl);
+    }
+
+    void FinishThirdTimes()
+    {
+        curTimes += 5;
+        ChangeVideoOpen(false);
+        RewardOffer.Watched("kanwan_baoxiang_3bei", Battle.CurLvl);
+    }
+
+    void TickButton()
+    {
+        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
+        if (toggle?.IsOn == true)
+            BtnOnce();
+        else
+        {
+            WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false);
+            CloseCallBack();
+        }
+    }
+
+    void TickChanged(bool isOn)
+    {
+        var r = RewardOffer.Draw(150);
+        int[] ids = isOn
+            ? [TextIds.LuckyBoxTickedA, TextIds.LuckyBoxTickedB, TextIds.LuckyBoxTickedC]
+            : [TextIds.LuckyBoxUntickedA, TextIds.LuckyBoxUntickedB, TextIds.LuckyBoxUntickedC];
+        wxText?.Value = L.G(
+            ids[
+                r < 50 ? 0
+                : r < 100 ? 1
+                : 2
+            ]
+        );
+    }
+
+    static void CloseCallBack() => LevelResults.OpenByPlayType();
+}

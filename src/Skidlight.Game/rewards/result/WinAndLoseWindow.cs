@@ -1,0 +1,424 @@
+using System.Collections;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The result of a normal level, won or lost: stars, gold, the swinging multiplier bar and the advert offers.</summary>
+/// <remarks>Every way out grants the gold, leaves the level and shows the grant in the common reward pop-up, which lies on top.</remarks>
+public sealed partial class WinAndLoseWindow : BaseWindow
+{
+    const float StarWait = 0.3f;
+    const float FirstStarDelay = 0.5f;
+    const float SwingSeconds = 1;
+    const float BarEnd = 225;
+    const int FullStars = 3;
+    const int MinGold = 50;
+    const int SkinIdBase = 1000;
+    const int RewardLevelFrom = 2000;
+    const int RatingLevel = 4;
+    const string RewardLevelTitle = "奖励关卡";
+
+    PlayerModel curPlayer = null!;
+    bool isWin;
+    TweenSequence? newSeq;
+    int curFac;
+    readonly float[] range3 = [-225, -145, 145, 225];
+    readonly float[] range5 = [-145, -75, 75, 145];
+    readonly float[] range8 = [-75, -20, 20, 75];
+    readonly float[] range25 = [-20, 20];
+    Button? goldBtn,
+        energyBtn,
+        allStarBtn,
+        closeBtn,
+        closeDownBtn,
+        shareBtn;
+    Text? title,
+        loseDesc,
+        lineDesc,
+        goldCount,
+        goldBtnCount,
+        goldBtnMul,
+        energyBtnCount;
+    Transform? winTransform,
+        loseTransform,
+        starRoot,
+        pointer,
+        mulRoot;
+
+    /// <summary>The registry's row: a pop-up of the level whose mask does not close it.</summary>
+    public WinAndLoseWindow()
+        : base(WindowName.WinAndLoseWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
+
+    static BattleDataManager Battle => BattleDataManager.Instance;
+
+    /// <summary>The multiplier under the pointer, 0 before the first frame.</summary>
+    public int CurFac => curFac;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        NormalAwake();
+        isWin = Battle.CurWin;
+        curPlayer = PlayerCtr.Instance.CurPlayer!;
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        goldBtn = Button("VideoGoldBtn");
+        energyBtn = Button("VideoEnergyBtn");
+        allStarBtn = Button("VideoAllStarBtn");
+        closeBtn = Button("Btn-Close");
+        closeDownBtn = Button("Btn_Close");
+        shareBtn = Button("Btn_Share");
+        title = Label("Title");
+        loseDesc = Label("LoseDesc");
+        lineDesc = Label("Desc");
+        goldCount = Label("GoldCount");
+        goldBtnCount = Label("GoldBtnCount");
+        goldBtnMul = Label("GoldBtnMul");
+        energyBtnCount = Label("EnergyBtnCount");
+        winTransform = transform!.Find("MainRoot/Title/Win");
+        loseTransform = transform.Find("MainRoot/Title/Lose");
+        starRoot = transform.Find("MainRoot/Root/StarRoot");
+        pointer = transform.Find("MainRoot/Root/Mul/Point");
+        mulRoot = transform.Find("MainRoot/Root/Mul");
+    }
+
+    Button? Button(string name) => btnList.Find(b => b.Name == name);
+
+    Text? Label(string name) => textList.Find(t => t.Name == name);
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        goldBtn?.OnClick.AddListener(BtnGold);
+        energyBtn?.OnClick.AddListener(BtnEnergy);
+        allStarBtn?.OnClick.AddListener(BtnAllStar);
+        closeBtn?.OnClick.AddListener(CloseCallBack);
+        closeDownBtn?.OnClick.AddListener(CloseCallBack);
+        shareBtn?.OnClick.AddListener(ThirdSdkShare.Share);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshUI();
+    }
+
+    void RefreshUI()
+    {
+        RewardOffer.ChooseClose(closeBtn, closeDownBtn, GlobalConfig.GetClosetBtnShowChance2());
+        if (CloudConfigManager.configData.btnChangePos)
+        {
+            Button?[] order =
+                RewardOffer.Draw() < 50
+                    ? [goldBtn, energyBtn, closeDownBtn, allStarBtn]
+                    : [allStarBtn, closeDownBtn, energyBtn, goldBtn];
+            for (var i = 0; i < order.Length; i++)
+                if (order[i] is { } b)
+                    b.Transform.SiblingIndex = i;
+        }
+        if (isWin)
+            RefreshWin();
+        else
+            RefreshLose();
+        if (pointer is not null)
+        {
+            pointer.LocalPosition = pointer.LocalPosition with { X = -BarEnd };
+            newSeq = Tween
+                .Sequence(pointer)
+                .Append(
+                    pointer
+                        .TweenLocalPosition(pointer.LocalPosition with { X = BarEnd }, SwingSeconds)
+                        .Eased(Ease.InOutCubic)
+                )
+                .Looped(-1, LoopMode.Yoyo);
+            seqs.Add(newSeq);
+        }
+        RewardOffer.Show(shareBtn, false);
+        var level = Battle.CurLvl;
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Progression),
+                new Dictionary<string, object>
+                {
+                    ["progression01"] = "mainPlay",
+                    ["progression02"] = "levelPlay",
+                    ["progression03"] = "level_" + (level <= 9 ? "0" : "") + RewardOffer.Text(level),
+                    ["progressionStatus"] = "complete",
+                }
+            );
+        for (var s = 1; s <= FullStars; s++)
+            if (Battle.StarNum >= s)
+                curPlayer.GpDesignEvent("nuser_pickStar" + RewardOffer.Text(s), true, false);
+        TempStoreManager.Instance.WinAndLoseRewardedAd = false;
+    }
+
+    void SetTitle()
+    {
+        if (title is not null)
+            title.Value =
+                Battle.CurLvl > RewardLevelFrom
+                    ? RewardLevelTitle
+                    : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [RewardOffer.Text(Battle.CurLvl)]);
+    }
+
+    void SetGold()
+    {
+        var gold = "+" + RewardOffer.Text(GetGoldCount());
+        goldCount?.Value = gold;
+        goldBtnCount?.Value = gold;
+    }
+
+    void RefreshWin()
+    {
+        RewardOffer.Show(winTransform, true);
+        RewardOffer.Show(loseTransform, false);
+        RewardOffer.Show(starRoot, true);
+        SetTitle();
+        RewardOffer.Show(loseDesc, false);
+        lineDesc?.Value = L.G(TextIds.ResultWinLine);
+        SetGold();
+        PlayStarAnimator(0, Battle.StarNum, FirstStarDelay, null);
+        RewardOffer.Show(energyBtn, false);
+        var level = Battle.CurLvl;
+        if (Battle.StarNum >= FullStars)
+        {
+            RewardOffer.Show(goldBtn, true);
+            RewardOffer.Show(mulRoot, true);
+            RewardOffer.Show(allStarBtn, false);
+            RewardOffer.Appeared("zhanshi_sl_jiajinbi", level);
+        }
+        else if (RewardOffer.Draw() < GlobalConfig.GetCloseBtnShowChance())
+        {
+            RewardOffer.Show(goldBtn, true);
+            RewardOffer.Show(mulRoot, true);
+            RewardOffer.Show(allStarBtn, true);
+            RewardOffer.Show(closeDownBtn, false);
+            RewardOffer.Show(closeBtn, true);
+            RewardOffer.Appeared("zhanshi_sl_jiajinbi", level);
+            RewardOffer.Appeared("zhanshi_sl_jiaxing", level);
+        }
+        else
+        {
+            RewardOffer.Show(goldBtn, false);
+            RewardOffer.Show(mulRoot, false);
+            RewardOffer.Show(allStarBtn, true);
+            RewardOffer.Show(closeDownBtn, true);
+            RewardOffer.Show(closeBtn, false);
+            RewardOffer.Appeared("zhanshi_sl_jiaxing", level);
+        }
+        RewardOffer.LevelHook("Chenggong_Gk", level);
+        curPlayer.GpDesignEvent("nuser_reachDoor", true, false);
+        curPlayer.GpDesignEvent("nuser_popReward", true, false);
+    }
+
+    void RefreshLose()
+    {
+        RewardOffer.Show(winTransform, false);
+        RewardOffer.Show(loseTransform, true);
+        RewardOffer.Show(starRoot, false);
+        SetTitle();
+        RewardOffer.Show(loseDesc, true);
+        lineDesc?.Value = L.G(TextIds.ResultLoseLine);
+        SetGold();
+        energyBtnCount?.Value = "+" + RewardOffer.Text(curPlayer.SingleVideEnergy());
+        RewardOffer.Show(goldBtn, true);
+        RewardOffer.Show(mulRoot, true);
+        RewardOffer.Show(allStarBtn, false);
+        var level = Battle.CurLvl;
+        var offerEnergy = RewardOffer.Draw() < GlobalConfig.GetClosetBtnShowChance2();
+        RewardOffer.Show(energyBtn, offerEnergy);
+        RewardOffer.Show(closeDownBtn, !offerEnergy);
+        RewardOffer.Show(closeBtn, offerEnergy);
+        if (offerEnergy)
+            RewardOffer.Appeared("zhanshi_sb_jiatili", level);
+        RewardOffer.Appeared("zhanshi_sb_jiajinbi", level);
+        RewardOffer.LevelHook("Shibai_Gk", level);
+        RewardOffer.LevelHook("Siwang_GK", level);
+    }
+
+    /// <summary>The level's gold: beans and ten per coin, raised by the skin's and the upgrade's bonuses, and never below 50.</summary>
+    public int GetGoldCount()
+    {
+        var skin = Battle.SkinId >= SkinIdBase ? Battle.SkinId : Battle.SkinId + SkinIdBase;
+        float skill = curPlayer.GetSkinSkillValue(skin, (int)PropsType.Mult);
+        float upgrade = curPlayer.GetUpgradeValue(PlayerModel.UpgradeGoldEarning);
+        // Single precision, step by step, as the stored balances were earned: 30 beans and 4 coins at +20 % and +10 % pay 92.
+        var factor = skill / 100f + 1f;
+        factor += upgrade / 100f;
+        var raw = (int)MathF.Ceiling(factor * (Battle.BeanNum + 10 * Battle.CoinNum));
+        return Math.Max(raw, MinGold);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void Update(float deltaTime)
+    {
+        if (pointer is null)
+            return;
+        var factor = Factor(pointer.LocalPosition.X);
+        if (factor == 0)
+            return;
+        goldBtnCount?.Value = "+" + RewardOffer.Text(GetGoldCount() * factor);
+        curFac = factor;
+    }
+
+    // Each boundary belongs to the inner, higher zone; outside the bar nothing matches.
+    int Factor(float x)
+    {
+        if (InZone(range3, x))
+            return 3;
+        if (InZone(range5, x))
+            return 5;
+        if (InZone(range8, x))
+            return 8;
+        return x >= range25[0] && x <= range25[1] ? 25 : 0;
+    }
+
+    static bool InZone(float[] z, float x) => (x >= z[0] && x < z[1]) || (x > z[2] && x <= z[3]);
+
+    /// <summary>Lights <paramref name="count"/> stars from slot <paramref name="beginIndex"/>, each with its sound, then calls back.</summary>
+    public void PlayStarAnimator(int beginIndex, int count, float delay, Action? callback) =>
+        coroutines.Add(CoroutineManager.instance.Run(Stars(beginIndex, count, delay, callback)));
+
+    IEnumerator Stars(int beginIndex, int count, float delay, Action? callback)
+    {
+        yield return Wait.Seconds(delay);
+        for (var i = beginIndex; i < beginIndex + count; i++)
+        {
+            if (starRoot is not null && i < starRoot.ChildCount && starRoot.GetChild(i).ChildCount > 0)
+                LightStar(starRoot.GetChild(i).GetChild(0));
+            yield return Wait.Seconds(StarWait);
+            if (curPlayer.Vibrate)
+                ThirdSdkCore.Vibrate(VibrateType.Light, false);
+            AudioManager.Instance.PlayAudioEffect(RewardOffer.Text(i + 1) + "_star", 1);
+            yield return Wait.Seconds(StarWait);
+        }
+        callback?.Invoke();
+    }
+
+    // The star drops into its slot a little too large and settles, so that each one lands with weight.
+    void LightStar(Transform star)
+    {
+        star.SceneObject.SetActive(true);
+        star.LocalScale = new(1.8f, 1.8f, 1);
+        tweeners.Add(star.TweenLocalScale(1, StarWait).Eased(Ease.OutBack));
+    }
+
+    void BtnGold()
+    {
+        newSeq?.Pause();
+        UIUtil.WatchRewardAd(0, null, FinishGold, null, null);
+        TempStoreManager.Instance.WinAndLoseRewardedAd = true;
+        RewardOffer.Asked(isWin ? "laqi_sl_jiajinbi" : "laqi_sb_jiajinbi", Battle.CurLvl);
+        RewardOffer.AdEvent("request", "passReward");
+    }
+
+    void FinishGold()
+    {
+        RewardOffer.Freeze(transform);
+        WindowManager.Instance.CloseWindow(WindowName.WinAndLoseWindow, false);
+        CloseCallBackVideo();
+        var gold = GetGoldCount() * curFac;
+        curPlayer.AddRes((int)ResourcesType.Gold, gold);
+        RewardOffer.Granted("levelReward", ItemModel.GoldId, gold);
+        ShowReward(new ItemModel(ItemModel.GoldId, gold));
+        RewardOffer.Watched(isWin ? "kanwan_sl_jiajinbi" : "kanwan_sb_jiajinbi", Battle.CurLvl);
+        RewardOffer.AdEvent("comlete", "passReward");
+    }
+
+    void BtnEnergy()
+    {
+        UIUtil.WatchRewardAd(0, null, FinishEnergy, null, null);
+        TempStoreManager.Instance.WinAndLoseRewardedAd = true;
+        RewardOffer.Asked("laqi_sb_jiatili", Battle.CurLvl);
+    }
+
+    void FinishEnergy()
+    {
+        RewardOffer.Freeze(transform);
+        RewardOffer.Watched("kanwan_sb_jiatili", Battle.CurLvl);
+        WindowManager.Instance.CloseWindow(WindowName.WinAndLoseWindow, false);
+        CloseCallBackVideo();
+        var gold = GetGoldCount();
+        var energy = curPlayer.SingleVideEnergy();
+        RewardOffer.Granted("levelReward", ItemModel.GoldId, gold);
+        RewardOffer.Granted("levelReward", ItemModel.EnergyId, energy);
+        curPlayer.AddRes((int)ResourcesType.Gold, gold);
+        curPlayer.AddRes((int)ResourcesType.Energy, energy);
+        ShowReward(new ItemModel(ItemModel.GoldId, gold), new ItemModel(ItemModel.EnergyId, energy));
+    }
+
+    void BtnAllStar()
+    {
+        UIUtil.WatchRewardAd(0, null, FinishAllStar, null, null);
+        RewardOffer.Asked("laqi_sl_jiaxing", Battle.CurLvl);
+    }
+
+    void FinishAllStar()
+    {
+        // The bought stars light up before the window closes; from now on nothing may close it or ask again.
+        RewardOffer.Freeze(transform);
+        RewardOffer.Watched("kanwan_sl_jiaxing", Battle.CurLvl);
+        var have = Math.Min(Battle.StarNum, FullStars);
+        PlayStarAnimator(have, FullStars - have, 0, () =>
+        {
+            WindowManager.Instance.CloseWindow(WindowName.WinAndLoseWindow, false);
+            CloseCallBackVideo();
+            curPlayer.ChangeLevelStar(Battle.CurLvl);
+            var gold = GetGoldCount();
+            curPlayer.AddRes((int)ResourcesType.Gold, gold);
+            RewardOffer.Granted("levelReward", ItemModel.GoldId, gold);
+            ShowReward(new ItemModel(ItemModel.GoldId, gold));
+        });
+    }
+
+    void CloseCallBack()
+    {
+        CloseCallBackVideo();
+        var gold = GetGoldCount();
+        curPlayer.AddRes((int)ResourcesType.Gold, gold);
+        RewardOffer.Granted(isWin ? "gameSuccess" : "gameFail", ItemModel.GoldId, gold);
+        ShowReward(new ItemModel(ItemModel.GoldId, gold));
+    }
+
+    static void ShowReward(params ItemModel[] items) =>
+        WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, new List<ItemModel>(items), 0);
+
+    // The way out of the level: into the prize wheel, whose close leaves the level, or straight back to the hub.
+    void CloseCallBackVideo()
+    {
+        var windows = WindowManager.Instance;
+        if (CloudConfigManager.configData.turnplateSwitch)
+        {
+            windows.OpenWindow(WindowName.TurnplateWindow);
+            return;
+        }
+        Battle.heroCtr?.EndCalcul();
+        BattleObjManager.Instance.DestoryAllTrans();
+        var store = TempStoreManager.Instance;
+        if (!store.LuckyboxRewardedAd && !store.WinAndLoseRewardedAd)
+            UIUtil.OpenInterAd(true);
+        windows.OpenWindow(WindowName.StickWindow, false);
+        windows.CloseWindow(WindowName.InBattleWindow, false);
+        if (curPlayer.GetLevelInfo(RatingLevel) is not null && curPlayer.GetLevelInfo(RatingLevel + 1) is null)
+            windows.OpenWindow(WindowName.InfomationWindow, false);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (isWin && Battle.CurLvl == RatingLevel && !curPlayer.IosGood)
+        {
+            curPlayer.IosGood = true;
+            WindowManager.Instance.OpenWindow(WindowName.JumpStoreWindow);
+        }
+    }
+}

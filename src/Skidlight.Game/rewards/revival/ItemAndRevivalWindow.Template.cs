@@ -1,0 +1,72 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+public sealed partial class ItemAndRevivalWindow
+{
+    /// <summary>Registers the template: title, the offer's icons, its description, the seconds left and the two choices.</summary>
+    internal static void RegisterTemplate(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.ItemAndRevivalWindow], () => UiKit.PopWindow(
+                "ItemAndRevivalWindow",
+                864,
+                1200,
+                UiKit.Title(""),
+                Ui.Node("Icons")
+                    .Anchor(0.5f, 1)
+                    .At(0, -300)
+                    .Size(624, 192)
+                    .Children(
+                        RewardArt.Image("Chip", RewardArt.Sprite("revive"), UiKit.Lantern, 144).At(-204, 0),
+                        RewardArt.Image("Add", RewardArt.Sprite("plus"), UiKit.Moonlight, 144),
+                        RewardArt.Image("Shield", RewardArt.Sprite("shield"), UiKit.Dusk, 144).At(204, 0)
+                    ),
+                Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight)
+                    .Anchor(0.5f, 1)
+                    .At(0, -504)
+                    .Size(720, 168)
+                    .With<Text>(t => t.Wrap = true),
+                Ui.Image(
+                        "Clock",
+                        UiKit.Sprite("tag"),
+                        UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
+                        sliced: true
+                    )
+                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
+                    .Anchor(0.5f, 1)
+                    .At(0, -684)
+                    .Size(288, 96)
+                    .Children(
+                        Ui.Text("Cutdown", "10", UiKit.TextBody, UiKit.Lantern, TextAnchor.MiddleRight)
+                            .Stretch(0, 0, 156, 0),
+                        RewardArt
+                            .Label("Seconds", TextIds.OfferSecondsLeft, UiKit.TextSmall, UiKit.Dusk)
+                            .With<Text>(t => t.Alignment = TextAnchor.MiddleLeft)
+                            .Stretch(144, 0, UiKit.SpaceM, 0)
+                    ),
+                Ui.Node("ButtonRoot")
+                    .Anchor(0.5f, 0)
+                    .Pivot(0.5f, 0)
+                    .At(0, UiKit.SpaceL)
+                    .Size(UiKit.MainButtonSize.X, 288)
+                    .With<VerticalLayoutGroup>(g =>
+                    {
+                        g.Spacing = UiKit.SpaceM;
+                        g.ChildAlignment = TextAnchor.LowerCenter;
+                    })
+                    .Children(
+                        RewardArt
+                            .WithAdvertBadge(UiKit.MainButton("LeftBtn", ""))
+                            .Children(
+                                Ui.Text("TextL", "", UiKit.TextBody, UiKit.Night)
+                                    .Stretch(UiKit.SpaceXL + UiKit.SpaceM, UiKit.SpaceS, UiKit.SpaceM, 0)
+                            ),
+                        UiKit
+                            .SecondaryButton("Btn_Close", "")
+                            .Children(Ui.Text("TextR", "", UiKit.TextBody, UiKit.Moonlight).Stretch(UiKit.SpaceM)),
+                        RewardArt.TickBoxButton(),
+                        UiKit.MainButton("TVideoBtn", "").LabelFromId(TextIds.OfferRevive).Hidden(),
+                        UiKit.SecondaryButton("TCloseBtn", "").LabelFromId(TextIds.OfferGiveUp).Hidden()
+                    ),
+                UiKit.CloseButton().Hidden()
+            ));
+}

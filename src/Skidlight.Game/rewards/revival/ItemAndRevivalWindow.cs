@@ -1,0 +1,314 @@
+using System.Collections;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>Pauses the level for one offer by advert: the revival after a death, or a power-up that a pick-up offers.</summary>
+/// <remarks>The revival gives up by itself after ten real seconds; a power-up offer resumes the level after a short count-down either way.</remarks>
+public sealed partial class ItemAndRevivalWindow : BaseWindow
+{
+    const float OfferSeconds = 10;
+    const int ResumeCountDown = 3;
+    const int EndlessRevivals = 3;
+
+    PlayerModel curPlayer = null!;
+    int curItemType;
+    Button? videoBtn,
+        closeBtn,
+        closeDownBtn,
+        videoWxBtn,
+        tCloseBtn,
+        tVideoBtn;
+    Text? title,
+        desc,
+        videoText,
+        closeText,
+        wxText,
+        cutdown;
+    Image? icon0,
+        icon1,
+        icon2;
+    Toggle? wxToggle,
+        wxpToggle;
+    TaskHandle? cutdownCoroutine;
+
+    /// <summary>The registry's row: a pop-up of the level whose mask does not close it.</summary>
+    public ItemAndRevivalWindow()
+        : base(WindowName.ItemAndRevivalWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
+
+    static BattleDataManager Battle => BattleDataManager.Instance;
+
+    bool IsRevival => curItemType == (int)PropsType.Mult;
+
+    static bool IsEndless => Battle.curPlayType == PlayType.EndLess;
+
+    string PropName => ((PropsType)curItemType).ToString();
+
+    /// <inheritdoc/>
+    protected override void Awake<T1>(T1 data1)
+    {
+        Battle.SetRecordCut();
+        NormalAwake();
+        curPlayer = PlayerCtr.Instance.CurPlayer!;
+        curItemType = Convert.ToInt32(data1, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        videoBtn = Button("LeftBtn");
+        closeBtn = Button("Btn-Close");
+        closeDownBtn = Button("Btn_Close");
+        videoWxBtn = Button("Btn_Video_WX");
+        tCloseBtn = Button("TCloseBtn");
+        tVideoBtn = Button("TVideoBtn");
+        title = Label("Title");
+        desc = Label("Desc");
+        videoText = Label("TextL");
+        closeText = Label("TextR");
+        wxText = Label("TextWX");
+        cutdown = Label("Cutdown");
+        icon0 = imgList.Find(i => i.Name == "Chip");
+        icon1 = imgList.Find(i => i.Name == "Add");
+        icon2 = imgList.Find(i => i.Name == "Shield");
+        wxToggle = transform!.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
+        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+        wxToggle?.OnValueChanged.AddListener(TickChanged);
+        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+    }
+
+    Button? Button(string name) => btnList.Find(b => b.Name == name);
+
+    Text? Label(string name) => textList.Find(t => t.Name == name);
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        videoBtn?.OnClick.AddListener(BtnVideo);
+        tVideoBtn?.OnClick.AddListener(BtnVideo);
+        videoWxBtn?.OnClick.AddListener(TickButton);
+        closeDownBtn?.OnClick.AddListener(CloseCallBack);
+        closeBtn?.OnClick.AddListener(CloseCallBack);
+        tCloseBtn?.OnClick.AddListener(() =>
+        {
+            CloseCallBack();
+            WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
+        });
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        App.Current.Time.TimeScale = 0;
+        RewardOffer.ChooseClose(closeBtn, closeDownBtn, GlobalConfig.GetCloseBtnShowChance());
+        if (CloudConfigManager.configData.btnChangePos && videoBtn is not null && closeDownBtn is not null)
+        {
+            var videoFirst = RewardOffer.Draw() < 50;
+            videoBtn.Transform.SiblingIndex = videoFirst ? 0 : 1;
+            closeDownBtn.Transform.SiblingIndex = videoFirst ? 1 : 0;
+        }
+        SetIcons();
+        title?.Value = L.G(TextIds.OfferTitleBase + curItemType);
+        desc?.Value = L.G(TextIds.OfferDescBase + curItemType);
+        if (!IsRevival)
+        {
+            videoText?.Value = L.G(TextIds.OfferUse);
+            closeText?.Value = L.G(TextIds.OfferSkip);
+            wxText?.Value = L.G(TextIds.OfferUse);
+            curPlayer.GpDesignEvent("nuser_pickItem", true, false);
+        }
+        else
+        {
+            videoText?.Value = L.G(TextIds.OfferRevive) + RevivalsLeft();
+            closeText?.Value = L.G(TextIds.OfferGiveUp);
+        }
+        RewardOffer.Appeared(
+            !IsRevival ? "zhanshi_shiyong_daoju"
+                : IsEndless ? "zhanshi_wj_fuhuo"
+                : "zhanshi_fuhuo",
+            Battle.CurLvl,
+            PropName
+        );
+        cutdownCoroutine = CoroutineManager.instance.Run(CountDown());
+        coroutines.Add(cutdownCoroutine);
+    }
+
+    static string RevivalsLeft() =>
+        IsEndless
+            ? "("
+                + RewardOffer.Text(TempStoreManager.Instance.CurRevivalTimes)
+                + "/"
+                + RewardOffer.Text(EndlessRevivals)
+                + ")"
+            : "";
+
+    void SetIcons()
+    {
+        RewardOffer.Show(icon0, false);
+        RewardOffer.Show(icon2, false);
+        var icon = (PropsType)curItemType switch
+        {
+            PropsType.Mult => "PlusIcon",
+            PropsType.Shield => "ShieldIcon",
+            PropsType.Dash => "DashIcon",
+            PropsType.Magnet => "MagnetIcon",
+            PropsType.Frozen => "FrozenIcon",
+            PropsType.BeanToCoin => "BeanToCoinIcon",
+            _ => null,
+        };
+        if (icon is not null)
+            RewardArt.SetIcon(icon1, RewardArt.SkillIcons + icon);
+        if (!IsRevival)
+            return;
+        RewardArt.SetIcon(icon0, RewardArt.SkillIcons + "ReviveIcon");
+        RewardArt.SetIcon(icon2, RewardArt.SkillIcons + "ShieldIcon");
+        RewardOffer.Show(icon0, true);
+        RewardOffer.Show(icon2, true);
+    }
+
+    // Real time, since the level's time stands still while the offer shows.
+    IEnumerator CountDown()
+    {
+        var start = App.Current.Time.RealTime;
+        while (true)
+        {
+            var left = start + OfferSeconds - App.Current.Time.RealTime;
+            if (left < 0)
+                break;
+            cutdown?.Value = RewardOffer.Text((int)Math.Floor(left));
+            yield return null;
+        }
+        cutdownCoroutine = null;
+        BtnClose();
+    }
+
+    void StopCountDown()
+    {
+        CoroutineManager.instance.Terminate(cutdownCoroutine);
+        cutdownCoroutine = null;
+    }
+
+    void TickChanged(bool isOn)
+    {
+        if (!IsRevival)
+            wxText?.Value = L.G(isOn ? TextIds.OfferUse : TextIds.OfferUnticked);
+        else
+        {
+            var r = RewardOffer.Draw(200);
+            int[] ids = isOn
+                ? [TextIds.OfferRevive, TextIds.ReviveTickedB, TextIds.ReviveTickedC]
+                : [TextIds.ReviveUntickedA, TextIds.ReviveUntickedB, TextIds.ReviveUntickedC];
+            var text = L.G(
+                ids[
+                    r < 50 ? 0
+                    : r < 100 ? 1
+                    : 2
+                ]
+            );
+            wxText?.Value = isOn ? text + RevivalsLeft() : text;
+        }
+    }
+
+    void TickButton()
+    {
+        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
+        if (toggle?.IsOn == true)
+            BtnVideo();
+        else
+            BtnClose();
+    }
+
+    void BtnVideo()
+    {
+        StopCountDown();
+        Battle.SetAdCut();
+        if (!IsRevival)
+        {
+            UIUtil.WatchRewardAd(0, null, FinishUseSkill, null, null);
+            RewardOffer.Asked("laqi_shiyong_daoju", Battle.CurLvl, PropName);
+            RewardOffer.AdEvent("request", "pickProper");
+            return;
+        }
+        if (IsEndless && TempStoreManager.Instance.CurRevivalTimes <= 0)
+        {
+            Tips.Instance.ShowFloatTips(L.G(TextIds.NoRevivalsLeft));
+            return;
+        }
+        UIUtil.WatchRewardAd(1, null, FinishRevival, null, null);
+        RewardOffer.Asked(IsEndless ? "laqi_wj_fuhuo" : "laqi_fuhuo", Battle.CurLvl);
+        RewardOffer.AdEvent("request", "reviveFail");
+    }
+
+    void FinishRevival()
+    {
+        RewardOffer.Freeze(transform);
+        App.Current.Time.TimeScale = 1;
+        var hero = Battle.heroCtr;
+        hero?.ResurrectPlayer();
+        hero?.EnableShield(true, true, false);
+        WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
+        Battle.SetAdCut();
+        TempStoreManager.Instance.CurRevivalTimes--;
+        RewardOffer.Watched(IsEndless ? "kanwan_wj_fuhuo" : "kanwan_fuhuo", Battle.CurLvl);
+        RewardOffer.LevelHook("Guanka_Fuhuo", Battle.CurLvl);
+        RewardOffer.AdEvent("comlete", "reviveFail");
+    }
+
+    void FinishUseSkill()
+    {
+        RewardOffer.Freeze(transform);
+        var hero = Battle.heroCtr;
+        switch ((PropsType)curItemType)
+        {
+            case PropsType.BeanToCoin:
+                hero?.EnableBean2Coin(true, true);
+                break;
+            case PropsType.Magnet:
+                hero?.EnableMagnet(true, true);
+                break;
+            case PropsType.Shield:
+                hero?.EnableShield(true, true, false);
+                break;
+        }
+        WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
+        Battle.SetAdCut();
+        CloseCallBack();
+        RewardOffer.Watched("kanwan_shiyong_daoju", Battle.CurLvl, PropName);
+        RewardOffer.AdEvent("comlete", "pickProper");
+    }
+
+    void BtnClose()
+    {
+        StopCountDown();
+        WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
+        CloseCallBack();
+    }
+
+    void CloseCallBack()
+    {
+        StopCountDown();
+        if (!IsRevival)
+        {
+            Tips.Instance.ShowCountDown(ResumeCountDown, Battle.SetRecordCut);
+            return;
+        }
+        Battle.heroCtr?.EndCalcul();
+        Battle.CheckRecordOver();
+        OpenNextScreen();
+        App.Current.Time.TimeScale = 1;
+    }
+
+    // After a death that is not bought back, the road after a level goes on by the play type.
+    static void OpenNextScreen()
+    {
+        if (IsEndless)
+            WindowManager.Instance.OpenWindow(WindowName.ChallengeResultWindow);
+        else if (CloudConfigManager.configData.luckBoxSwitch)
+            WindowManager.Instance.OpenWindow(WindowName.LuckyBoxWindow);
+        else
+            LevelResults.OpenByPlayType();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>What every advert offer of the reward screens repeats: its reports, the grant report and the choice of close button.</summary>
+public static class RewardOffer
+{
+    /// <summary>The offer showed: the hook "appear_reward_video".</summary>
+    public static void Appeared(string value, int level, string propId = "") =>
+        Hook("appear_reward_video", "zhanshi_guanggao", value, level, propId);
+
+    /// <summary>The advert was asked for: the hook "show_reward_video".</summary>
+    public static void Asked(string value, int level, string propId = "") =>
+        Hook("show_reward_video", "laqi_guanggao", value, level, propId);
+
+    /// <summary>The advert was watched: the hook "complete_reward_video".</summary>
+    public static void Watched(string value, int level, string propId = "") =>
+        Hook("complete_reward_video", "kanwan_guanggao", value, level, propId);
+
+    /// <summary>A hook event that carries only the level.</summary>
+    public static void LevelHook(string eventName, int level) =>
+        ThirdSdkLog.SendEventLogDirectly(eventName, new() { ["guanKa"] = Text(level) });
+
+    static void Hook(string eventName, string key, string value, int level, string propId) =>
+        ThirdSdkLog.SendEventLogDirectly(
+            eventName,
+            new()
+            {
+                [key] = value,
+                ["guanKa"] = Text(level),
+                ["daojuid"] = propId,
+            }
+        );
+
+    /// <summary>The analytics event of a rewarded advert: "request" when asked for, "comlete" when watched.</summary>
+    public static void AdEvent(string action, string placement) =>
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Ad),
+                new Dictionary<string, object>
+                {
+                    ["adType"] = "rewarded",
+                    ["adAction"] = action,
+                    ["adPlacement"] = placement,
+                }
+            );
+
+    /// <summary>The analytics event of a grant, in the currency of the item.</summary>
+    public static void Granted(string reason, int itemId, int amount) =>
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Resource),
+                new Dictionary<string, object>
+                {
+                    ["flowType"] = "source",
+                    ["itemType"] = "continuity",
+                    ["itemId"] = reason,
+                    ["amount"] = Text(amount),
+                    ["resourceCurrency"] = itemId switch
+                    {
+                        ItemModel.GoldId => "coin",
+                        ItemModel.EnergyId => "energy",
+                        _ => "piece",
+                    },
+                }
+            );
+
+    /// <summary>A draw in 0..99, as the offers' layout switches use.</summary>
+    public static int Draw(int below = 100) => GameTools.GetRandomNum(0, below);
+
+    /// <summary>Shows one of the two close buttons: the upper when a draw falls below the chance, else the lower.</summary>
+    /// <returns>Whether the upper one shows.</returns>
+    public static bool ChooseClose(Button? upper, Button? lower, int chance)
+    {
+        var up = Draw() < chance;
+        Show(upper, up);
+        Show(lower, !up);
+        return up;
+    }
+
+    /// <summary>Shows or hides a control's object; a missing control is left alone.</summary>
+    public static void Show(Component? control, bool show) => control?.SceneObject.SetActive(show);
+
+    /// <summary>Takes a window's input away for good, so that nothing more can be pressed before it closes.</summary>
+    public static void Freeze(Transform? root)
+    {
+        if (root.IsAlive())
+            root.SceneObject.GetOrAddComponent<CanvasGroup>().Interactable = false;
+    }
+
+    /// <summary>A whole number in the invariant culture.</summary>
+    public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
