@@ -18,8 +18,8 @@ static class HeroLook
     {
         var body = hero.spriteRoot;
         // The foot points along the move, so its angle tells which axis the wall flattened.
-        var z = MathF.Abs(VectorMath.Wrap(hero.logicRoot.LocalEulerAngles.Z));
-        var horizontal = MathF.Abs(z - 90) < 1;
+        var z = VectorMath.Wrap(hero.logicRoot.LocalEulerAngles.Z);
+        var horizontal = MathF.Abs(MathF.Abs(z - 180) - 90) < 1;
         var squashed = horizontal ? new Vector3(Flat, Wide, 1) : new Vector3(Wide, Flat, 1);
         var rest = new Vector3(MathF.Sign(body.LocalScale.X), 1, 1);
         body.TweenLocalScale(squashed * rest, SquashIn)
