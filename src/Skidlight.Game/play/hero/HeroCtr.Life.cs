@@ -249,16 +249,11 @@ public sealed partial class HeroCtr
                 return;
             StopTask(shieldCor);
         }
-        shieldCor = StartTask(
-            CountDown(
-                PropsType.Shield,
-                () =>
-                {
-                    shieldCor = null;
-                    EnableShield(false, false, false);
-                }
-            )
-        );
+        shieldCor = StartTask(CountDown(PropsType.Shield, () =>
+            {
+                shieldCor = null;
+                EnableShield(false, false, false);
+            }));
         hud?.RefreshBuffCd(PropsType.Shield, true);
     }
 
@@ -325,18 +320,12 @@ public sealed partial class HeroCtr
         return true;
     }
 
-    TaskHandle StartTimed(PropsType kind, Action<bool, bool> switchBuff) =>
-        StartTask(
-            CountDown(
-                kind,
-                () =>
-                {
-                    if (kind == PropsType.Magnet)
-                        magnetCor = null;
-                    else
-                        bean2CoinCor = null;
-                    switchBuff(false, false);
-                }
-            )
-        );
+    TaskHandle StartTimed(PropsType kind, Action<bool, bool> switchBuff) => StartTask(CountDown(kind, () =>
+            {
+                if (kind == PropsType.Magnet)
+                    magnetCor = null;
+                else
+                    bean2CoinCor = null;
+                switchBuff(false, false);
+            }));
 }

@@ -97,11 +97,7 @@ public sealed partial class HeroCtr
             ThirdSdkRecorder.StartRecord();
         }
         if (Art != GameVersion.文字 && sr is not null)
-            sr.Transform.LocalRotation = VectorMath.Euler(
-                0,
-                0,
-                horizontal ? 90 - newHVal * 90 : 180 - newVVal * 90
-            );
+            sr.Transform.LocalRotation = VectorMath.Euler(0, 0, horizontal ? 90 - newHVal * 90 : 180 - newVVal * 90);
         if (!isHandle)
             return;
         movementCD = (float)App.Time.GameTime;

@@ -141,13 +141,28 @@ public sealed class PlayerInput : IDisposable
         {
             if (wrapper.m_GamePlayActionsCallbackInterface is not null)
             {
-                Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnMouseLeftClick, wrapper.m_GamePlay_MouseLeftClick);
-                Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnMousePositiion, wrapper.m_GamePlay_MousePositiion);
+                Unsubscribe(
+                    wrapper.m_GamePlayActionsCallbackInterface.OnMouseLeftClick,
+                    wrapper.m_GamePlay_MouseLeftClick
+                );
+                Unsubscribe(
+                    wrapper.m_GamePlayActionsCallbackInterface.OnMousePositiion,
+                    wrapper.m_GamePlay_MousePositiion
+                );
                 Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnTouch, wrapper.m_GamePlay_Touch);
                 Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnFingerDelta, wrapper.m_GamePlay_FingerDelta);
-                Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnFingerDeltaSub, wrapper.m_GamePlay_FingerDeltaSub);
-                Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnFingerRealPos, wrapper.m_GamePlay_FingerRealPos);
-                Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnFingerRealPosSub, wrapper.m_GamePlay_FingerRealPosSub);
+                Unsubscribe(
+                    wrapper.m_GamePlayActionsCallbackInterface.OnFingerDeltaSub,
+                    wrapper.m_GamePlay_FingerDeltaSub
+                );
+                Unsubscribe(
+                    wrapper.m_GamePlayActionsCallbackInterface.OnFingerRealPos,
+                    wrapper.m_GamePlay_FingerRealPos
+                );
+                Unsubscribe(
+                    wrapper.m_GamePlayActionsCallbackInterface.OnFingerRealPosSub,
+                    wrapper.m_GamePlay_FingerRealPosSub
+                );
                 Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnContactMain, wrapper.m_GamePlay_ContactMain);
                 Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnContactSub, wrapper.m_GamePlay_ContactSub);
                 Unsubscribe(wrapper.m_GamePlayActionsCallbackInterface.OnPress, wrapper.m_GamePlay_Press);

@@ -50,7 +50,12 @@ static class Effects
                         new Keyframe<Vector3>(0, new Vector3(from, from, 1), Ease.OutQuad),
                         new Keyframe<Vector3>(seconds, new Vector3(to, to, 1))
                     )
-                    .Alpha("", typeof(SpriteRenderer), new Keyframe<float>(0, 1, Ease.InQuad), new Keyframe<float>(seconds, 0));
+                    .Alpha(
+                        "",
+                        typeof(SpriteRenderer),
+                        new Keyframe<float>(0, 1, Ease.InQuad),
+                        new Keyframe<float>(seconds, 0)
+                    );
                 var c = new AnimatorController(name);
                 c.AddState("Widen", clip);
                 a.Controller = c;

@@ -10,26 +10,20 @@ static class ObjectEffects
     /// <summary>Registers the effects in the effect folder.</summary>
     public static void Register(Resources resources)
     {
-        resources.Template(
-            Folder + "StarHitEffect",
-            () =>
-                Effects
-                    .Burst("StarHitEffect", "twinkle", 10, new(2, 6), new(0.3f, 0.6f), new(0.5f, 0.9f))
-                    .Children(Effects.Ring("Ring", 0.3f, 2.2f, 0.35f))
+        resources.Template(Folder + "StarHitEffect", () =>
+            Effects
+                .Burst("StarHitEffect", "twinkle", 10, new(2, 6), new(0.3f, 0.6f), new(0.5f, 0.9f))
+                .Children(Effects.Ring("Ring", 0.3f, 2.2f, 0.35f))
         );
-        resources.Template(
-            Folder + "PickupSparkle",
-            () =>
-                Effects
-                    .Burst("PickupSparkle", "spark", 6, new(1.5f, 3.5f), new(0.2f, 0.4f), new(0.3f, 0.5f))
-                    .Children(Effects.Ring("Ring", 0.2f, 1.2f, 0.25f))
+        resources.Template(Folder + "PickupSparkle", () =>
+            Effects
+                .Burst("PickupSparkle", "spark", 6, new(1.5f, 3.5f), new(0.2f, 0.4f), new(0.3f, 0.5f))
+                .Children(Effects.Ring("Ring", 0.2f, 1.2f, 0.25f))
         );
-        resources.Template(
-            Folder + "FinishHitEffect",
-            () =>
-                Effects
-                    .Burst("FinishHitEffect", "twinkle", 36, new(3, 10), new(0.5f, 1), new(0.6f, 1.1f))
-                    .Children(Effects.Ring("Ring", 0.5f, 5, 0.6f), Effects.Ring("Inner", 0.2f, 2.5f, 0.4f))
+        resources.Template(Folder + "FinishHitEffect", () =>
+            Effects
+                .Burst("FinishHitEffect", "twinkle", 36, new(3, 10), new(0.5f, 1), new(0.6f, 1.1f))
+                .Children(Effects.Ring("Ring", 0.5f, 5, 0.6f), Effects.Ring("Inner", 0.2f, 2.5f, 0.4f))
         );
     }
 }

@@ -47,8 +47,7 @@ public static class ObjectTemplates
             .Children(WorldBuild.Sprite("Sprite", Sheet, sprite));
 
     static SceneObject Bean() =>
-        Pickup<Bean>("Bean", "bean", "GetBean")
-            .Children(WorldBuild.Sprite("CoinSprite", Sheet, "coin").Hidden());
+        Pickup<Bean>("Bean", "bean", "GetBean").Children(WorldBuild.Sprite("CoinSprite", Sheet, "coin").Hidden());
 
     static SceneObject Barrier() =>
         WorldBuild

@@ -99,6 +99,5 @@ public abstract class PrizeBreath : Colliable, IBreathColor
     }
 
     /// <summary>Whether the running level is an endless run.</summary>
-    protected static bool Endless =>
-        BattleDataManager.Instance.curPlayType == BattleDataManager.PlayType.EndLess;
+    protected static bool Endless => BattleDataManager.Instance.curPlayType == BattleDataManager.PlayType.EndLess;
 }

@@ -57,7 +57,8 @@ static class WorldBuild
     public static SceneObject Sound(this SceneObject o, string clip = "")
     {
         // Added directly, so that an object can carry two sources.
-        o.AddComponent<AudioSource>().Clip = clip.Length == 0 ? null : App.Current.Resources.Load<AudioClip>("Sounds/" + clip);
+        o.AddComponent<AudioSource>().Clip =
+            clip.Length == 0 ? null : App.Current.Resources.Load<AudioClip>("Sounds/" + clip);
         return o;
     }
 }

@@ -76,12 +76,7 @@ public class HeroMovementTests
     [Fact]
     public void A_second_swipe_is_taken_only_within_ten_units_of_the_obstacle_ahead()
     {
-        using var level = new TestLevel(
-            "##############",
-            "#............#",
-            "#H...........#",
-            "##############"
-        ).Play();
+        using var level = new TestLevel("##############", "#............#", "#H...........#", "##############").Play();
         level.Swipe(1, 0);
         level.Step();
         level.Swipe(0, 1);

@@ -52,7 +52,9 @@ public class PickupTests
         level.Settle();
         level.Step(30);
         Assert.Equal(1, level.Data.BeanNum);
-        Assert.False(level.ObjectAt(4, 2).Transform.Find("Sprite")!.SceneObject.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.False(
+            level.ObjectAt(4, 2).Transform.Find("Sprite")!.SceneObject.GetComponent<SpriteRenderer>()!.Enabled
+        );
     }
 
     [Fact]

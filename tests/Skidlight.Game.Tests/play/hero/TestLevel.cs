@@ -27,7 +27,21 @@ sealed class TestLevel : IDisposable
         ['s'] = "Shield",
     };
 
-    static readonly string[] Clips = ["GetBean", "GetCoin", "StarHitEffect", "Barrier", "BarrierSolid_on", "BarrierSolid_off", "TouchWallPre", "TouchWall", "LvlBegin", "Death", "Resurrect", "FinishHitEffect"];
+    static readonly string[] Clips =
+    [
+        "GetBean",
+        "GetCoin",
+        "StarHitEffect",
+        "Barrier",
+        "BarrierSolid_on",
+        "BarrierSolid_off",
+        "TouchWallPre",
+        "TouchWall",
+        "LvlBegin",
+        "Death",
+        "Resurrect",
+        "FinishHitEffect",
+    ];
 
     readonly Dictionary<(int, int), SceneObject> objects = [];
 
@@ -173,7 +187,11 @@ sealed class TestLevel : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             Step();
-            if (Hero.canScoutMove && Hero.movementPool.Count == 0 && Hero.Transform.Position == Hero.scoutPoint.Position)
+            if (
+                Hero.canScoutMove
+                && Hero.movementPool.Count == 0
+                && Hero.Transform.Position == Hero.scoutPoint.Position
+            )
                 return;
         }
     }
