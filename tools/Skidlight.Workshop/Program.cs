@@ -55,8 +55,20 @@ kit.SetAction(parse =>
     return session.Errors.Count == 0 ? 0 : 1;
 });
 
+var objects = new Command("objects", "Renders a small level with the hero and every level object to a PNG.") { output };
+objects.SetAction(parse =>
+{
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+    using var session = new Session(folder, parse.GetValue(seed));
+    var picture = ObjectsPreview.Render(session, 540, 960);
+    File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
+    foreach (var error in session.Errors)
+        Console.Error.WriteLine("error: " + error);
+    return session.Errors.Count == 0 ? 0 : 1;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
-var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit };
+var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, objects };
 return root.Parse(args).Invoke();
 
 int Run(ParseResult parse)

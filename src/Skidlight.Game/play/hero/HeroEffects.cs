@@ -41,10 +41,10 @@ static class HeroEffects
 
     static SceneObject Death() =>
         Effects
-            .Burst("DeathEffect", "spark", 28, new(3, 9), new(0.35f, 0.8f), new(0.4f, 0.8f))
+            .Burst("DeathEffect", "spark", 28, new(4, 10), new(0.35f, 0.8f), new(0.3f, 0.6f))
             .Children(
-                Effects.Ring("Ring", 0.4f, 3.2f, 0.45f),
-                Effects.Burst("Embers", "twinkle", 8, new(1, 3), new(0.6f, 1), new(0.6f, 0.9f))
+                Effects.Ring("Ring", 0.4f, 2.5f, 0.45f),
+                Effects.Burst("Embers", "twinkle", 8, new(1.5f, 3.5f), new(0.6f, 1), new(0.4f, 0.6f))
             );
 
     // The foot points into the wall along its local -y, so the dust flies back along +y.

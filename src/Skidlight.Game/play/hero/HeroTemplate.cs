@@ -4,7 +4,7 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>The firefly hero's template: body, pickup and foot colliders, the sprite with its halo, the trails and the scout.</summary>
-static class HeroTemplate
+public static class HeroTemplate
 {
     /// <summary>The resource path of the firefly, skin 0.</summary>
     public const string Path = "Prefab/Character00";
@@ -48,17 +48,17 @@ static class HeroTemplate
                         .Node("EffectRootHor")
                         .With<TrailRenderer>(t =>
                         {
-                            t.Time = 0.22f;
-                            t.Width = 0.7f;
-                            t.Color = Glow with { A = 0.55f };
+                            t.Time = 0.2f;
+                            t.Width = 0.5f;
+                            t.Color = Glow with { A = 0.4f };
                             t.SortingOrder = WorldBuild.HeroOrder - 2;
                         }),
                     WorldBuild
                         .Node("EffectRootVer")
                         .With<TrailRenderer>(t =>
                         {
-                            t.Time = 0.12f;
-                            t.Width = 0.3f;
+                            t.Time = 0.1f;
+                            t.Width = 0.2f;
                             t.Color = Color.FromBytes(244, 255, 208) with { A = 0.8f };
                             t.SortingOrder = WorldBuild.HeroOrder - 1;
                         }),

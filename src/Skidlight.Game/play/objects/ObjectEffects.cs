@@ -12,8 +12,8 @@ static class ObjectEffects
     {
         resources.Template(Folder + "StarHitEffect", () =>
             Effects
-                .Burst("StarHitEffect", "twinkle", 10, new(2, 6), new(0.3f, 0.6f), new(0.5f, 0.9f))
-                .Children(Effects.Ring("Ring", 0.3f, 2.2f, 0.35f))
+                .Burst("StarHitEffect", "twinkle", 10, new(3, 7), new(0.3f, 0.6f), new(0.35f, 0.6f))
+                .Children(Effects.Ring("Ring", 0.3f, 1.8f, 0.35f))
         );
         resources.Template(Folder + "PickupSparkle", () =>
             Effects
@@ -22,8 +22,8 @@ static class ObjectEffects
         );
         resources.Template(Folder + "FinishHitEffect", () =>
             Effects
-                .Burst("FinishHitEffect", "twinkle", 36, new(3, 10), new(0.5f, 1), new(0.6f, 1.1f))
-                .Children(Effects.Ring("Ring", 0.5f, 5, 0.6f), Effects.Ring("Inner", 0.2f, 2.5f, 0.4f))
+                .Burst("FinishHitEffect", "twinkle", 36, new(4, 11), new(0.5f, 1), new(0.4f, 0.7f))
+                .Children(Effects.Ring("Ring", 0.5f, 3.5f, 0.6f), Effects.Ring("Inner", 0.2f, 2, 0.4f))
         );
     }
 }
