@@ -43,35 +43,21 @@ run.SetAction(parse =>
 });
 
 var output = new Option<FileInfo>("--out") { Description = "The PNG to write.", Required = true };
-var kit = new Command("kit", "Renders a screen of the window kit to a PNG.") { output };
-kit.SetAction(parse =>
-{
-    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
-    using var session = new Session(folder, parse.GetValue(seed));
-    var picture = KitPreview.Render(session, 540, 960);
-    File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
-    foreach (var error in session.Errors)
-        Console.Error.WriteLine("error: " + error);
-    return session.Errors.Count == 0 ? 0 : 1;
-});
-
-var sdk = new Command("sdk", "Opens the SDK test screen, presses a few of its buttons and renders it to a PNG.")
-{
-    output,
-};
-sdk.SetAction(parse =>
-{
-    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
-    using var session = new Session(folder, parse.GetValue(seed), startGame: false);
-    var picture = SdkScreenShot.Render(session, 540, 960);
-    File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
-    foreach (var error in session.Errors)
-        Console.Error.WriteLine("error: " + error);
-    return session.Errors.Count == 0 ? 0 : 1;
-});
+var kit = Picture("kit", "Renders a screen of the window kit to a PNG.", KitPreview.Render);
+var sdk = Picture(
+    "sdk",
+    "Opens the SDK test screen, presses a few of its buttons and renders it to a PNG.",
+    SdkScreenShot.Render,
+    startGame: false
+);
+var objects = Picture(
+    "objects",
+    "Renders a small level with the hero and every level object to a PNG.",
+    ObjectsPreview.Render
+);
 
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
-var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, sdk };
+var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, sdk, objects };
 return root.Parse(args).Invoke();
 
 int Run(ParseResult parse)
@@ -86,6 +72,23 @@ int Run(ParseResult parse)
     foreach (var error in session.Errors)
         Console.Error.WriteLine("error: " + error);
     return session.Errors.Count == 0 ? 0 : 1;
+}
+
+// A command that boots a session, lets a preview play and draw it, and writes the picture.
+Command Picture(string name, string description, Func<Session, int, int, Texture> render, bool startGame = true)
+{
+    var command = new Command(name, description) { output };
+    command.SetAction(parse =>
+    {
+        var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+        using var session = new Session(folder, parse.GetValue(seed), startGame: startGame);
+        var picture = render(session, 540, 960);
+        File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
+        foreach (var error in session.Errors)
+            Console.Error.WriteLine("error: " + error);
+        return session.Errors.Count == 0 ? 0 : 1;
+    });
+    return command;
 }
 
 static string FindRepository()

@@ -1,17 +1,31 @@
+using Skidlight.Engine;
+
 namespace Skidlight.Game;
 
-/// <summary>Stand-in for the running level's state: the values and end-of-level calls that the result windows use.</summary>
+/// <summary>Stand-in for the running-level state: the members that the hero, the level objects and the result windows use.</summary>
 public sealed class BattleDataManager : Singleton<BattleDataManager>
 {
-    public bool CurWin { get; set; }
-    public int CurLvl { get; set; }
     public int BeanNum { get; set; }
     public int CoinNum { get; set; }
-    public int SkinId { get; set; }
     public int StarNum { get; set; }
+    public int CurLvl { get; set; }
+    public int SkinId { get; set; }
+    public Color WallColor { get; set; } = GlobalConfig.ColorInGame[InGameColorName.WallColor0];
+    public CheckPoint? CheckPoint { get; set; }
     public PlayType curPlayType;
-    public HeroCtr? heroCtr;
+    public int beginRecordStamp;
+    public bool CurWin { get; set; }
     public bool GameInProgress { get; set; }
+
+    HeroCtr? setHero;
+
+    public HeroCtr? heroCtr
+    {
+        get =>
+            setHero
+            ?? (curPlayType == PlayType.EndLess ? EndlessManager.Instance.heroCtr : BattleObjManager.Instance.heroCtr);
+        set => setHero = value;
+    }
 
     public void EndLvl(bool isWin)
     {

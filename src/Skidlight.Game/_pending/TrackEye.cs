@@ -7,4 +7,6 @@ public class TrackEye : Behaviour
 {
     public float spd;
     public float waitTime = 0.3f;
+
+    public void SetDesRoute(Transform des) { }
 }

@@ -27,13 +27,12 @@ sealed class RewardScreen : IDisposable
             }
         )
             Recorders[name] = WindowRecorder.Install(name);
-        Battle.heroCtr = new SceneObject("Hero").AddComponent<HeroCtr>();
+        ObjectTemplates.Register(Screen.App.Resources);
+        Battle.heroCtr = Screen.App.Resources.Instantiate(HeroTemplatePath)!.GetComponent<HeroCtr>();
         Battle.curPlayType = PlayType.Normal;
-        // The running game has these long before a level ends; a system made inside a frame's input step would upset it.
-        Screen.App.System<AnimatorSystem>();
-        Screen.App.System<TweenSystem>();
-        Screen.App.System<PlatformBridge>();
     }
+
+    const string HeroTemplatePath = "Prefab/Character00";
 
     public UiTestScreen Screen { get; }
 

@@ -1,9 +1,0 @@
-using Skidlight.Engine;
-
-namespace Skidlight.Game;
-
-/// <summary>Stand-in for the power-up pickup: the kind that its map parameter carries.</summary>
-public class Magnet : Behaviour
-{
-    public int type = 1;
-}

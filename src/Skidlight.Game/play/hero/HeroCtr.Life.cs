@@ -1,0 +1,331 @@
+using System.Collections;
+using System.Numerics;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+public sealed partial class HeroCtr
+{
+    const float FadeStep = 0.01f;
+    const float RevivalWindowDelay = 2;
+    const float ShieldGraceSeconds = 1;
+    const float MagnetReach = 4;
+    const string WaterDeath = "Water";
+
+    /// <summary>While true, hazards do nothing: from death on, and for a second after a shield breaks.</summary>
+    public bool isInvincible;
+    public TweenSequence? invincibleSequence;
+
+    /// <summary>The shield's effect while the shield is on, and its count-down while it is timed.</summary>
+    public Transform? shieldEffect;
+    public TaskHandle? shieldCor;
+    public bool magnetEffectOn;
+    public TaskHandle? magnetCor;
+
+    /// <summary>The pickup collider's size as built, which the magnet widens.</summary>
+    public Vector2 interColSize;
+    public bool bean2CoinOn;
+    public TaskHandle? bean2CoinCor;
+
+    TaskHandle? deathShake;
+
+    static BattleDataManager Data => BattleDataManager.Instance;
+
+    static bool Endless => Data.curPlayType == PlayType.EndLess;
+
+    /// <summary>The opening: the hero fades in, turns to the player and is unlocked.</summary>
+    public IEnumerator BeforePlay()
+    {
+        AudioManager.Instance.PlayGameAudioEffect(aSource, "LvlBegin");
+        var all = SceneObject.GetComponentsInChildren<SpriteRenderer>(true);
+        var reference = Art == GameVersion.猛鬼 ? srs.FirstOrDefault() : sr;
+        while (reference is not null && reference.Color.A < 1)
+        {
+            foreach (var s in all)
+                s.Color = s.Color with { A = MathF.Min(1, s.Color.A + FadeStep) };
+            yield return Wait.EndOfFrame;
+        }
+        yield return Wait.Seconds(0.2f);
+        if (Art == GameVersion.猛鬼)
+            spriteRoot.LocalScale = spriteRoot.LocalScale with { X = -spriteRoot.LocalScale.X };
+        else if (Art == GameVersion.像素 && sr is not null)
+        {
+            sr.Transform.LocalScale = sr.Transform.LocalScale with { X = -sr.Transform.LocalScale.X };
+            actionAnime?.SetBool("Idle", true);
+            actionAnime?.SetBool("NormalIdle", false);
+        }
+        lockMove = false;
+        if (TempStoreManager.Instance.EnterSpecialLevel)
+            TempStoreManager.Instance.IsAutoOn = true;
+        if (Endless)
+            EndlessManager.Instance.TrapMonsterStatusSet(true);
+        else
+            BattleObjManager.Instance.TrapMonsterStatusSet(true);
+    }
+
+    /// <summary>The one death entry of every hazard; a shield takes the hit instead.</summary>
+    public void PlayerDieAnime(string damageName)
+    {
+        if (isInvincible)
+            return;
+        if (shieldEffect.IsAlive() && shieldEffect.SceneObject.ActiveInHierarchy)
+        {
+            StartTask(BreakShield());
+            if (damageName == WaterDeath)
+                (Endless ? EndlessManager.Instance.water : BattleObjManager.Instance.water)?.ResetAndRemove();
+            return;
+        }
+        if (Art != GameVersion.文字)
+            actionAnime?.SetBool("Die", true);
+        if (Endless)
+        {
+            EndlessManager.Instance.PlayBlingEffect();
+            ThirdSdkLog.SendEventLogDirectly(
+                "Siwang_wj_GK",
+                new()
+                {
+                    ["guanKa"] = EndlessManager.Instance.CurPlayLvl.ToString(
+                        System.Globalization.CultureInfo.InvariantCulture
+                    ),
+                    ["Mapid"] = EndlessManager.Instance.curLvlName,
+                }
+            );
+        }
+        else
+            BattleObjManager.Instance.PlayBlingEffect();
+        deathShake = StartTask(Util.CameraShake(4, 3.5f, 4));
+        ThirdSdkCore.Vibrate(VibrateType.Heavy, false);
+        movementPool.Clear();
+        forcePlayerStop = true;
+        isInvincible = true;
+        StartTask(SetColliderStatus(false, 0));
+        SetSpritesShown(false);
+        AudioManager.Instance.PlayGameAudioEffect(aSource, "Death");
+        BattleResManager.Instance.SetEffectColor2TgtColor(
+            logicRoot,
+            "DeathEffect",
+            GlobalConfig.ColorInGame[InGameColorName.PrizeYellow],
+            out dieEffect,
+            1,
+            false,
+            true
+        );
+        EventCenter.Broadcast(GameEventType.PLAYERDIE);
+        StartTask(OpenRevivalWindow());
+        if (Data.curPlayType == PlayType.Edit)
+            ThirdSdkLog.SendEventLogDirectly("Shiwan_zc_GK", new() { ["jieguo"] = "shibai" });
+    }
+
+    /// <summary>Kept for callers of the old death path; the death itself is <see cref="PlayerDieAnime"/>.</summary>
+    public void PlayerDie() { }
+
+    IEnumerator OpenRevivalWindow()
+    {
+        if (Data.curPlayType == PlayType.Edit)
+            yield break;
+        yield return Wait.Seconds(RevivalWindowDelay);
+        Data.SetRecordCut();
+        WindowManager.Instance.OpenWindow(WindowName.ItemAndRevivalWindow, PropsType.Mult);
+    }
+
+    // The broken shield's count-down must end with it: left running, it would later remove a new shield,
+    // even an unlimited one.
+    IEnumerator BreakShield()
+    {
+        StopTask(shieldCor);
+        shieldCor = null;
+        EnableShield(false, false, false);
+        isInvincible = true;
+        yield return Wait.Seconds(ShieldGraceSeconds);
+        isInvincible = false;
+    }
+
+    IEnumerator SetColliderStatus(bool enabled, float time)
+    {
+        if (time != 0)
+            yield return Wait.Seconds(time);
+        bodyCollider.Enabled = enabled;
+        interCollider.Enabled = enabled;
+        footCollider.Enabled = enabled;
+    }
+
+    /// <summary>Brings the hero back at the last checkpoint, or below the spawn point.</summary>
+    public void ResurrectPlayer()
+    {
+        if (Endless)
+            EndlessManager.Instance.ResurrectPlayerPos();
+        else
+            BattleObjManager.Instance.ResurrectPlayerPos();
+        forcePlayerStop = false;
+        isInvincible = false;
+        StartTask(SetColliderStatus(true, 0));
+        SetSpritesShown(true);
+        if (Art != GameVersion.文字 && actionAnime is not null)
+        {
+            actionAnime.SetBool("Die", false);
+            actionAnime.SetBool("Idle", true);
+        }
+        if (Art == GameVersion.像素 && sr is not null)
+            sr.Transform.LocalRotation = Quaternion.Identity;
+        logicRoot.LocalRotation = Quaternion.Identity;
+        scoutPoint.SetParent(null, true);
+        // The death shake never winds down by itself; the revived hero must see a level view.
+        StopTask(deathShake);
+        deathShake = null;
+        Util.StopCameraShake();
+        HeroLook.Revive(this);
+        AudioManager.Instance.PlayGameAudioEffect(aSource, "Resurrect");
+        EventCenter.Broadcast(GameEventType.PLAYERRESURRECT);
+    }
+
+    /// <summary>Ends the level as lost.</summary>
+    public void EndCalcul()
+    {
+        Data.EndLvl(false);
+        if (Endless)
+            EndlessManager.Instance.EndLvl();
+        else
+            BattleObjManager.Instance.EndLvl(false);
+        BattleResManager.Instance.EndLvl();
+    }
+
+    static InBattleWindow? Hud(out bool open)
+    {
+        var win = WindowManager.Instance.GetWinsByName(WindowName.InBattleWindow);
+        open = win is not null;
+        return win as InBattleWindow;
+    }
+
+    float Duration(PropsType kind) => curPlayer?.GetPropsDurationTime((int)kind, Data.SkinId) ?? 0;
+
+    IEnumerator CountDown(PropsType kind, Action off)
+    {
+        yield return Wait.Seconds(Duration(kind));
+        off();
+    }
+
+    /// <summary>Switches the shield: timed, unlimited (<paramref name="noLimit"/>) or off; faded in when asked.</summary>
+    public void EnableShield(bool enabled, bool noLimit, bool isFade)
+    {
+        var hud = Hud(out var open);
+        if (!open)
+            return;
+        if (!enabled)
+        {
+            if (shieldEffect.IsAlive())
+                SceneObject.Destroy(shieldEffect.SceneObject);
+            shieldEffect = null;
+            hud?.RefreshBuffCd(PropsType.Shield, false);
+            return;
+        }
+        if (shieldEffect.IsAlive())
+        {
+            if (shieldCor is null)
+                return;
+            StopTask(shieldCor);
+            if (noLimit)
+            {
+                shieldCor = null;
+                hud?.RefreshBuffCd(PropsType.Shield, false);
+                return;
+            }
+        }
+        else
+        {
+            BattleResManager.Instance.SetEffectColor2TgtColor(
+                logicRoot,
+                "ShieldEffect",
+                GlobalConfig.ColorInGame[InGameColorName.PrizeYellow],
+                out shieldEffect,
+                -1,
+                true,
+                false
+            );
+            if (isFade && shieldEffect is not null)
+                foreach (var s in shieldEffect.SceneObject.GetComponentsInChildren<SpriteRenderer>(true))
+                    s.Color = s.Color with { A = 0 };
+            if (noLimit)
+                return;
+            StopTask(shieldCor);
+        }
+        shieldCor = StartTask(CountDown(PropsType.Shield, () =>
+            {
+                shieldCor = null;
+                EnableShield(false, false, false);
+            }));
+        hud?.RefreshBuffCd(PropsType.Shield, true);
+    }
+
+    /// <summary>Switches the magnet, which widens the pickup collider fourfold.</summary>
+    public void EnableMagnet(bool enabled, bool noLimit)
+    {
+        if (!SwitchBuff(PropsType.Magnet, enabled, noLimit, ref magnetEffectOn, ref magnetCor, EnableMagnet))
+            return;
+        interCollider.Size = enabled ? interColSize * MagnetReach : interColSize;
+    }
+
+    /// <summary>Switches bean-to-coin, which shows every bean of the level as a coin.</summary>
+    public void EnableBean2Coin(bool enabled, bool noLimit)
+    {
+        if (!SwitchBuff(PropsType.BeanToCoin, enabled, noLimit, ref bean2CoinOn, ref bean2CoinCor, EnableBean2Coin))
+            return;
+        if (Endless)
+            EndlessManager.Instance.Beans2Coin(enabled);
+        else
+            BattleObjManager.Instance.Beans2Coin(enabled);
+    }
+
+    // The shared scheme of the magnet and bean-to-coin; false when the call changes nothing.
+    bool SwitchBuff(
+        PropsType kind,
+        bool enabled,
+        bool noLimit,
+        ref bool on,
+        ref TaskHandle? countDown,
+        Action<bool, bool> switchBuff
+    )
+    {
+        var hud = Hud(out var open);
+        if (!open)
+            return false;
+        if (!enabled)
+        {
+            // A count-down left running would later switch off a buff given anew, even an unlimited one.
+            StopTask(countDown);
+            countDown = null;
+            hud?.RefreshBuffCd(kind, false);
+        }
+        else if (on)
+        {
+            if (countDown is null)
+                return false;
+            StopTask(countDown);
+            countDown = null;
+            if (noLimit)
+                hud?.RefreshBuffCd(kind, false);
+            else
+            {
+                countDown = StartTimed(kind, switchBuff);
+                hud?.RefreshBuffCd(kind, true);
+            }
+        }
+        else if (!noLimit)
+        {
+            StopTask(countDown);
+            countDown = StartTimed(kind, switchBuff);
+            hud?.RefreshBuffCd(kind, true);
+        }
+        on = enabled;
+        return true;
+    }
+
+    TaskHandle StartTimed(PropsType kind, Action<bool, bool> switchBuff) => StartTask(CountDown(kind, () =>
+            {
+                if (kind == PropsType.Magnet)
+                    magnetCor = null;
+                else
+                    bean2CoinCor = null;
+                switchBuff(false, false);
+            }));
+}

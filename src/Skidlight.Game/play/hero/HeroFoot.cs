@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Numerics;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The hero's leading foot: it feels the walls, raising dust and the thud of a stop or a bump.</summary>
+public sealed class HeroFoot : Colliable
+{
+    const float SamePlace = 1e-10f;
+    const float SameTurn = 0.999999f;
+    const float BumpDelay = 0.05f;
+    const float BumpReach = 0.1f;
+    const float ThudDelay = 0.1f;
+    const float EffectSeconds = 1;
+
+    /// <summary>The hero that the foot leads.</summary>
+    public HeroCtr heroCtr = null!;
+    public Transform? wallEffect;
+
+    /// <summary>The hero's root, three levels up.</summary>
+    public Transform ultraParent = null!;
+    public AudioSource aSource = null!,
+        subASource = null!;
+    public Color wallColor;
+    public Vector3 oriPos;
+    public Quaternion oriRotate;
+    public bool overlapWall,
+        lastOverlapWall;
+    public Color tempCol = new(0.4f, 0.4f, 0.4f, 1);
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ultraParent = Transform.Parent!.Parent!.Parent!;
+        heroCtr = ultraParent.SceneObject.GetComponent<HeroCtr>()!;
+        var sources = FootSources();
+        aSource = sources[0];
+        subASource = sources.Count > 1 ? sources[1] : SceneObject.AddComponent<AudioSource>();
+        wallColor = BattleDataManager.Instance.WallColor;
+        oriPos = Transform.Position;
+        oriRotate = Transform.LocalRotation;
+    }
+
+    List<AudioSource> FootSources()
+    {
+        var list = SceneObject.GetComponents<AudioSource>();
+        if (list.Count == 0)
+            list.Add(SceneObject.AddComponent<AudioSource>());
+        return list;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnPhysicsStep(float step)
+    {
+        lastOverlapWall = overlapWall;
+        overlapWall = false;
+        base.OnPhysicsStep(step);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCollide(Collider collider)
+    {
+        if (collider.Tag != "Wall")
+            return;
+        overlapWall = true;
+        if (Vector3.DistanceSquared(Transform.Position, oriPos) < SamePlace)
+        {
+            if (Quaternion.Dot(Transform.LocalRotation, oriRotate) <= SameTurn)
+                StartTask(Bump());
+        }
+        else if (!lastOverlapWall)
+        {
+            heroCtr.ForceInputStop = false;
+            Dust();
+            AudioManager.Instance.PlayGameAudioEffect(aSource, "TouchWallPre");
+            StartTask(Thud());
+            HeroLook.Squash(heroCtr);
+        }
+        oriRotate = Transform.LocalRotation;
+        oriPos = Transform.Position;
+    }
+
+    void Dust() =>
+        BattleResManager.Instance.SetEffectColor2TgtColor(
+            Transform,
+            "StumpEffect",
+            tempCol,
+            out wallEffect,
+            EffectSeconds,
+            false,
+            false
+        );
+
+    IEnumerator Thud()
+    {
+        yield return Wait.Seconds(ThudDelay);
+        AudioManager.Instance.PlayGameAudioEffect(subASource, "TouchWall");
+    }
+
+    IEnumerator Bump()
+    {
+        yield return Wait.Seconds(BumpDelay);
+        if (Vector3.DistanceSquared(Transform.Position, oriPos) >= BumpReach)
+            yield break;
+        AudioManager.Instance.PlayGameAudioEffect(aSource, "TouchWall");
+        Dust();
+        HeroLook.Squash(heroCtr);
+        ThirdSdkCore.Vibrate(VibrateType.Light, false);
+    }
+}

@@ -1,0 +1,81 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>A glowing seed: counts as a bean at the touch; shown as a coin while the bean-to-coin buff runs, it pays as one.</summary>
+public sealed class Bean : Pickup
+{
+    const int CoinGold = 10;
+
+    /// <summary>Whether the bean is shown and counted as a coin.</summary>
+    public bool isCoinWay;
+
+    /// <summary>The coin picture, the child "CoinSprite".</summary>
+    public SpriteRenderer? coinSr;
+
+    /// <inheritdoc/>
+    protected override float ArrivalSquaredDistance => 0.32f;
+
+    /// <inheritdoc/>
+    protected override IEnumerable<SpriteRenderer?> BreathSprites => [sr, coinSr];
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        coinSr = Transform.Find("CoinSprite")?.SceneObject.GetComponent<SpriteRenderer>();
+    }
+
+    /// <inheritdoc/>
+    public override void WallMapColorInit()
+    {
+        if (coinSr is not null)
+            base.WallMapColorInit();
+    }
+
+    /// <summary>Shows the bean as a coin, or back as a bean.</summary>
+    public void Turn2Coin(bool enabled)
+    {
+        if (!functionAvailable)
+            return;
+        isCoinWay = enabled;
+        coinSr?.SceneObject.SetActive(isCoinWay);
+        sr?.SceneObject.SetActive(!isCoinWay);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCollide(Collider collider)
+    {
+        if (!FirstTouch(collider))
+            return;
+        if (!isCoinWay)
+        {
+            BattleDataManager.Instance.BeanNum++;
+            if (aSource is not null)
+                AudioManager.Instance.PlayBeansClip(aSource);
+        }
+        CollectOrFly();
+    }
+
+    /// <inheritdoc/>
+    protected override void Collect()
+    {
+        if (isCoinWay && (sr?.Enabled == true || coinSr?.Enabled == true))
+        {
+            PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
+            BattleDataManager.Instance.CoinNum++;
+            if (aSource is not null)
+                AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "GetCoin");
+        }
+        if (coinSr is not null)
+            coinSr.Enabled = false;
+        if (Endless)
+        {
+            LeaveChunks(EndlessManager.Instance.beans, this);
+            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
+        }
+        else
+            BattleObjManager.Instance.beans.Remove(this);
+        Finish();
+    }
+}

@@ -1,0 +1,37 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>A coin: counted at once, paid on the result screen (at once in the level maker's plays).</summary>
+public sealed class Coin : Pickup
+{
+    const int CoinGold = 10;
+
+    /// <inheritdoc/>
+    protected override void OnCollide(Collider collider)
+    {
+        if (FirstTouch(collider))
+            CollectOrFly();
+    }
+
+    /// <inheritdoc/>
+    protected override void Collect()
+    {
+        if (sr is not null)
+            sr.Enabled = false;
+        if (Endless)
+        {
+            LeaveChunks(EndlessManager.Instance.coins, this);
+            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
+        }
+        else
+            BattleObjManager.Instance.coins.Remove(this);
+        var play = BattleDataManager.Instance.curPlayType;
+        if (play is PlayType.Edit or PlayType.EditPlay)
+            PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
+        BattleDataManager.Instance.CoinNum++;
+        if (aSource is not null)
+            AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "");
+        Finish();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>Builders of the level's short effects: bursts of sprites and rings that widen and fade.</summary>
+static class Effects
+{
+    const string Sheet = "hero";
+
+    /// <summary>One burst of particles, all at once, that fly out and shrink.</summary>
+    public static SceneObject Burst(
+        string name,
+        string sprite,
+        int count,
+        Vector2 speed,
+        Vector2 lifetime,
+        Vector2 size,
+        float cone = 360,
+        Vector2? direction = null
+    ) =>
+        WorldBuild
+            .Node(name)
+            .With<ParticleSystem>(p =>
+            {
+                p.Sprite = WorldBuild.Art(Sheet, sprite);
+                p.Loop = false;
+                p.Duration = lifetime.Y;
+                p.RateOverTime = 0;
+                p.Bursts = [new ParticleBurst(0, count)];
+                p.StartSpeed = speed;
+                p.StartLifetime = lifetime;
+                p.StartSize = size;
+                p.ConeAngle = cone;
+                p.Direction = direction ?? Vector2.UnitY;
+                p.SizeOverLifetime = new Vector2(1, 0.2f);
+                p.ColorOverLifetime = Fade();
+                p.SortingOrder = WorldBuild.EffectOrder;
+            });
+
+    /// <summary>A ring that widens from one scale to another and fades out.</summary>
+    public static SceneObject Ring(string name, float from, float to, float seconds) =>
+        WorldBuild
+            .Sprite(name, Sheet, "ring", WorldBuild.EffectOrder)
+            .With<Animator>(a =>
+            {
+                var clip = new AnimationClip("Widen", seconds)
+                    .Scale(
+                        "",
+                        new Keyframe<Vector3>(0, new Vector3(from, from, 1), Ease.OutQuad),
+                        new Keyframe<Vector3>(seconds, new Vector3(to, to, 1))
+                    )
+                    .Alpha(
+                        "",
+                        typeof(SpriteRenderer),
+                        new Keyframe<float>(0, 1, Ease.InQuad),
+                        new Keyframe<float>(seconds, 0)
+                    );
+                var c = new AnimatorController(name);
+                c.AddState("Widen", clip);
+                a.Controller = c;
+            });
+
+    // Keeps the tint that the game gives and fades it out over the particle's life.
+    static Gradient Fade() => new() { AlphaKeys = [new(0, 1), new(0.5f, 1), new(1, 0)] };
+}

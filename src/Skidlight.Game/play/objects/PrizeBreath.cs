@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The pulse shared by beans, coins, stars and barriers: a short prize-yellow flash, then the wall colour dimming and brightening.</summary>
+public abstract class PrizeBreath : Colliable, IBreathColor
+{
+    const int FlashCounts = 3;
+    const float FlashScale = 1.05f;
+
+    /// <summary>The brightness step per count; fixed.</summary>
+    public float BreathFac
+    {
+        get => CustomConfig.breathFac0;
+        set { }
+    }
+
+    /// <summary>Seconds between two pulse steps; fixed.</summary>
+    public float BreathInterval
+    {
+        get => CustomConfig.breathInterval0;
+        set { }
+    }
+
+    /// <summary>The count at which the pulse turns back; fixed.</summary>
+    public int TotalBreathCount
+    {
+        get => CustomConfig.totalBreathCount0;
+        set { }
+    }
+
+    /// <inheritdoc/>
+    public int CurBreathCount { get; set; }
+
+    /// <inheritdoc/>
+    public bool BreathFac2Bright { get; set; }
+
+    /// <summary>The sprites that the pulse tints.</summary>
+    protected abstract IEnumerable<SpriteRenderer?> BreathSprites { get; }
+
+    static Color Prize => GlobalConfig.ColorInGame[InGameColorName.PrizeYellow];
+
+    float GetCurBreathFac()
+    {
+        if (CurBreathCount == 0)
+            BreathFac2Bright = true;
+        if (CurBreathCount == TotalBreathCount)
+            BreathFac2Bright = false;
+        CurBreathCount += BreathFac2Bright ? 1 : -1;
+        return 1 - BreathFac * CurBreathCount;
+    }
+
+    /// <inheritdoc/>
+    public IEnumerator WallMapColorBreath()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(BreathInterval);
+            var factor = GetCurBreathFac();
+            var flash = CurBreathCount < FlashCounts;
+            var wall = BattleDataManager.Instance.WallColor;
+            var tint = flash ? Prize : new Color(wall.R * factor, wall.G * factor, wall.B * factor, 1);
+            Tint(tint);
+            Transform.LocalScale = flash ? new Vector3(FlashScale) : Vector3.One;
+        }
+    }
+
+    /// <inheritdoc/>
+    public virtual void WallMapColorInit() => Tint(Prize);
+
+    /// <inheritdoc/>
+    public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
+
+    void Tint(Color c)
+    {
+        foreach (var s in BreathSprites)
+            if (s is not null)
+                s.Color = c with { A = s.Color.A };
+    }
+
+    /// <summary>The keys of the two endless chunks in play, whose lists a collected object leaves.</summary>
+    protected static (int, int) ChunkKeys()
+    {
+        var k = EndlessManager.Instance.CurPlayLvl;
+        var key = k == 1 ? 0 : 2 * k - 3;
+        return (key, key + 1);
+    }
+
+    /// <summary>Removes the object from the endless lists of both chunk keys.</summary>
+    protected void LeaveChunks<T>(Dictionary<int, List<T>> lists, T item)
+    {
+        var (a, b) = ChunkKeys();
+        if (lists.TryGetValue(a, out var la))
+            la.Remove(item);
+        if (lists.TryGetValue(b, out var lb))
+            lb.Remove(item);
+    }
+
+    /// <summary>Whether the running level is an endless run.</summary>
+    protected static bool Endless => BattleDataManager.Instance.curPlayType == PlayType.EndLess;
+}

@@ -1,0 +1,60 @@
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>A star: one of the level's three, with a jolt of the camera when caught without the magnet.</summary>
+public sealed class Star : Pickup
+{
+    /// <summary>The sparkle of the catch.</summary>
+    public Transform? desEffect;
+
+    /// <inheritdoc/>
+    protected override void OnCollide(Collider collider)
+    {
+        if (!FirstTouch(collider))
+            return;
+        if (isMagnet)
+        {
+            CollectOrFly();
+            return;
+        }
+        ThirdSdkCore.Vibrate(VibrateType.Light, false);
+        StartTask(Util.CameraShake(1, 2.5f, 1.5f));
+        Collect();
+    }
+
+    /// <inheritdoc/>
+    protected override void Collect()
+    {
+        if (sr is not null)
+            sr.Enabled = false;
+        if (Endless)
+        {
+            LeaveChunks(EndlessManager.Instance.stars, this);
+            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
+        }
+        else
+            BattleObjManager.Instance.stars.Remove(this);
+        BattleDataManager.Instance.StarNum++;
+        if (aSource is not null)
+            AudioManager.Instance.PlayGameAudioEffect(aSource, "");
+        BattleResManager.Instance.SetEffectColor2TgtColor(
+            Transform,
+            "StarHitEffect",
+            GlobalConfig.ColorInGame[InGameColorName.PrizeYellow],
+            out desEffect,
+            RemoveDelay,
+            false,
+            true
+        );
+        Finish();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Util.ResetCameraRotate();
+    }
+}
