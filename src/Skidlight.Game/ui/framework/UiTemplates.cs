@@ -12,5 +12,11 @@ public static class UiTemplates
         resources.Template(UIUtil.maskPopPath, UiKit.Mask);
         TipsTemplates.Register(resources);
         WaitingWindow.RegisterTemplate(resources);
+        StickWindowTemplate.Register(resources);
+        BattleWindowTemplate.Register(resources);
+        LevelStartWindowTemplate.Register(resources);
+        SettingPopupWindowTemplate.Register(resources);
+        DialogTemplates.Register(resources);
+        InBattleWindowTemplate.Register(resources);
     }
 }
