@@ -18,6 +18,11 @@ public sealed class App : IDisposable
     static App? current;
 
     readonly List<EngineSystem> systems = [];
+
+    // The frame's stages walk a copy, so that a system made on first use during a stage joins from the next one.
+    EngineSystem[]? stageSystems;
+
+    EngineSystem[] StageSystems => stageSystems ??= [.. systems];
     readonly Dictionary<Type, EngineSystem> systemsByType = [];
     readonly Queue<Action> mainThreadQueue = new();
     readonly object mainThreadLock = new();
@@ -111,6 +116,7 @@ public sealed class App : IDisposable
         while (index < systems.Count && systems[index].Order <= system.Order)
             index++;
         systems.Insert(index, system);
+        stageSystems = null;
         system.OnAttached();
         return system;
     }
@@ -136,7 +142,7 @@ public sealed class App : IDisposable
 
         // Input, platform messages and finished requests.
         Input.Begin(input);
-        foreach (var s in systems)
+        foreach (var s in StageSystems)
             Guard(s, static s => s.ProcessInput());
         Messages.Deliver();
         RunPosted();
@@ -144,18 +150,18 @@ public sealed class App : IDisposable
         Scene.RunFirstFrameHooks();
         for (var step = 0; step < Time.PhysicsStepsPerFrame; step++)
         {
-            foreach (var s in systems)
+            foreach (var s in StageSystems)
                 Guard(s, static s => s.BeforePhysicsStep());
             Scene.RunPhysicsStep(Time.PhysicsStepSeconds);
         }
         Scene.RunFrameHooks(Time.DeltaTime);
         Scene.Tasks.RunFrame();
-        foreach (var s in systems)
+        foreach (var s in StageSystems)
             Guard(s, static s => s.Animate());
-        foreach (var s in systems)
+        foreach (var s in StageSystems)
             Guard(s, static s => s.UpdateCamera());
         output.Draw.Begin(Input.ScreenSize);
-        foreach (var s in systems)
+        foreach (var s in StageSystems)
             s.Draw(output.Draw);
         Scene.Tasks.RunEndOfFrame();
         Scene.RunDestruction();
@@ -218,7 +224,7 @@ public sealed class App : IDisposable
         if (disposed)
             return;
         disposed = true;
-        foreach (var s in systems)
+        foreach (var s in StageSystems)
             Guard(s.OnAppDisposed);
         if (current == this)
             current = null;
