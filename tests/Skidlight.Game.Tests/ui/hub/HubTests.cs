@@ -65,7 +65,12 @@ public class HubTests
         p.AddRes((int)ResourcesType.Energy, 2 - p.Energy);
         h.OpenHub();
         h.Click(WindowName.StickWindow, "LowerPart/BtnsOtherWx/Modes/Btn-Mode-Dg");
-        Assert.Equal([[false]], h.Recorders[WindowName.GoldAndEnergyWindow].Opened);
+        Assert.Equal(
+            [
+                [false],
+            ],
+            h.Recorders[WindowName.GoldAndEnergyWindow].Opened
+        );
         Assert.False(p.FirstDGMode);
         Assert.True(h.Shows(WindowName.StickWindow));
 

@@ -24,10 +24,10 @@ public class LevelMapTests
     static SceneObject Slot(int cell, string slot, string part) =>
         HubScreen.At(WindowName.BattleWindow, $"{Cells}Cell{cell}/{slot}/{part}");
 
-    static SceneObject Piece(int cell, string name) => HubScreen.At(WindowName.BattleWindow, $"{Cells}Cell{cell}/{name}");
+    static SceneObject Piece(int cell, string name) =>
+        HubScreen.At(WindowName.BattleWindow, $"{Cells}Cell{cell}/{name}");
 
-    static string Index(int cell, string slot) =>
-        Slot(cell, slot, "Unlock/Index").GetComponent<Text>()!.Value;
+    static string Index(int cell, string slot) => Slot(cell, slot, "Unlock/Index").GetComponent<Text>()!.Value;
 
     [Fact]
     public void The_map_lists_ten_levels_past_the_current_one_two_to_a_cell_along_a_snaking_path()
@@ -80,7 +80,12 @@ public class LevelMapTests
         using var h = MapAt(1);
         h.SetEnergy(2);
         h.Click(WindowName.BattleWindow, Cells + "Cell0/Top/Unlock");
-        Assert.Equal([[false]], h.Recorders[WindowName.GoldAndEnergyWindow].Opened);
+        Assert.Equal(
+            [
+                [false],
+            ],
+            h.Recorders[WindowName.GoldAndEnergyWindow].Opened
+        );
         Assert.True(h.Shows(WindowName.StickWindow));
         Assert.False(HubScreen.Windows.IsCertainWinOnScene(WindowName.LevelStartWindow));
     }
@@ -97,7 +102,10 @@ public class LevelMapTests
         Assert.True(TempStoreManager.Instance.IsClickEnterLevel);
         h.Screen.RunSeconds(0.5f);
         Assert.False(h.Shows(WindowName.StickWindow));
-        Assert.False(HubScreen.Windows.IsCertainWinOnScene(WindowName.BattleWindow), "the hub's close destroys the map");
+        Assert.False(
+            HubScreen.Windows.IsCertainWinOnScene(WindowName.BattleWindow),
+            "the hub's close destroys the map"
+        );
         Assert.True(h.Shows(WindowName.LevelStartWindow));
     }
 }
