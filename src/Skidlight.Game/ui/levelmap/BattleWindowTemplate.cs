@@ -107,9 +107,9 @@ static class BattleWindowTemplate
             .Anchor(0.5f, 0.5f)
             .Size(1080, MapScrollViewControl.CellSize)
             .Children(
-                HubArt.Icon("Bush", "bush", UiKit.Deep).Anchor(0.5f, 0.5f).At(-456, 60),
-                HubArt.Icon("Flower", "flower", UiKit.Dusk).Anchor(0.5f, 0.5f).At(444, -84),
-                HubArt.Icon("Stone", "stone", UiKit.Deep).Anchor(0.5f, 0.5f).At(-60, -110)
+                HubArt.Icon("Bush", "bush", UiKit.Deep).Anchor(0.5f, 0.5f).At(-96, -156),
+                HubArt.Icon("Flower", "flower", UiKit.Dusk).Anchor(0.5f, 0.5f).At(108, -144),
+                HubArt.Icon("Stone", "stone", UiKit.Deep).Anchor(0.5f, 0.5f).At(18, -216)
             );
 
     static SceneObject PathPiece(string name, float x, float y, float w, float h)

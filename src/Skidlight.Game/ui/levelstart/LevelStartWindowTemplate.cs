@@ -20,7 +20,7 @@ static class LevelStartWindowTemplate
         var stars = Ui.Node("StarRoot").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, -UiKit.SpaceM).Size(3 * 96, 96);
         for (var i = 0; i < 3; i++)
             stars.Children(
-                HubArt.Icon("Star" + i, "star_big", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
+                HubArt.Icon("Star" + i, "star_white", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
             );
         title.Children(stars);
         return UiKit.PopWindow(
@@ -54,7 +54,7 @@ static class LevelStartWindowTemplate
                     .Anchor(0.5f, 0.5f)
                     .At(-216, 0)
                     .Size(168, 168)
-                    .Children(HubArt.Icon("Chip", "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Scale(1.5f)),
+                    .Children(HubArt.Icon("Chip", "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Scale(2)),
                 HubArt.Icon("Add", "plus", UiKit.Lantern).Anchor(0.5f, 0.5f),
                 HubArt.Icon("Shield", "shield", UiKit.Dusk).Anchor(0.5f, 0.5f).At(216, 0).Scale(1.5f)
             );

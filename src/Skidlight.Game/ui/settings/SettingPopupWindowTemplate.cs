@@ -16,10 +16,19 @@ static class SettingPopupWindowTemplate
 
     static SceneObject Build()
     {
-        var left = UiKit.SecondaryButton("BtnLeft", "").Size(336, 120);
-        left.Transform.Find("Label")!.SceneObject.Name = "TextLeft";
-        left.Children(Strike("Line0"));
-        var right = UiKit.MainButton("BtnRight", "").Size(336, 144);
+        var left = UiKit.SecondaryButton("BtnLeft", "").Size(UiKit.MainButtonSize.X, 120);
+        var leftLabel = left.Transform.Find("Label")!.SceneObject;
+        leftLabel.Name = "TextLeft";
+        leftLabel.RectTransform!.SizeDelta -= new Vector2(UiKit.SpaceXL, 0);
+        leftLabel.RectTransform.AnchoredPosition += new Vector2(UiKit.SpaceXL / 2, 0);
+        left.Children(
+            HubArt
+                .Icon("VibIcon", "vibrate", UiKit.Moonlight)
+                .Anchor(0, 0.5f)
+                .At(UiKit.SpaceXL, 0)
+                .Children(Strike("Line0"))
+        );
+        var right = UiKit.MainButton("BtnRight", "");
         right.Transform.Find("Label")!.SceneObject.Name = "TextRight";
         return UiKit.PopWindow(
             "SettingPopupWindow",
@@ -28,21 +37,21 @@ static class SettingPopupWindowTemplate
             Ui.Node("Bg").Stretch(),
             UiKit.Title(TextIds.SettingsTitle.ToString(CultureInfo.InvariantCulture)).With<LanguageTextPatch>(),
             UiKit.CloseButton(),
-            VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 288),
-            VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 120),
+            VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 324),
+            VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 186),
             Vibration(),
             Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
                 .Anchor(0.5f, 0.5f)
-                .At(-96, -264)
+                .At(-96, -84)
                 .Size(RowWidth - 240, UiKit.TextSmall + UiKit.SpaceS),
             UiKit
                 .SecondaryButton("BtnCopy", TextIds.SettingsPrivacy.ToString(CultureInfo.InvariantCulture))
                 .Size(240, 72)
                 .Anchor(0.5f, 0.5f)
-                .At(RowWidth / 2 - 120, -264)
+                .At(RowWidth / 2 - 120, -84)
                 .Hidden(),
-            left.Anchor(0.5f, 0).At(-192, UiKit.SpaceXL + 12),
-            right.Anchor(0.5f, 0).At(192, UiKit.SpaceXL + 12),
+            left.Anchor(0.5f, 0).At(0, UiKit.SpaceXL + 144 + UiKit.SpaceL),
+            right.Anchor(0.5f, 0).At(0, UiKit.SpaceXL),
             Ui.Node("Net").Stretch().Children(UiKit.SecondaryButton("CloseNet", "")).Hidden()
         );
     }
@@ -86,7 +95,7 @@ static class SettingPopupWindowTemplate
             .At(120, 0)
             .Size(RowWidth - 168, 72);
         var icon = HubArt.Icon("Icon", "vibrate", UiKit.Dusk).Anchor(0, 0.5f).At(48, 0).Children(Strike("Line1"));
-        var row = Ui.Node("VibRow").Anchor(0.5f, 0.5f).At(0, -72).Size(RowWidth, 120);
+        var row = Ui.Node("VibRow").Anchor(0.5f, 0.5f).At(0, 48).Size(RowWidth, 120);
         return row.Children(
             Ui.Image("Btn-Vib", color: HubArt.Clear).Stretch().With<Button>().Children(icon, label).Hidden()
         );
