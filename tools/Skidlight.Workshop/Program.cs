@@ -56,8 +56,24 @@ var objects = Picture(
     ObjectsPreview.Render
 );
 
+var shotsFolder = new Argument<DirectoryInfo>("DIR") { Description = "The folder to write the pictures into." };
+var shots = new Command("shots", "Plays through the screens built so far and writes a PNG of each, in each language.")
+{
+    shotsFolder,
+};
+shots.SetAction(parse =>
+{
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+    var target = parse.GetValue(shotsFolder)!;
+    target.Create();
+    foreach (var language in Skidlight.Game.LaunchOptions.Languages)
+    foreach (var file in HubShots.Write(folder, language, target.FullName))
+        Console.WriteLine(file);
+    return 0;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
-var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, sdk, objects };
+var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, sdk, objects, shots };
 return root.Parse(args).Invoke();
 
 int Run(ParseResult parse)

@@ -7,7 +7,18 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
 {
     public int BeanNum { get; set; }
     public int CoinNum { get; set; }
-    public int StarNum { get; set; }
+    int starNum;
+
+    public int StarNum
+    {
+        get => CurLvl > 2000 ? 3 : starNum;
+        set
+        {
+            starNum = value;
+            if (WindowManager.Instance.GetWinsByName(WindowName.InBattleWindow) is InBattleWindow hud)
+                hud.RefreshStar();
+        }
+    }
     public int CurLvl { get; set; }
     public int SkinId { get; set; }
     public Color WallColor { get; set; } = GlobalConfig.ColorInGame[InGameColorName.WallColor0];
@@ -32,6 +43,16 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
         GameInProgress = false;
         CurWin = isWin;
     }
+
+    public void Init(BattleInitData battleInitData, PlayType type)
+    {
+        CurLvl = battleInitData.curLvl;
+        GameInProgress = true;
+        StarNum = 0;
+        curPlayType = type;
+    }
+
+    public void SubInit() => SkinId = PlayerCtr.Instance.CurPlayer!.GetCurLevelSkin() % 100;
 
     public void CheckRecordOver() { }
 

@@ -21,7 +21,21 @@ public sealed class BattleObjManager : SceneSingleton<BattleObjManager>
 
     public void EndLvl(bool isWin) => ended = isWin;
 
-    public void DestoryAllTrans() { }
+    public void SubInit()
+    {
+        BattleDataManager.Instance.SubInit();
+        if (!App.Resources.Has("Prefab/Character00"))
+            ObjectTemplates.Register(App.Resources);
+        heroCtr ??= App.Resources.Instantiate("Prefab/Character00")?.GetComponent<HeroCtr>();
+        WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
+    }
+
+    public void DestoryAllTrans()
+    {
+        if (heroCtr.IsAlive())
+            SceneObject.Destroy(heroCtr.SceneObject);
+        heroCtr = null;
+    }
 
     public void Beans2Coin(bool enabled)
     {

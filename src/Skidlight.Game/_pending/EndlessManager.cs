@@ -15,6 +15,14 @@ public sealed class EndlessManager : SceneSingleton<EndlessManager>
 
     public void EndLvl() { }
 
+    public void SubInit()
+    {
+        BattleDataManager.Instance.SubInit();
+        WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
+    }
+
+    public void DestoryAllTrans() { }
+
     public void PlayBlingEffect() { }
 
     public void TrapMonsterStatusSet(bool enabled) { }

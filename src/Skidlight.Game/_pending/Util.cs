@@ -84,4 +84,13 @@ public static class Util
             result += 2 * MathF.Sign(value);
         return result;
     }
+
+    public static void EnterGame(BattleInitData initData, PlayType curType)
+    {
+        BattleDataManager.Instance.Init(initData, curType);
+        if (curType == PlayType.Edit)
+            BattleObjManager.Instance.SubInit();
+        else
+            WindowManager.Instance.OpenWindow(WindowName.LevelStartWindow);
+    }
 }

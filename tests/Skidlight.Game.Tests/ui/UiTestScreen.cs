@@ -63,7 +63,8 @@ sealed class UiTestScreen : IDisposable
     public Vector2 CentreOf(string name) =>
         (App.Scene.FindByName(name) ?? throw new InvalidOperationException(name)).RectTransform!.WorldRect.Center;
 
-    void Frame(params InputEvent[] events)
+    /// <summary>Runs one frame with the given raw input events.</summary>
+    public void Frame(params InputEvent[] events)
     {
         var input = new FrameInput();
         input.Events.AddRange(events);

@@ -19,5 +19,14 @@ public static class UiTemplates
         WaitingWindow.RegisterTemplate(resources);
         resources.Template(ItemIcon.TemplatePath, ItemIcon.Build);
         resources.Asset(UIUtil.greyMatPath, () => new UIMaterial("NormalGrey"));
+        // The star pictures that star rows ask for by path are the hub's.
+        resources.Asset(UIUtil.StarFullPath, () => HubArt.Sprite("star")!);
+        resources.Asset(UIUtil.StarEmptyPath, () => HubArt.Sprite("star_empty")!);
+        StickWindowTemplate.Register(resources);
+        BattleWindowTemplate.Register(resources);
+        LevelStartWindowTemplate.Register(resources);
+        SettingPopupWindowTemplate.Register(resources);
+        DialogTemplates.Register(resources);
+        InBattleWindowTemplate.Register(resources);
     }
 }

@@ -22,12 +22,20 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        // Windows join in the game's registration order as their screens are built.
+        // The game's registration order; windows of screens still to come join it in their places.
+        Register(new BattleWindow());
+        Register(new StickWindow());
+        Register(new LevelStartWindow());
+        Register(new InBattleWindow());
         Register(new ItemAndRevivalWindow());
         Register(new LuckyBoxWindow());
         Register(new WinAndLoseWindow());
         Register(new CommonRewardWindow());
+        Register(new SettingPopupWindow());
+        Register(new ConfirmWindow());
+        Register(new WXAuthDenyWindow());
         Register(new WaitingWindow());
+        Register(new InfomationWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>

@@ -46,7 +46,10 @@ public class ConfigReaderTests : IDisposable
         Assert.Equal(1, outcome.Finished);
         Assert.Null(outcome.Failure);
         Assert.Equal(Json(ConfigTableCompiler.Read(ContentFolder.Repository).Data), Json(ConfigReader.configData));
-        Assert.Equal(85, ConfigReader.configData.Table_Language.Length);
+        var rows = File.ReadLines(Path.Combine(ContentFolder.Repository, "tables", "Table_Language.csv"))
+            .Skip(1)
+            .Count(line => line.Trim().Length > 0);
+        Assert.Equal(rows, ConfigReader.configData.Table_Language.Length);
     }
 
     [Fact]

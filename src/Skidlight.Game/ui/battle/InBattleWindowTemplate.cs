@@ -1,0 +1,104 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The HUD's template: gold, the level's stars and the settings along the top, the buff badges along the bottom, the user level's labels.</summary>
+/// <remarks>Nothing of it takes the pointer but its buttons, so a drag anywhere else steers the hero.</remarks>
+static class InBattleWindowTemplate
+{
+    public static void Register(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.InBattleWindow], Build);
+
+    static SceneObject Build() =>
+        Ui.Node("InBattleWindow").Stretch().Children(TopRoot(), BottomRoot(), MakerRoot(), ReturnButton());
+
+    static SceneObject TopRoot()
+    {
+        var gold = UiKit
+            .Counter("Gold", CounterIcon.Gold, "0")
+            .Anchor(0, 1)
+            .Pivot(0, 1)
+            .At(UiKit.SpaceL, -UiKit.SpaceL);
+        gold.Transform.Find("Num")!.SceneObject.Name = "Count";
+        var stars = Ui.Node("StarRoot").Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -UiKit.SpaceL).Size(3 * 84, 96);
+        for (var i = 0; i < 3; i++)
+            stars.Children(HubArt.Icon("Star" + i, "star_white", Color.White).Anchor(0.5f, 0.5f).At((i - 1) * 84, 0));
+        return Ui.Node("TopRoot")
+            .Stretch()
+            .Children(
+                gold,
+                stars,
+                HubArt
+                    .Icon("Setting", "pause", UiKit.Dusk)
+                    .With<Button>()
+                    .Anchor(1, 1)
+                    .Pivot(1, 1)
+                    .At(-UiKit.SpaceL, -UiKit.SpaceL)
+            );
+    }
+
+    static SceneObject BottomRoot()
+    {
+        var badge = Ui.Image(
+                "BuffBg",
+                UiKit.Sprite("tag"),
+                UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
+                true
+            )
+            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+            .Size(192, 96)
+            .Children(
+                HubArt.Icon("BuffImg", "shield", UiKit.Dusk).Anchor(0, 0.5f).At(UiKit.SpaceL, 0),
+                Ui.Text("CD", "", UiKit.TextBody, UiKit.Moonlight).Stretch(96, 0, UiKit.SpaceS, 0)
+            )
+            .Hidden();
+        return Ui.Node("BottomRoot")
+            .Anchors(Vector2.Zero, new(1, 0))
+            .Pivot(0.5f, 0)
+            .At(0, UiKit.SpaceL)
+            .Size(0, 96)
+            .Children(
+                Ui.Node("BuffRoot")
+                    .Stretch(UiKit.SpaceL, 0, UiKit.SpaceL, 0)
+                    .With<HorizontalLayoutGroup>(g =>
+                    {
+                        g.Spacing = UiKit.SpaceM;
+                        g.ChildAlignment = TextAnchor.MiddleLeft;
+                    })
+                    .Children(badge)
+            );
+    }
+
+    static SceneObject MakerRoot()
+    {
+        SceneObject Line(string name, int row, float size, Color color) =>
+            Ui.Text(name, "", size, color, TextAnchor.MiddleLeft)
+                .Anchors(new(0, 1), new(1, 1))
+                .Pivot(0.5f, 1)
+                .At(0, -row * 48)
+                .Size(0, 48);
+        return Ui.Node("MakerRoot")
+            .Anchor(0, 1)
+            .Pivot(0, 1)
+            .At(UiKit.SpaceL, -UiKit.SpaceL)
+            .Size(600, 5 * 48)
+            .Children(
+                Line("Name", 0, UiKit.TextBody, UiKit.Lantern),
+                Line("Success", 1, UiKit.TextSmall, UiKit.Moonlight),
+                Line("Times", 2, UiKit.TextSmall, UiKit.Moonlight),
+                Line("Flower", 3, UiKit.TextSmall, UiKit.Moonlight),
+                Line("Id", 4, UiKit.TextSmall, UiKit.Dusk)
+            )
+            .Hidden();
+    }
+
+    static SceneObject ReturnButton() =>
+        HubArt
+            .Icon("Return-EditPlay", "back", UiKit.Dusk)
+            .With<Button>()
+            .Anchor(1, 1)
+            .Pivot(1, 1)
+            .At(-UiKit.SpaceL, -UiKit.SpaceL)
+            .Hidden();
+}

@@ -1,0 +1,37 @@
+namespace Skidlight.Game;
+
+/// <summary>The rating prompt: both of its buttons lead to the store page.</summary>
+public sealed class InfomationWindow : BaseWindow
+{
+    /// <summary>The registry's row: a pop-up whose mask does not close it.</summary>
+    public InfomationWindow()
+        : base(WindowName.InfomationWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        NormalAwake();
+        Report();
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake<T1>(T1 data1)
+    {
+        NormalAwake();
+        Report();
+    }
+
+    static void Report() => PlayerCtr.Instance.CurPlayer?.GpDesignEvent("nuser_poprating", true, false);
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        foreach (var button in btnList.Where(b => b.Name is "ButtonLeft" or "ButtonRight"))
+            button.OnClick.AddListener(() =>
+            {
+                VivizEvevoSDK.GetInstance().ToStore();
+                WindowManager.Instance.CloseWindow(WindowName.InfomationWindow, false);
+            });
+    }
+}

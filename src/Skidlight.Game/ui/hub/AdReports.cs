@@ -1,0 +1,62 @@
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The analytics lines that every advert offer of the screens sends: shown, asked for, watched, and the level-start spend.</summary>
+public static class AdReports
+{
+    const string Empty = "";
+
+    /// <summary>An offer came on screen ("appear_reward_video").</summary>
+    public static void Appear(string label) => Video("appear_reward_video", "zhanshi_guanggao", label);
+
+    /// <summary>The player asked for the advert ("show_reward_video").</summary>
+    public static void Show(string label) => Video("show_reward_video", "laqi_guanggao", label);
+
+    /// <summary>The advert was watched to the end ("complete_reward_video").</summary>
+    public static void Complete(string label) => Video("complete_reward_video", "kanwan_guanggao", label);
+
+    /// <summary>An advert request or completion in the maker's own category "Ad".</summary>
+    public static void Ad(string action, string placement) =>
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Ad),
+                new Dictionary<string, object>
+                {
+                    ["adType"] = "rewarded",
+                    ["adAction"] = action,
+                    ["adPlacement"] = placement,
+                }
+            );
+
+    /// <summary>The 3 energy that a level start sinks.</summary>
+    public static void LevelStartSink() =>
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Resource),
+                new Dictionary<string, object>
+                {
+                    ["flowType"] = "sink",
+                    ["itemType"] = "continuity",
+                    ["itemId"] = "levelStart",
+                    ["amount"] = "3",
+                    ["resourceCurrency"] = "energy",
+                }
+            );
+
+    static void Video(string eventName, string key, string label) =>
+        ThirdSdkLog.SendEventLogDirectly(
+            eventName,
+            new Dictionary<string, object>
+            {
+                [key] = label,
+                ["guanKa"] = CurLevelText(),
+                ["daojuid"] = Empty,
+            }
+        );
+
+    static string CurLevelText() =>
+        (PlayerCtr.Instance.CurPlayer?.CurLvl ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,236 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The hub's template: the counters and settings along the top, the other modes and offers over the map, the tab bar along the bottom.</summary>
+/// <remarks>The root takes no pointer itself, so the work window below it (the level map) gets every press between the hub's controls.</remarks>
+static class StickWindowTemplate
+{
+    /// <summary>The height of the bottom tab bar.</summary>
+    public const float BarHeight = 216;
+
+    /// <summary>The height of the top bar with the counters.</summary>
+    public const float TopHeight = 192;
+
+    const float ColumnX = 108;
+    const float ColumnTop = -300;
+    const float ColumnStep = 168;
+
+    public static void Register(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.StickWindow], Build);
+
+    static SceneObject Build() =>
+        Ui.Node("StickWindow")
+            .Stretch()
+            .Children(
+                TopBar(),
+                Bubble(),
+                Ui.Node("LowerPart")
+                    .Stretch()
+                    .Children(
+                        Ui.Node("BtnsOther")
+                            .Stretch()
+                            .Children(
+                                HubArt
+                                    .IconButton("Btn-Box", "wheel", TextIds.HubWheel)
+                                    .Anchor(0, 1)
+                                    .At(ColumnX, ColumnTop)
+                            )
+                            .Hidden(),
+                        Ui.Node("BtnsOtherWx").Stretch().Children(OfferColumn(), ModeRow()).Hidden()
+                    ),
+                TabBar(),
+                Ui.Image("ClickClose", color: HubArt.Clear).Stretch().With<Button>(b => b.PressedScale = 1).Hidden()
+            );
+
+    static SceneObject TopBar()
+    {
+        var gold = Counter("GoldTag", CounterIcon.Gold, "Text-Gold", "Btn-Add-Gold")
+            .Anchor(0, 1)
+            .Pivot(0, 1)
+            .At(UiKit.SpaceL, -UiKit.SpaceL);
+        var energy = Counter("EnergyTag", CounterIcon.Energy, "Text-Energy", "Btn-Add-Energy")
+            .Anchor(0, 1)
+            .Pivot(0, 1)
+            .At(UiKit.SpaceL + 288 + UiKit.SpaceXL, -UiKit.SpaceL)
+            .Children(
+                Ui.Node("EnergyTime")
+                    .Anchors(new(0, 0), new(1, 0))
+                    .Pivot(0.5f, 1)
+                    .At(0, -UiKit.SpaceS / 2)
+                    .Size(0, UiKit.TextSmall + UiKit.SpaceS)
+                    .Children(Ui.Text("Text-Energy-Time", "", UiKit.TextSmall, UiKit.Dusk).Stretch())
+            );
+        return Ui.Image("TopBar", color: UiKit.Night with { A = 0.8f })
+            .Anchors(new(0, 1), Vector2.One)
+            .Pivot(0.5f, 1)
+            .Size(0, TopHeight)
+            .Children(
+                gold,
+                energy,
+                HubArt
+                    .Icon("Btn-Setting", "gear", UiKit.Dusk)
+                    .With<Button>()
+                    .Anchor(1, 1)
+                    .Pivot(1, 1)
+                    .At(-UiKit.SpaceL, -UiKit.SpaceL)
+            );
+    }
+
+    // The kit's counter with its number named for the hub and a plus button at its right end.
+    static SceneObject Counter(string name, CounterIcon icon, string textName, string plusName)
+    {
+        var tag = UiKit.Counter(name, icon, "0");
+        tag.Transform.Find("Num")!.SceneObject.Name = textName;
+        return tag.Children(
+            HubArt.Icon(plusName, "plus", UiKit.Lantern).With<Button>().Anchor(1, 0.5f).At(-UiKit.SpaceS, 0)
+        );
+    }
+
+    static SceneObject Bubble() =>
+        Ui.Node("Float")
+            .Anchor(0, 0.5f)
+            .At(-114, 191)
+            .Size(144, 144)
+            .Children(
+                HubArt
+                    .Icon("FloatOut", "bubble", UiKit.Dusk with { A = 0.5f })
+                    .Stretch()
+                    .With<Button>()
+                    .Children(
+                        Ui.Image("Content", UiKit.Sprite("gold")).Anchor(0.5f, 0.5f).At(0, 12).Size(72, 72),
+                        Ui.Text("adText", "", UiKit.TextSmall, UiKit.Moonlight)
+                            .Anchors(new(0, 0), new(1, 0))
+                            .Pivot(0.5f, 0)
+                            .At(0, 18)
+                            .Size(0, UiKit.TextSmall + 6),
+                        HubArt.Icon("Ad", "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12)
+                    )
+            )
+            .Hidden();
+
+    static SceneObject OfferColumn()
+    {
+        SceneObject At(SceneObject o, float x, int row) =>
+            o.Anchor(x < 0 ? 1 : 0, 1).At(x, ColumnTop - row * ColumnStep);
+        return Ui.Node("Offers")
+            .Stretch()
+            .Children(
+                At(HubArt.IconButton("Btn-TrySkin", "tryskin", TextIds.HubTrySkin), ColumnX, 0),
+                At(HubArt.IconButton("Btn_Store", "shop", TextIds.HubShop), -ColumnX, 0),
+                At(HubArt.IconButton("Btn-BoxSmall", "wheel", TextIds.HubWheel), -ColumnX, 1),
+                At(HubArt.IconButton("Btn-Code", "gift", TextIds.HubCode), -ColumnX, 2),
+                At(HubArt.IconButton("Energy66", "energybox", TextIds.HubEnergyBox), -ColumnX, 3)
+            );
+    }
+
+    static SceneObject ModeRow()
+    {
+        var work = UiKit.SecondaryButton("Btn-Mode-Dg", "").Size(336, 120);
+        work.Transform.Find("Label")!.SceneObject.Name = "Text";
+        return Ui.Node("Modes")
+            .Anchors(Vector2.Zero, new(1, 0))
+            .Pivot(0.5f, 0)
+            .At(0, BarHeight + UiKit.SpaceM)
+            .Size(0, 120)
+            .Children(
+                work.Anchor(0.5f, 0.5f).At(-360, 0),
+                ModeButton("Btn-Mode-Zc", TextIds.ModeMaker).At(0, 0),
+                ModeButton("Btn-Mode-Qg", TextIds.ModeCity).At(360, 0)
+            );
+    }
+
+    static SceneObject ModeButton(string name, int textId)
+    {
+        var button = UiKit
+            .SecondaryButton(name, textId.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Size(336, 120)
+            .Anchor(0.5f, 0.5f);
+        button.Transform.Find("Label")!.SceneObject.AddComponent<LanguageTextPatch>();
+        return button;
+    }
+
+    static SceneObject TabBar()
+    {
+        var bar = Ui.Image(
+                "BottomBar",
+                UiKit.Sprite("panel"),
+                UiKit.Sprite("panel") is null ? UiKit.Deep : Color.White,
+                true
+            )
+            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+            .Anchors(Vector2.Zero, new(1, 0))
+            .Pivot(0.5f, 0)
+            .At(0, -UiKit.SpaceM)
+            .Size(0, BarHeight + UiKit.SpaceM)
+            .With<ToggleGroup>(g => g.AllowSwitchOff = false);
+        var group = bar.GetComponent<ToggleGroup>()!;
+        bar.Children(
+            Tab("Btn-ToSkin", "tab_skin", TextIds.TabSkins, group, "RedToSkin"),
+            Tab("Btn-ToUpgrade", "tab_upgrade", TextIds.TabUpgrades, group, "RedToUpgrade"),
+            Tab("Btn-ToBattle", "tab_map", TextIds.TabMap, group, null, on: true),
+            Tab("Btn-ToInfinite", "tab_endless", TextIds.TabEndless, group, null)
+        );
+        return bar.With<InteractionAnimationCtrl>(a =>
+        {
+            a.BottomRoot = bar;
+            a.Offset = UiKit.SpaceS;
+            a.ScreenResolution = new(1080, BarHeight);
+            a.SelectedSizeScale = new(1.5f, 1);
+            a.AnimationDuration = 0.25f;
+            a.UseSize = true;
+        });
+    }
+
+    static SceneObject Tab(string name, string icon, int labelId, ToggleGroup group, string? redDot, bool on = false)
+    {
+        var selectedBg = Ui.Image(
+                "SelectedBg",
+                UiKit.Sprite("row"),
+                UiKit.Sprite("row") is null ? UiKit.Dusk : UiKit.Lantern with { A = 0.35f },
+                true
+            )
+            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+            .Anchor(0.5f, 0.5f)
+            .Size(252, 168);
+        var tab = Ui.Image(name, color: HubArt.Clear)
+            .Anchor(0.5f, 0.5f)
+            .At(0, UiKit.SpaceS)
+            .Size(252, 168)
+            .Children(
+                selectedBg,
+                Ui.Node("bg")
+                    .Anchor(0.5f, 0.5f)
+                    .At(0, UiKit.SpaceM)
+                    .Size(96, 96)
+                    .Children(
+                        TabIcon("SelectIcon", icon, UiKit.Lantern),
+                        TabIcon("UnselectIcon", icon, UiKit.Dusk).Hidden()
+                    ),
+                HubArt
+                    .Label("Label", labelId, UiKit.TextSmall, UiKit.Moonlight)
+                    .Anchors(Vector2.Zero, new(1, 0))
+                    .Pivot(0.5f, 0)
+                    .At(0, UiKit.SpaceS)
+                    .Size(0, UiKit.TextSmall + UiKit.SpaceS)
+            );
+        if (redDot is not null)
+            tab.Children(
+                HubArt.Icon(redDot, "reddot", new Color(1, 0.23f, 0.31f)).Anchor(0.5f, 0.5f).At(60, 66).Hidden()
+            );
+        var mark = selectedBg.GetComponent<Image>();
+        return tab.With<Toggle>(t =>
+        {
+            t.Mark = mark;
+            t.Group = group;
+            t.SetIsOnWithoutNotify(on);
+        });
+    }
+
+    static SceneObject TabIcon(string name, string sprite, Color tint)
+    {
+        var s = HubArt.Sprite(sprite);
+        return Ui.Image(name, s, s is null ? tint : tint).Stretch();
+    }
+}

@@ -1,0 +1,274 @@
+using System.Globalization;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The pre-level pop-up: names the level, offers one boost for an advert, and starts play however it closes.</summary>
+/// <remarks>The boost is a trial skin, or, when a trial skin is already armed, seeds that turn to gold; the shield comes with either.</remarks>
+public sealed class LevelStartWindow : BaseWindow
+{
+    const int SkinPlacement = 2;
+    const int CoinPlacement = 0;
+
+    PlayerModel? curPlayer;
+    int curTrySkinId;
+
+    /// <summary>Whether a native advert took the lower part; nothing shows one.</summary>
+    public bool openNative;
+
+    Button? videoBtn,
+        closeDownBtn,
+        closeBtn,
+        videoWxBtn;
+    Text? title,
+        desc,
+        videoText,
+        endlessDesc,
+        wxText;
+    Image? icon0,
+        icon1,
+        icon2;
+    SceneObject? starRoot;
+    Toggle? wxToggle,
+        wxpToggle;
+
+    /// <summary>The registry's row: a pop-up whose mask does not close it.</summary>
+    public LevelStartWindow()
+        : base(WindowName.LevelStartWindow, WindowType.Pop, ScenesType.HomeScene) => disableMaskClick = true;
+
+    static BattleDataManager Battle => BattleDataManager.Instance;
+
+    bool Endless => Battle.curPlayType == PlayType.EndLess;
+
+    bool Armed => curPlayer!.playerTrySkin > 0;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        NormalAwake();
+        curPlayer = PlayerCtr.Instance.CurPlayer;
+        TempStoreManager.Instance.LevelStartCount++;
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        videoBtn = Btn("LeftBtn");
+        closeDownBtn = Btn("Btn_Close");
+        closeBtn = Btn("Btn-Close");
+        videoWxBtn = Btn("Btn_Video_WX");
+        title = Txt("Title");
+        desc = Txt("Desc");
+        videoText = Txt("TextL");
+        endlessDesc = Txt("EndlessDesc");
+        wxText = Txt("TextWX");
+        icon0 = Img("Chip");
+        icon1 = Img("Add");
+        icon2 = Img("Shield");
+        starRoot = transform!.Find("MainRoot/Title/StarRoot")?.SceneObject;
+        wxToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
+        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+    }
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        videoBtn?.OnClick.AddListener(TakeOffer);
+        Btn("TVideoBtn")?.OnClick.AddListener(TakeOffer);
+        closeDownBtn?.OnClick.AddListener(CloseStep);
+        closeBtn?.OnClick.AddListener(CloseStep);
+        Btn("TCloseBtn")
+            ?.OnClick.AddListener(() =>
+            {
+                CloseStep();
+                Close();
+            });
+        videoWxBtn?.OnClick.AddListener(() =>
+        {
+            var toggle = wxToggle is { } t && t.SceneObject.ActiveInHierarchy ? wxToggle : wxpToggle;
+            if (toggle?.IsOn == true)
+                TakeOffer();
+            else
+            {
+                Close();
+                CloseStep();
+            }
+        });
+        wxToggle?.OnValueChanged.AddListener(ToggleLabel);
+        wxpToggle?.OnValueChanged.AddListener(ToggleLabel);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Refresh();
+        UIUtil.BannerAdSwitch(true);
+    }
+
+    void Refresh()
+    {
+        var random = App.Current.Random;
+        var upperClose = random.Range(0, 100) < GlobalConfig.GetClosetBtnShowChance2();
+        closeBtn?.SceneObject.SetActive(upperClose);
+        closeDownBtn?.SceneObject.SetActive(!upperClose);
+        if (CloudConfigManager.configData.btnChangePos && videoBtn is not null && closeDownBtn is not null)
+        {
+            var leftFirst = random.Range(0, 100) < 50;
+            videoBtn.Transform.SiblingIndex = leftFirst ? 0 : 1;
+            closeDownBtn.Transform.SiblingIndex = leftFirst ? 1 : 0;
+        }
+        curTrySkinId = curPlayer!.GetNewTrySkinId();
+        var level = Battle.CurLvl;
+        title?.Value = UIUtil.CombineText(L.G(TextIds.LevelTitle), [level.ToString(CultureInfo.InvariantCulture)]);
+        string label;
+        if (!Armed)
+        {
+            videoText?.Value = L.G(TextIds.OfferTrySkin);
+            wxText?.Value = L.G(TextIds.OfferTrySkin);
+            desc?.Value = "";
+            icon2?.SceneObject.SetActive(true);
+            icon0?.Transform.Parent?.SceneObject.SetActive(true);
+            ShowSkin(curTrySkinId);
+            SetSprite(icon1, "plus");
+            SetSprite(icon2, "shield");
+            label = Endless ? "zhanshi_wj_shiyong_pifu" : "zhanshi_shiyong_pifu";
+        }
+        else
+        {
+            videoText?.Value = L.G(TextIds.OfferBeanToCoin);
+            wxText?.Value = L.G(TextIds.OfferBeanToCoin);
+            desc?.Value = L.G(TextIds.OfferBeanToCoinDesc);
+            icon2?.SceneObject.SetActive(false);
+            icon0?.Transform.Parent?.SceneObject.SetActive(false);
+            SetSprite(icon1, "bean2coin");
+            label = "zhanshi_shiyong_jinbi";
+        }
+        AdReports.Appear(label);
+        if (Endless)
+        {
+            title?.Value = L.G(TextIds.EndlessTitle);
+            starRoot?.SetActive(false);
+            endlessDesc?.Value =
+                L.G(TextIds.EndlessBest)
+                + ": "
+                + TempStoreManager.Instance.CurBestScore.ToString(CultureInfo.InvariantCulture);
+            ThirdSdkLog.SendEventLog("Kaishi_Wj", "");
+        }
+        else
+        {
+            starRoot?.SetActive(true);
+            endlessDesc?.Value = "";
+        }
+        // Level 1 asks for no advert, so its offer shows no advert mark.
+        videoBtn?.Transform.Find("Root/Image")?.SceneObject.SetActive(level != 1);
+        curPlayer.GpDesignEvent("nuser_popTry", true, false);
+    }
+
+    // The offered skin's picture and colour: the dark creatures are shown white on their own, the light ones black.
+    void ShowSkin(int skinId)
+    {
+        if (icon0 is null)
+            return;
+        var d = skinId % 100;
+        SetSprite(icon0, "skin_" + d.ToString(CultureInfo.InvariantCulture), "skin");
+        var color = icon0.SceneObject.GetOrAddComponent<UIColorControl>();
+        UIColorType type;
+        if (skinId is 1000 or (>= 1005 and <= 1008))
+            type = UIColorType.Black;
+        else if (skinId is >= 1010 and <= 1014 || skinId > 1001)
+            type = UIColorType.White;
+        else
+            type = UIColorType.Normal;
+        if (skinId is 1000 or (>= 1005 and <= 1008) or (>= 1010 and <= 1014))
+            icon0.Transform.LocalScale = System.Numerics.Vector3.One;
+        color.ChangeColor((int)type);
+    }
+
+    static void SetSprite(Image? image, string name, string? fallback = null)
+    {
+        if (image is not null && (HubArt.Sprite(name) ?? (fallback is null ? null : HubArt.Sprite(fallback))) is { } s)
+            image.Sprite = s;
+    }
+
+    void TakeOffer()
+    {
+        var level = Battle.CurLvl;
+        if (!Armed)
+        {
+            if (level == 1)
+            {
+                GrantSkin();
+                return;
+            }
+            UIUtil.WatchRewardAd(SkinPlacement, null, GrantSkin, null, null);
+            AdReports.Show(Endless ? "laqi_wj_shiyong_pifu" : "laqi_shiyong_pifu");
+            AdReports.Ad("request", "trySkin");
+            return;
+        }
+        if (level == 1)
+        {
+            GrantCoins();
+            return;
+        }
+        UIUtil.WatchRewardAd(CoinPlacement, null, GrantCoins, null, null);
+        AdReports.Show(Endless ? "laqi_wj_shiyong_jinbi" : "laqi_shiyong_jinbi");
+        AdReports.Ad("request", "trySkin");
+        curPlayer!.GpDesignEvent("nuser_clickTry", true, false);
+    }
+
+    void GrantSkin()
+    {
+        curPlayer!.playerTrySkin = curTrySkinId;
+        Close();
+        HandOver();
+        Battle.heroCtr?.EnableShield(true, true, true);
+        AdReports.Complete(Endless ? "kanwan_wj_shiyong_pifu" : "kanwan_shiyong_pifu");
+        AdReports.Ad("comlete", "trySkin");
+    }
+
+    void GrantCoins()
+    {
+        Close();
+        HandOver();
+        Battle.heroCtr?.EnableBean2Coin(true, !Endless);
+        Battle.heroCtr?.EnableShield(true, true, true);
+        AdReports.Complete(Endless ? "kanwan_wj_shiyong_jinbi" : "kanwan_shiyong_jinbi");
+        AdReports.Ad("comlete", "trySkin");
+    }
+
+    // However the pop-up closes, play starts; an armed trial skin brings its shield.
+    void CloseStep()
+    {
+        var armed = Armed;
+        HandOver();
+        if (armed)
+            Battle.heroCtr?.EnableShield(true, true, true);
+    }
+
+    void HandOver()
+    {
+        if (Endless)
+            EndlessManager.Instance.SubInit();
+        else
+            BattleObjManager.Instance.SubInit();
+    }
+
+    void ToggleLabel(bool on) =>
+        wxText?.Value = L.G(
+            !on ? TextIds.OfferDeclined
+            : Armed ? TextIds.OfferBeanToCoin
+            : TextIds.OfferTrySkin
+        );
+
+    void Close() => WindowManager.Instance.CloseWindow(WindowName.LevelStartWindow, false);
+
+    Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
+
+    Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
+
+    Image? Img(string name) => imgList.LastOrDefault(i => i.Name == name);
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The pre-level pop-up's template: the level's name and stars, the boost on offer, and the start under it as the main action.</summary>
+/// <remarks>The tick-box button and the two plain alternatives exist for the layouts the remote switches choose, and stay hidden.</remarks>
+static class LevelStartWindowTemplate
+{
+    const float Width = 864;
+    const float Height = 1128;
+
+    public static void Register(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.LevelStartWindow], Build);
+
+    static SceneObject Build()
+    {
+        var title = UiKit.Title("");
+        var stars = Ui.Node("StarRoot").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, -UiKit.SpaceM).Size(3 * 96, 96);
+        for (var i = 0; i < 3; i++)
+            stars.Children(
+                HubArt.Icon("Star" + i, "star_white", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
+            );
+        title.Children(stars);
+        return UiKit.PopWindow(
+            "LevelStartWindow",
+            Width,
+            Height,
+            Ui.Node("Bg").Stretch(),
+            title,
+            UiKit.CloseButton().Hidden(),
+            Offer(),
+            Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight)
+                .Anchors(new(0, 0.5f), new(1, 0.5f))
+                .At(0, -96)
+                .Size(-2 * UiKit.SpaceXL, UiKit.TextBody * 2 + UiKit.SpaceS)
+                .With<Text>(t => t.Wrap = true),
+            Ui.Text("EndlessDesc", "", UiKit.TextBody, UiKit.Lantern)
+                .Anchors(new(0, 0.5f), new(1, 0.5f))
+                .At(0, -192)
+                .Size(-2 * UiKit.SpaceXL, UiKit.TextBody + UiKit.SpaceS),
+            Buttons()
+        );
+    }
+
+    static SceneObject Offer() =>
+        Ui.Node("Offer")
+            .Anchor(0.5f, 0.5f)
+            .At(0, 96)
+            .Size(Width - 2 * UiKit.SpaceXL, 192)
+            .Children(
+                Ui.Node("ChipRoot")
+                    .Anchor(0.5f, 0.5f)
+                    .At(-216, 0)
+                    .Size(168, 168)
+                    .Children(HubArt.Icon("Chip", "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Scale(2)),
+                HubArt.Icon("Add", "plus", UiKit.Lantern).Anchor(0.5f, 0.5f),
+                HubArt.Icon("Shield", "shield", UiKit.Dusk).Anchor(0.5f, 0.5f).At(216, 0).Scale(1.5f)
+            );
+
+    static SceneObject Buttons()
+    {
+        var video = UiKit.SecondaryButton("LeftBtn", "");
+        video.Transform.Find("Label")!.SceneObject.Name = "TextL";
+        video.Children(
+            Ui.Node("Root")
+                .Anchor(0, 0.5f)
+                .At(UiKit.SpaceL, 0)
+                .Size(60, 60)
+                .Children(HubArt.Icon("Image", "advert", UiKit.Lantern).Anchor(0.5f, 0.5f))
+        );
+        var start = UiKit.MainButton("Btn_Close", TextIds.StartPlay.ToString(CultureInfo.InvariantCulture));
+        var startLabel = start.Transform.Find("Label")!.SceneObject;
+        startLabel.Name = "TextR";
+        startLabel.AddComponent<LanguageTextPatch>();
+        var tickBox = UiKit.SecondaryButton("Btn_Video_WX", "");
+        tickBox.Transform.Find("Label")!.SceneObject.Name = "TextWX";
+        tickBox.Children(TickBox("ToggleWX"), TickBox("ToggleWXP").Hidden());
+        return Ui.Node("ButtonRoot")
+            .Anchors(Vector2.Zero, new(1, 0))
+            .Pivot(0.5f, 0)
+            .At(0, UiKit.SpaceXL)
+            .Size(0, UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM)
+            .With<VerticalLayoutGroup>(g =>
+            {
+                g.Spacing = UiKit.SpaceM;
+                g.ChildAlignment = TextAnchor.MiddleCenter;
+            })
+            .Children(
+                video,
+                start,
+                tickBox.Hidden(),
+                UiKit.SecondaryButton("TCloseBtn", "").Hidden(),
+                UiKit.SecondaryButton("TVideoBtn", "").Hidden()
+            );
+    }
+
+    static SceneObject TickBox(string name)
+    {
+        var tick = HubArt.Icon("Tick", "tick", UiKit.Lantern).Anchor(0.5f, 0.5f);
+        return HubArt
+            .Icon(name, "tickbox", UiKit.Night)
+            .Anchor(0, 0.5f)
+            .At(UiKit.SpaceL, 0)
+            .Children(tick)
+            .With<Toggle>(t =>
+            {
+                t.Mark = tick.GetComponent<Image>();
+                t.SetIsOnWithoutNotify(true);
+            });
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The settings pop-up's template: the volume rows, the vibration switch, the id line and the two actions.</summary>
+static class SettingPopupWindowTemplate
+{
+    const float Width = 864;
+    const float Height = 1152;
+    const float RowWidth = Width - 2 * UiKit.SpaceXL;
+
+    public static void Register(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.SettingPopupWindow], Build);
+
+    static SceneObject Build()
+    {
+        var left = UiKit.SecondaryButton("BtnLeft", "").Size(UiKit.MainButtonSize.X, 120);
+        var leftLabel = left.Transform.Find("Label")!.SceneObject;
+        leftLabel.Name = "TextLeft";
+        leftLabel.RectTransform!.SizeDelta -= new Vector2(UiKit.SpaceXL, 0);
+        leftLabel.RectTransform.AnchoredPosition += new Vector2(UiKit.SpaceXL / 2, 0);
+        left.Children(
+            HubArt
+                .Icon("VibIcon", "vibrate", UiKit.Moonlight)
+                .Anchor(0, 0.5f)
+                .At(UiKit.SpaceXL, 0)
+                .Children(Strike("Line0"))
+        );
+        var right = UiKit.MainButton("BtnRight", "");
+        right.Transform.Find("Label")!.SceneObject.Name = "TextRight";
+        return UiKit.PopWindow(
+            "SettingPopupWindow",
+            Width,
+            Height,
+            Ui.Node("Bg").Stretch(),
+            UiKit.Title(TextIds.SettingsTitle.ToString(CultureInfo.InvariantCulture)).With<LanguageTextPatch>(),
+            UiKit.CloseButton(),
+            VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 324),
+            VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 186),
+            Vibration(),
+            Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
+                .Anchor(0.5f, 0.5f)
+                .At(-96, -84)
+                .Size(RowWidth - 240, UiKit.TextSmall + UiKit.SpaceS),
+            UiKit
+                .SecondaryButton("BtnCopy", TextIds.SettingsPrivacy.ToString(CultureInfo.InvariantCulture))
+                .Size(240, 72)
+                .Anchor(0.5f, 0.5f)
+                .At(RowWidth / 2 - 120, -84)
+                .Hidden(),
+            left.Anchor(0.5f, 0).At(0, UiKit.SpaceXL + 144 + UiKit.SpaceL),
+            right.Anchor(0.5f, 0).At(0, UiKit.SpaceXL),
+            Ui.Node("Net").Stretch().Children(UiKit.SecondaryButton("CloseNet", "")).Hidden()
+        );
+    }
+
+    static SceneObject VolumeRow(string name, string icon, int labelId, string sliderName, float y)
+    {
+        var fill = Ui.Image("Fill", color: UiKit.Lantern).Anchors(Vector2.Zero, new(0, 1)).Size(0, 0);
+        var handle = HubArt.Icon("Handle", "knob", UiKit.Moonlight).Anchor(0, 0.5f);
+        var slider = Ui.Image(sliderName, color: UiKit.Night)
+            .Stretch()
+            .Children(fill, handle)
+            .With<Slider>(s =>
+            {
+                s.MinValue = 0;
+                s.MaxValue = 100;
+                s.FillRect = fill.RectTransform;
+                s.HandleRect = handle.RectTransform;
+            });
+        return Ui.Node(name)
+            .Anchor(0.5f, 0.5f)
+            .At(0, y)
+            .Size(RowWidth, 120)
+            .Children(
+                HubArt.Icon("Icon", icon, UiKit.Dusk).Anchor(0, 0.5f).At(48, 0),
+                HubArt
+                    .Label("Label", labelId, UiKit.TextBody, UiKit.Moonlight)
+                    .With<Text>(t => t.Alignment = TextAnchor.MiddleLeft)
+                    .Anchor(0, 0.5f)
+                    .Pivot(0, 0.5f)
+                    .At(120, 0)
+                    .Size(216, 72),
+                Ui.Node("Bar").Anchor(1, 0.5f).Pivot(1, 0.5f).At(-24, 0).Size(RowWidth - 384, 24).Children(slider)
+            );
+    }
+
+    static SceneObject Vibration()
+    {
+        var label = Ui.Text("TextVib", "", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft)
+            .Anchor(0, 0.5f)
+            .Pivot(0, 0.5f)
+            .At(120, 0)
+            .Size(RowWidth - 168, 72);
+        var icon = HubArt.Icon("Icon", "vibrate", UiKit.Dusk).Anchor(0, 0.5f).At(48, 0).Children(Strike("Line1"));
+        var row = Ui.Node("VibRow").Anchor(0.5f, 0.5f).At(0, 48).Size(RowWidth, 120);
+        return row.Children(
+            Ui.Image("Btn-Vib", color: HubArt.Clear).Stretch().With<Button>().Children(icon, label).Hidden()
+        );
+    }
+
+    static SceneObject Strike(string name) =>
+        HubArt.Icon(name, "strike", new Color(1, 0.23f, 0.31f)).Anchor(0.5f, 0.5f).Hidden();
+}

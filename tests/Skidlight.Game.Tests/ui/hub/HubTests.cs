@@ -1,0 +1,118 @@
+using System.Globalization;
+using Skidlight.Engine;
+
+namespace Skidlight.Game.Tests.ui.hub;
+
+public class HubTests
+{
+    [Fact]
+    public void The_hub_shows_gold_and_energy_and_redraws_them_on_their_change_notices()
+    {
+        using var h = new HubScreen();
+        h.Player.AddRes((int)ResourcesType.Gold, 250);
+        h.OpenHub();
+        Assert.Equal("250", HubScreen.TextAt(WindowName.StickWindow, "TopBar/GoldTag/Text-Gold"));
+        Assert.Equal(
+            h.Player.Energy.ToString(CultureInfo.InvariantCulture),
+            HubScreen.TextAt(WindowName.StickWindow, "TopBar/EnergyTag/Text-Energy")
+        );
+        h.Player.AddRes((int)ResourcesType.Gold, 50);
+        h.Player.ConsumeRes((int)ResourcesType.Energy, 3, false);
+        Assert.Equal("300", HubScreen.TextAt(WindowName.StickWindow, "TopBar/GoldTag/Text-Gold"));
+        Assert.Equal(
+            h.Player.Energy.ToString(CultureInfo.InvariantCulture),
+            HubScreen.TextAt(WindowName.StickWindow, "TopBar/EnergyTag/Text-Energy")
+        );
+        Assert.True(h.Shows(WindowName.BattleWindow), "the hub opens on the level map");
+    }
+
+    [Theory]
+    // energy, seconds since the stamp, energy after, intervals the stamp moves, the timer's text ("" when hidden)
+    [InlineData(17, 3 * 360 + 10, 20, 3, "")]
+    [InlineData(5, 40 * 360, 20, 40, "")]
+    [InlineData(5, 100, 5, 0, "04:20")]
+    [InlineData(20, 5000, 20, 0, "")]
+    public void The_energy_timer_grants_whole_intervals_up_to_the_cap_and_counts_down_to_the_next(
+        int energy,
+        int elapsed,
+        int after,
+        int moved,
+        string timer
+    )
+    {
+        using var h = new HubScreen();
+        var p = h.Player;
+        p.AddRes((int)ResourcesType.Energy, energy - p.Energy);
+        var stamp = GameTools.GetTimeStampBySecond() - elapsed;
+        p.LastGetEneryTimeStamp = stamp;
+        h.OpenHub();
+        Assert.Equal(after, p.Energy);
+        Assert.Equal(stamp + moved * 360L, p.LastGetEneryTimeStamp);
+        var row = HubScreen.At(WindowName.StickWindow, "TopBar/EnergyTag/EnergyTime");
+        Assert.Equal(timer != "", row.ActiveSelf);
+        if (timer != "")
+            Assert.StartsWith(
+                timer[..3],
+                HubScreen.TextAt(WindowName.StickWindow, "TopBar/EnergyTag/EnergyTime/Text-Energy-Time")
+            );
+    }
+
+    [Fact]
+    public void The_free_work_mode_entry_survives_a_press_short_of_energy_and_is_used_by_the_level_that_starts()
+    {
+        using var h = new HubScreen();
+        var p = h.Player;
+        p.AddRes((int)ResourcesType.Energy, 2 - p.Energy);
+        h.OpenHub();
+        h.Click(WindowName.StickWindow, "LowerPart/BtnsOtherWx/Modes/Btn-Mode-Dg");
+        Assert.Equal(
+            [
+                [false],
+            ],
+            h.Recorders[WindowName.GoldAndEnergyWindow].Opened
+        );
+        Assert.False(p.FirstDGMode);
+        Assert.True(h.Shows(WindowName.StickWindow));
+
+        HubScreen.Windows.CloseWindow(WindowName.GoldAndEnergyWindow, false);
+        p.AddRes((int)ResourcesType.Energy, 1);
+        h.Click(WindowName.StickWindow, "LowerPart/BtnsOtherWx/Modes/Btn-Mode-Dg");
+        Assert.True(p.FirstDGMode);
+        Assert.Equal(0, p.Energy);
+        Assert.InRange(BattleDataManager.Instance.CurLvl, 901, 903);
+        Assert.True(HubScreen.Windows.IsCertainWinOnScene(WindowName.LevelStartWindow));
+        h.Screen.RunSeconds(0.5f);
+        Assert.False(h.Shows(WindowName.StickWindow));
+    }
+
+    [Fact]
+    public void A_toast_held_from_a_failed_login_shows_when_the_hub_opens()
+    {
+        using var h = new HubScreen();
+        HeldTips.Hold("Network error");
+        h.OpenHub();
+        Assert.Empty(HeldTips.Pending);
+        Assert.True(Tips.Instance.newTips.IsAlive());
+        Assert.Equal(
+            "Network error",
+            Tips.Instance.newTips!.Transform.GetChild(0).Find("Text")!.SceneObject.GetComponent<Text>()!.Value
+        );
+    }
+
+    [Fact]
+    public void The_map_tab_keeps_the_level_map_and_the_skin_tab_hides_it_behind_the_skin_list()
+    {
+        using var h = new HubScreen();
+        h.OpenHub();
+        var map = HubScreen.Windows.GetWinsByName(WindowName.BattleWindow)!;
+        var root = map.transform;
+        h.Click(WindowName.StickWindow, "BottomBar/Btn-ToSkin");
+        h.Screen.RunSeconds(0.6f);
+        Assert.False(map.visible);
+        Assert.Single(h.Recorders[WindowName.SkinWindow].Opened);
+        h.Click(WindowName.StickWindow, "BottomBar/Btn-ToBattle");
+        h.Screen.RunSeconds(0.6f);
+        Assert.True(map.visible);
+        Assert.Same(root, map.transform);
+    }
+}
