@@ -1,4 +1,4 @@
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The SDK client's record of an invitation code and a stuff-turn flag, each with a mark that a call is owed; the receiver keeps one, and nothing in the game reads or changes it.</summary>
 public sealed class ClientData

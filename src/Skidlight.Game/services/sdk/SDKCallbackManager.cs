@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The receiver of the maker SDK's messages on the scene object "SDKCallbackManager", and the hook that reports errors.</summary>
 /// <remarks>Each message is logged, then handed to the registered callback or listener; with none registered it stops there.</remarks>

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The maker SDK on the device: every operation is one static call on the SDK's bridge class.</summary>
 /// <remarks>

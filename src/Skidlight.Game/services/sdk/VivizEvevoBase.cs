@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The maker SDK's operations, as the game sees them.</summary>
 public abstract class VivizEvevoBase

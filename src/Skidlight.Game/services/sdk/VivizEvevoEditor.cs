@@ -1,7 +1,7 @@
 using System.Collections;
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The maker SDK where the game runs off the device: every operation answers at once and writes a log line.</summary>
 /// <remarks>Adverts are always ready and "play" through the registered listeners in the order a device would report them.</remarks>
