@@ -8,11 +8,7 @@ public class MakerSdkBridgeTests
     [InlineData("zh-Hans", "zh", "")]
     [InlineData("en-GB", "en", "GB")]
     [InlineData("ja", "ja", "")]
-    public void The_locale_queries_read_the_current_activitys_configuration(
-        string tag,
-        string language,
-        string country
-    )
+    public void The_locale_queries_read_the_current_activitys_configuration(string tag, string language, string country)
     {
         using var t = new GameTestApp(host: new HeadlessHost { SystemLanguage = tag });
         PlatformStandIns.Install(t.App);
