@@ -11,6 +11,12 @@ namespace Skidlight.Engine;
 /// </remarks>
 public sealed class PlatformBridge : EngineSystem
 {
+    /// <summary>The engine's own player class, whose static field <see cref="CurrentActivityField"/> holds the current activity.</summary>
+    public const string PlayerClassName = "skidlight.engine.PlayerActivity";
+
+    /// <summary>The player class's field that holds the current activity.</summary>
+    public const string CurrentActivityField = "currentActivity";
+
     readonly Dictionary<string, object> classes = [];
     readonly Dictionary<(Type, string, int), MethodInfo[]> methods = [];
     object? activity;
@@ -54,7 +60,73 @@ public sealed class PlatformBridge : EngineSystem
     public T? CallActivity<T>(string method, params object?[] args) =>
         CallActivity(method, args) is T result ? result : default;
 
-    object? Invoke(object target, string where, string method, object?[] args)
+    /// <summary>Reads a static field of the named class, such as a handle for later calls; null when it has none.</summary>
+    public object? GetStatic(string className, string field)
+    {
+        if (className == PlayerClassName && field == CurrentActivityField)
+            return activity;
+        if (!classes.TryGetValue(className, out var target))
+        {
+            App.Log.Warning($"The platform has no class \"{className}\" for its field {field}.");
+            return null;
+        }
+        return GetField(target, field);
+    }
+
+    /// <summary>Reads a field of an object that the platform handed out; null when it has none.</summary>
+    public object? GetField(object handle, string field)
+    {
+        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+        var type = handle.GetType();
+        if (type.GetField(field, flags) is { } f)
+            return f.GetValue(f.IsStatic ? null : handle);
+        if (type.GetProperty(field, flags) is { CanRead: true } p && p.GetIndexParameters().Length == 0)
+            return p.GetValue(handle);
+        App.Log.Warning($"{type.Name} has no field {field}.");
+        return null;
+    }
+
+    /// <summary>Makes an object of the named class; null when the class cannot make one.</summary>
+    public object? New(string className, params object?[] args)
+    {
+        if (classes.TryGetValue(className, out var target) && target is IPlatformClass maker)
+        {
+            try
+            {
+                return maker.New(args);
+            }
+            catch (Exception e)
+            {
+                // A failed platform call must not disturb the game that made it.
+                App.Log.Exception(e);
+                return null;
+            }
+        }
+        App.Log.Warning($"The platform has no class \"{className}\" that makes objects.");
+        return null;
+    }
+
+    /// <summary>Calls a method of an object that the platform handed out; its result, handles included, or null.</summary>
+    /// <param name="handle">The object.</param>
+    /// <param name="method">The method's name.</param>
+    /// <param name="signature">The method's signature text, which picks an overload on a phone; null where the name alone does.</param>
+    /// <param name="args">The arguments.</param>
+    public object? CallObject(object handle, string method, string? signature, params object?[] args)
+    {
+        if (handle is not IPlatformObject platformObject)
+            return Invoke(handle, handle.GetType().Name, method, args, passHandles: true);
+        try
+        {
+            return platformObject.Call(method, signature, args);
+        }
+        catch (Exception e)
+        {
+            App.Log.Exception(e);
+            return null;
+        }
+    }
+
+    object? Invoke(object target, string where, string method, object?[] args, bool passHandles = false)
     {
         foreach (var m in Candidates(target.GetType(), method, args.Length))
         {
@@ -76,7 +148,7 @@ public sealed class PlatformBridge : EngineSystem
                 App.Log.Exception(inner);
                 return null;
             }
-            if (result is null or string or bool or int)
+            if (passHandles || result is null or string or bool or int)
                 return result;
             App.Log.Warning(
                 $"{where}.{method} returned a {result.GetType().Name}, which the platform cannot pass back."

@@ -65,18 +65,33 @@ public sealed class WorldRenderSystem : EngineSystem
         var camera = App.System<CameraSystem>().Main;
         if (camera is null)
             return;
+        var before = list.Quads.Count;
+        DrawThrough(camera, list);
+        QuadsDrawn = list.Quads.Count - before;
+    }
+
+    /// <summary>Draws the world through any camera into a new picture of the given size; nothing advances.</summary>
+    /// <remarks>For a one-off capture such as a thumbnail: the frame's own drawing is not touched.</remarks>
+    public Texture RenderToTexture(Camera camera, int width, int height)
+    {
+        var list = new DrawList();
+        list.Begin(new(width, height));
+        DrawThrough(camera, list);
+        return SoftwareRasterizer.Rasterize(list, App.Textures, width, height);
+    }
+
+    void DrawThrough(Camera camera, DrawList list)
+    {
         list.Background = camera.BackgroundColor;
         drawOrder.Clear();
         foreach (var r in renderers)
             if (r.Visible)
                 drawOrder.Add(new(r.LayerIndex(SortingLayers), r.SortingOrder, r.sequence, r));
         drawOrder.Sort(byDrawOrder);
-        var before = list.Quads.Count;
         painter.Begin(list, camera, App.Textures);
         foreach (var e in drawOrder)
-            Run(e.Renderer, dt, painter);
+            Run(e.Renderer, 0, painter);
         drawOrder.Clear();
-        QuadsDrawn = list.Quads.Count - before;
     }
 
     // Each renderer is guarded alone, so that one broken renderer does not blank the world.

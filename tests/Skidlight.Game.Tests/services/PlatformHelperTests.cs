@@ -34,4 +34,53 @@ public class PlatformHelperTests
         Assert.Equal(0, PlatformHelper.delayIndexForReward);
         Assert.True(PlatformHelper.signFailForReward);
     }
+
+    [Fact]
+    public void An_interstitial_start_paces_one_failure_only_and_a_success_resets_it()
+    {
+        using var t = new GameTestApp();
+        PlatformHelper.Ensure();
+        void Send(string message) => t.App.Messages.Send(PlatformHelper.ObjectName, message, "");
+
+        Send("PlatformStartLoadInter");
+        t.Step();
+        Assert.Equal(-1, PlatformHelper.signSuccessForInter);
+        Assert.Equal(GameTools.GetTimeStampBySecond(), PlatformHelper.startLoadInterTs);
+        Send("InterLoadFail");
+        t.Step(70);
+        Assert.Equal(1, PlatformHelper.delayIndexForInter);
+        Assert.False(PlatformHelper.signFailForInter);
+
+        // The cycle has ended: a further failure waits for the next start.
+        Send("InterLoadFail");
+        t.Step(60 * 5);
+        Assert.Equal(1, PlatformHelper.delayIndexForInter);
+        Assert.True(PlatformHelper.signFailForInter);
+
+        Send("InterLoadSuccess");
+        t.Step();
+        Assert.Equal(0, PlatformHelper.delayIndexForInter);
+        Assert.Equal(GameTools.GetTimeStampBySecond(), PlatformHelper.signSuccessForInter);
+    }
+
+    [Fact]
+    public void An_unready_show_asks_for_a_reload_only_15_seconds_after_the_last_load_start()
+    {
+        using var t = new GameTestApp();
+        PlatformStandIns.Install(t.App);
+        t.Step();
+
+        PlatformHelper.ShowRewardAd();
+        var firstStart = PlatformHelper.startLoadRewardTs;
+        Assert.Equal(GameTools.GetTimeStampBySecond(), firstStart);
+        Assert.IsType<DesktopActivity>(PlatformHelper.currentActivity);
+
+        t.Step(60 * 14);
+        PlatformHelper.ShowRewardAd();
+        Assert.Equal(firstStart, PlatformHelper.startLoadRewardTs);
+
+        t.Step(60);
+        PlatformHelper.ShowRewardAd();
+        Assert.Equal(firstStart + 15, PlatformHelper.startLoadRewardTs);
+    }
 }

@@ -9,6 +9,7 @@ public sealed partial class AccountManager
     const int GoldItemId = 2001;
     const int EnergyItemId = 2002;
     const int RewardMultiplier = 1;
+    const string RedemptionReason = "redemption";
 
     /// <summary>Redeems a gift code; success runs after the grant, failure when no answer came. A refused code runs neither.</summary>
     public void CheckCode(string code, Action? success, Action? failure)
@@ -45,13 +46,13 @@ public sealed partial class AccountManager
         {
             player.AddRes((int)ResourcesType.Gold, coin);
             items.Add(new ItemModel(GoldItemId, coin));
-            SendRedeemEvent(coin, "coin");
+            SendRedeemEvent(coin, GPEventParams.Coin);
         }
         if (power != 0)
         {
             player.AddRes((int)ResourcesType.Energy, power);
             items.Add(new ItemModel(EnergyItemId, power));
-            SendRedeemEvent(power, "energy");
+            SendRedeemEvent(power, GPEventParams.Energy);
         }
         success?.Invoke();
         // The reward pop-up cannot show an empty list, and a code worth nothing has nothing to show.
@@ -64,13 +65,6 @@ public sealed partial class AccountManager
             .GetInstance()
             .LogEventNormal(
                 nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "source",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "redemption",
-                    ["amount"] = amount.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    ["resourceCurrency"] = currency,
-                }
+                GPEventParams.Resource(GPEventParams.Source, RedemptionReason, amount, currency)
             );
 }

@@ -17,6 +17,7 @@ internal sealed class AdapterSlots
     public Action? OnImageCloseAction;
     public Action? OnRewardedAction;
     public Action? OnRewardCloseAction;
+    public SceneObject? PlatformHelper;
 
     public static AdapterSlots Current => App.Current.Store.Get<AdapterSlots>();
 }

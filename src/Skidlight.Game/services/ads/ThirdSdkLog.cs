@@ -3,7 +3,7 @@ using Skidlight.Engine;
 namespace Skidlight.Game.ThirdSdk;
 
 /// <summary>The game's analytics hooks, which send nothing, and the server event log.</summary>
-public static class ThirdSdkLog
+public static partial class ThirdSdkLog
 {
     const string EventCmd = "V3_User_event";
     const string NeedLoginText = "需要登录获取openId";

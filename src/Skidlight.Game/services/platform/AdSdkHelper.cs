@@ -86,4 +86,28 @@ public static class AdSdkHelper
 
     /// <summary>No native advert.</summary>
     public static void HideNativeAd() { }
+
+    /// <summary>A rewarded load started; nothing follows it here.</summary>
+    public static void LoadRewardAdEvent() { }
+
+    /// <summary>A rewarded load succeeded; nothing follows it here.</summary>
+    public static void LoadRewardAdSuccessEvent() { }
+
+    /// <summary>A rewarded advert was pressed; nothing follows it here.</summary>
+    public static void OnRewardClickEvent() { }
+
+    /// <summary>An interstitial load started; nothing follows it here.</summary>
+    public static void LoadInterAdEvent() { }
+
+    /// <summary>An interstitial load succeeded; nothing follows it here.</summary>
+    public static void LoadInterAdSuccessEvent() { }
+
+    /// <summary>An interstitial showed; nothing follows it here.</summary>
+    public static void OnShowInterEvent() { }
+
+    /// <summary>An interstitial was pressed; nothing follows it here.</summary>
+    public static void OnInterClickEvent() { }
+
+    /// <summary>An interstitial closed; the activity's own close message resets the pacing instead.</summary>
+    public static void OnInterCloseEvent() { }
 }

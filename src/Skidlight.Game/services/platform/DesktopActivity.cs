@@ -4,7 +4,7 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>The desktop's stand-in for the phone's activity: it logs in with a random id kept in the persistent folder, and has no adverts.</summary>
-public sealed class DesktopActivity(App app)
+public sealed partial class DesktopActivity(App app)
 {
     /// <summary>The file in the persistent folder that keeps the login id across runs.</summary>
     public const string IdFileName = "platform-user.txt";

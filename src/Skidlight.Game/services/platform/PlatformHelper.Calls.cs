@@ -7,9 +7,26 @@ public sealed partial class PlatformHelper
 {
     static PlatformBridge Bridge => App.Current.System<PlatformBridge>();
 
-    static void Call(string method, params object?[] args) => Bridge.CallActivity(method, args);
+    static void Call(string method, params object?[] args)
+    {
+        if (Activity() is { } activity)
+            Bridge.CallObject(activity, method, null, args);
+    }
 
-    static bool Ask(string method) => Bridge.CallActivity<bool>(method);
+    static bool Ask(string method) => Activity() is { } activity && Bridge.CallObject(activity, method, null) is true;
+
+    // The activity is fetched through the player class at the first call and kept; until there is one, each call asks again.
+    static object? Activity()
+    {
+        var s = S;
+        if (s.CurrentActivity is { } kept)
+            return kept;
+        s.MainActivity ??= PlatformBridge.PlayerClassName;
+        s.CurrentActivity = Bridge.GetStatic(s.MainActivity, PlatformBridge.CurrentActivityField);
+        if (s.CurrentActivity is null)
+            App.Current.Log.Warning("The platform has no current activity.");
+        return s.CurrentActivity;
+    }
 
     /// <summary>Asks the activity to log in; the desktop's activity answers with its login message.</summary>
     public static void PlatformLogin() => Call("LoginPlatform");

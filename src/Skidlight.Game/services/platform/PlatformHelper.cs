@@ -23,7 +23,8 @@ public sealed partial class PlatformHelper : Behaviour
 
     sealed class Kind
     {
-        public bool SignFail;
+        // Read by the blocking forms on their own thread.
+        public volatile bool SignFail;
         public long SignSuccess;
         public int DelayIndex;
         public long StartLoadTs;
@@ -44,6 +45,8 @@ public sealed partial class PlatformHelper : Behaviour
         public readonly Kind ImageInter = new();
         public readonly Kind Native = new();
         public bool ExitRequested;
+        public string? MainActivity;
+        public object? CurrentActivity;
     }
 
     static State S => App.Current.Store.Get<State>();
@@ -62,11 +65,41 @@ public sealed partial class PlatformHelper : Behaviour
     /// <summary>Whether the activity asked the game to end; the host closes when it sees it.</summary>
     public static bool ExitRequested => S.ExitRequested;
 
+    /// <summary>The engine's player class, through which the activity is found; null before the first call into the activity.</summary>
+    public static string? mainActivity => S.MainActivity;
+
+    /// <summary>The current activity, fetched at the first call into it and kept; null before.</summary>
+    public static object? currentActivity => S.CurrentActivity;
+
+    /// <summary>The thread of the blocking rewarded form; nothing makes one.</summary>
+    public static Thread? rewardThread => null;
+
+    /// <summary>The thread of the blocking interstitial form; nothing makes one.</summary>
+    public static Thread? interThread => null;
+
     /// <summary>Whether the activity reported a failed rewarded load that the back-off has not yet waited out.</summary>
     public static bool signFailForReward => S.Reward.SignFail;
 
     /// <summary>The seconds stamp of the last successful rewarded load; -1 from a load start until then.</summary>
     public static long signSuccessForReward => S.Reward.SignSuccess;
+
+    /// <summary>Whether the activity reported a failed interstitial load that the back-off has not yet waited out.</summary>
+    public static bool signFailForInter => S.Inter.SignFail;
+
+    /// <summary>The seconds stamp of the last successful interstitial load; -1 from a load start until then.</summary>
+    public static long signSuccessForInter => S.Inter.SignSuccess;
+
+    /// <summary>Whether an image-interstitial load failed; no message reports one.</summary>
+    public static bool signFailForImageInter => S.ImageInter.SignFail;
+
+    /// <summary>The seconds stamp of the last successful image-interstitial load; -1 from a load start until then.</summary>
+    public static long signSuccessForImageInter => S.ImageInter.SignSuccess;
+
+    /// <summary>Whether a native load failed; no message reports one.</summary>
+    public static bool signFailForNative => S.Native.SignFail;
+
+    /// <summary>The seconds stamp of a native load start's success; -1 from a load start on, as no message reports one.</summary>
+    public static long signSuccessForNative => S.Native.SignSuccess;
 
     /// <summary>The index of the next rewarded delay.</summary>
     public static int delayIndexForReward => S.Reward.DelayIndex;
@@ -77,6 +110,21 @@ public sealed partial class PlatformHelper : Behaviour
     /// <summary>The index of the next image-interstitial delay.</summary>
     public static int delayIndexForImageInter => S.ImageInter.DelayIndex;
 
+    /// <summary>The index of the next native delay; nothing moves it.</summary>
+    public static int delayIndexForNative => S.Native.DelayIndex;
+
+    /// <summary>The seconds stamp of the last rewarded load start; 0 before the first.</summary>
+    public static long startLoadRewardTs => S.Reward.StartLoadTs;
+
+    /// <summary>The seconds stamp of the last interstitial load start; 0 before the first.</summary>
+    public static long startLoadInterTs => S.Inter.StartLoadTs;
+
+    /// <summary>The seconds stamp of the last image-interstitial load start; 0 before the first.</summary>
+    public static long startLoadImageInterTs => S.ImageInter.StartLoadTs;
+
+    /// <summary>The seconds stamp of the last native load start; 0 before the first.</summary>
+    public static long startLoadNativeTs => S.Native.StartLoadTs;
+
     /// <summary>The next rewarded delay in seconds.</summary>
     public static int RewardDelayTime => S.Reward.Delay;
 
@@ -85,6 +133,9 @@ public sealed partial class PlatformHelper : Behaviour
 
     /// <summary>The next native delay in seconds.</summary>
     public static int NativeDelayTime => S.Native.Delay;
+
+    /// <summary>The back key is the activity's to handle; the game does nothing with it.</summary>
+    public void CheckAndroidBackPress() { }
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -191,6 +242,52 @@ public sealed partial class PlatformHelper : Behaviour
         yield return Wait.Seconds(kind.Delay);
         kind.Advance();
         AdSdkHelper.LoadImageInterAd();
+    }
+
+    const int PollMilliseconds = 100;
+
+    /// <summary>The rewarded back-off as a loop that blocks the calling thread, for a platform that gives it a thread of its own.</summary>
+    /// <remarks>
+    /// It polls the failure mark every 100 ms and sleeps out each delay. Nothing calls it; it ends with
+    /// its app rather than outliving it.
+    /// </remarks>
+    public static void LoadRewardAdBySignBlocking()
+    {
+        var app = App.Current;
+        var kind = S.Reward;
+        while (!app.IsDisposed)
+        {
+            app.Log.Info("LoadRewardAdBySign: waiting for a failed load");
+            if (!BlockUntilFailed(app, kind))
+                return;
+            var delay = kind.Delay;
+            Thread.Sleep(delay * 1000);
+            app.Log.Info($"LoadRewardAdBySign: waited {delay} s");
+            kind.Advance();
+        }
+    }
+
+    /// <summary>One interstitial back-off cycle that blocks the calling thread; nothing calls it.</summary>
+    public static void LoadInterAdBySignBlocking()
+    {
+        var app = App.Current;
+        var kind = S.Inter;
+        if (!BlockUntilFailed(app, kind))
+            return;
+        Thread.Sleep(kind.Delay * 1000);
+        kind.Advance();
+    }
+
+    // False when the app ended first.
+    static bool BlockUntilFailed(App app, Kind kind)
+    {
+        while (!kind.SignFail)
+        {
+            if (app.IsDisposed)
+                return false;
+            Thread.Sleep(PollMilliseconds);
+        }
+        return true;
     }
 
     static void LoadSucceeded(Kind kind)

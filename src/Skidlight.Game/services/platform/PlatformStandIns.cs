@@ -16,6 +16,7 @@ public static class PlatformStandIns
         var sdk = new DesktopMakerSdk(app, logCapBytes);
         bridge.SetActivity(activity);
         bridge.Register(VivizEvevoAndroid.ANDROID_CLASS_NAME, sdk);
+        DesktopJavaClasses.Register(bridge);
         PlatformHelper.Ensure();
         return (activity, sdk);
     }

@@ -1,4 +1,4 @@
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The maker SDK's report that it could not start.</summary>
 public sealed class InitFailedResult

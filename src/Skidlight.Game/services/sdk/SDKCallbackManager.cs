@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The receiver of the maker SDK's messages on the scene object "SDKCallbackManager", and the hook that reports errors.</summary>
 /// <remarks>Each message is logged, then handed to the registered callback or listener; with none registered it stops there.</remarks>
@@ -25,6 +25,7 @@ public sealed class SDKCallbackManager : Behaviour
         public VivizEvevoInterstitialAdListener? Interstitial;
         public VivizEvevoRewardedVideoAdListener? Rewarded;
         public VivizEvevoPaymentListener? Payment;
+        public readonly ClientData ClientData = new();
     }
 
     static Registry R => App.Current.Store.Get<Registry>();
@@ -33,6 +34,12 @@ public sealed class SDKCallbackManager : Behaviour
 
     /// <summary>The live receiver, or null.</summary>
     public static SDKCallbackManager? Instance => R.Instance.IsAlive() ? R.Instance : null;
+
+    /// <summary>The SDK client's invitation state.</summary>
+    public static ClientData ClientData => R.ClientData;
+
+    /// <summary>Sets the client listener, as <see cref="VivizEvevoBase.SetClientListener"/> does.</summary>
+    public static void SetVivizEvevoClientListener(VivizEvevoClientListener listener) => ClientListener = listener;
 
     /// <summary>The callback of the SDK's start.</summary>
     public static Action<InitSuccessResult>? InitSuccessResultDelegate

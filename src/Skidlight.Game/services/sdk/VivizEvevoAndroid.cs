@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The maker SDK on the device: every operation is one static call on the SDK's bridge class.</summary>
 /// <remarks>
@@ -13,45 +13,62 @@ public class VivizEvevoAndroid : VivizEvevoBase
     /// <summary>The SDK's bridge class.</summary>
     public const string ANDROID_CLASS_NAME = "com.zovovovoveru.pro.KestruneBridge";
 
+    /// <summary>The class of the maps that the platform's calls take.</summary>
+    public const string JavaMapClass = "java.util.HashMap";
+
+    /// <summary>The class of the platform's strings.</summary>
+    public const string JavaStringClass = "java.lang.String";
+
+    /// <summary>The signature of the map's "put": two objects in, the replaced object out.</summary>
+    public const string MapPutSignature = "(Ljava/lang/Object;Ljava/lang/Object;)Ljava/lang/Object;";
+
     sealed class SetUp
     {
-        public bool Done;
+        public string? SdkClass;
     }
+
+    /// <summary>The bound bridge class, named as the platform knows it; null until the first call into it.</summary>
+    public static string? sdkClass => App.Current.Store.Get<SetUp>().SdkClass;
 
     static void Call(string method, params object?[] args)
     {
         var app = App.Current;
-        EnsureSetUp(app);
-        app.System<PlatformBridge>().Call(ANDROID_CLASS_NAME, method, args);
+        app.System<PlatformBridge>().Call(BoundClass(app), method, args);
     }
 
     static T? Ask<T>(string method, params object?[] args)
     {
         var app = App.Current;
-        EnsureSetUp(app);
-        return app.System<PlatformBridge>().Call<T>(ANDROID_CLASS_NAME, method, args);
+        return app.System<PlatformBridge>().Call<T>(BoundClass(app), method, args);
     }
 
-    static void EnsureSetUp(App app)
+    // The first call binds the class and makes the answers' receiver, whose log hook then reports errors.
+    static string BoundClass(App app)
     {
         var state = app.Store.Get<SetUp>();
-        if (state.Done)
-            return;
-        state.Done = true;
+        if (state.SdkClass is { } bound)
+            return bound;
+        state.SdkClass = ANDROID_CLASS_NAME;
         app.Log.Info("static VivizEvevoAndroid");
         InitCallbackManager();
         app.Log.Info("static VivizEvevoAndroid success");
+        return state.SdkClass;
     }
 
-    /// <summary>Creates the receiver of the SDK's messages.</summary>
-    public static void InitCallbackManager()
+    /// <summary>Makes a platform map holding the pairs in their order, for calls that take a map; null when the platform cannot make one.</summary>
+    public static object? CreateJavaMapFromDictainary(IReadOnlyDictionary<string, string> dictionary)
     {
-        var app = App.Current;
-        app.Log.Info("InitCallbackManager");
-        var holder = new SceneObject(SDKCallbackManager.ObjectName);
-        var made = holder.AddComponent<SDKCallbackManager>();
-        if (SDKCallbackManager.Instance != made)
-            app.Log.Warning("A SDKCallbackManager already sits in the scene; remove the other one.");
+        var bridge = App.Current.System<PlatformBridge>();
+        if (bridge.New(JavaMapClass) is not { } map)
+            return null;
+        foreach (var (key, value) in dictionary)
+        {
+            // The strings are local to this call: nothing keeps them once the map holds its own references.
+            var javaKey = bridge.New(JavaStringClass, key);
+            var javaValue = bridge.New(JavaStringClass, value);
+            bridge.CallObject(map, "put", MapPutSignature, javaKey, javaValue);
+        }
+        return map;
     }
 
     /// <inheritdoc/>
@@ -98,10 +115,10 @@ public class VivizEvevoAndroid : VivizEvevoBase
     public override void ToStore() => Call("toStore");
 
     /// <inheritdoc/>
-    public override string countryLanguageCode() => Locale().Language;
+    public override string countryLanguageCode() => Locale("getLanguage");
 
     /// <inheritdoc/>
-    public override string countryCode() => Locale().Country;
+    public override string countryCode() => Locale("getCountry");
 
     /// <inheritdoc/>
     public override void DoPay(string info) => Call("doPay", info);
@@ -124,12 +141,14 @@ public class VivizEvevoAndroid : VivizEvevoBase
     /// <summary>The parameters as compact JSON, members in the order they were added.</summary>
     public static string ToJson(IReadOnlyDictionary<string, object> data) => JsonSerializer.Serialize(data);
 
-    // The device's locale; a phone asks its activity, the desktop its system language tag such as "zh-Hans".
-    static (string Language, string Country) Locale()
+    // The locale of the current activity's configuration, asked afresh each time; empty when the platform cannot tell.
+    static string Locale(string query)
     {
-        var tag = App.Current.System<Device>().Language;
-        var parts = tag.Split('-', 2);
-        var country = parts.Length > 1 && parts[1].Length == 2 ? parts[1] : "";
-        return (parts[0], country);
+        var bridge = App.Current.System<PlatformBridge>();
+        var activity = bridge.GetStatic(PlatformBridge.PlayerClassName, PlatformBridge.CurrentActivityField);
+        var resources = activity is null ? null : bridge.CallObject(activity, "getResources", null);
+        var configuration = resources is null ? null : bridge.CallObject(resources, "getConfiguration", null);
+        var locale = configuration is null ? null : bridge.GetField(configuration, "locale");
+        return (locale is null ? null : bridge.CallObject(locale, query, null)) as string ?? "";
     }
 }

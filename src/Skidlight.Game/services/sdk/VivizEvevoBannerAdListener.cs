@@ -1,4 +1,4 @@
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>Hears the maker SDK's banner advert events.</summary>
 public interface VivizEvevoBannerAdListener

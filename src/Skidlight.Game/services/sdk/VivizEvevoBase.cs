@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The maker SDK's operations, as the game sees them.</summary>
 public abstract class VivizEvevoBase
@@ -121,6 +121,17 @@ public abstract class VivizEvevoBase
 
     /// <summary>Opens the SDK's advert debug panel.</summary>
     public abstract void ShowADDebug();
+
+    /// <summary>Creates the receiver of the SDK's messages.</summary>
+    public static void InitCallbackManager()
+    {
+        var app = App.Current;
+        app.Log.Info("InitCallbackManager");
+        var holder = new SceneObject(SDKCallbackManager.ObjectName);
+        var made = holder.AddComponent<SDKCallbackManager>();
+        if (SDKCallbackManager.Instance != made)
+            app.Log.Warning("A SDKCallbackManager already sits in the scene; remove the other one.");
+    }
 
     /// <summary>Sends the engine-version event.</summary>
     public void LogVersion() =>

@@ -1,4 +1,4 @@
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>Hears the maker SDK's the SDK's client answers.</summary>
 public interface VivizEvevoClientListener

@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>The game's road to the maker SDK: analytics, error reports, the store page and payments.</summary>
 public sealed class VivizEvevoSDK : VivizEvevoAndroid

@@ -1,4 +1,4 @@
-namespace Skidlight.Game;
+namespace Skidlight.Game.VivizEvevo;
 
 /// <summary>Fixed events of a wallet reward page, each sent by name through the maker SDK.</summary>
 public sealed class VivizEvevoSDKUtils

@@ -1,0 +1,4 @@
+namespace Skidlight.Game.ThirdSdk.Ad;
+
+/// <summary>The rewarded-video adapter of a plain phone build; nothing here installs it, and it behaves exactly as its base.</summary>
+public sealed class AndroidRewardAd : AdRewardBase;

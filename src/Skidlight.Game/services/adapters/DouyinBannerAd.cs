@@ -1,0 +1,4 @@
+namespace Skidlight.Game.ThirdSdk.Ad;
+
+/// <summary>The banner adapter of a mini-game host; nothing here installs it, and it behaves exactly as its base.</summary>
+public sealed class DouyinBannerAd : AdBannerBase;
