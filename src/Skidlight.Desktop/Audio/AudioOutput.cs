@@ -32,7 +32,7 @@ sealed unsafe class AudioOutput : IDisposable
             log.Warning($"No sound: {SDL_GetError()}");
             return output;
         }
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Mixer.Channels,
@@ -42,7 +42,7 @@ sealed unsafe class AudioOutput : IDisposable
         // Opening the device with a stream binds the stream before any data goes in.
         output.stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &wanted,
             &Feed,
             GCHandle.ToIntPtr(output.self)
         );
