@@ -30,17 +30,17 @@ public static class HeroTemplate
     {
         var hero = WorldBuild
             .Node("Character00")
-            .On(LevelLayers.Player, "PlayerBody")
+            .On(LevelLayers.PlayerLayer, "PlayerBody")
             .Box(BodySize)
             .Sound()
             .With<Animator>(a => a.Controller = Poses())
             .With<HeroCtr>(h =>
             {
-                h.obstacleLayer = LayerMask.FromLayer(LevelLayers.Obstacle);
-                h.obstacleBarrierLayer = LayerMask.FromLayer(LevelLayers.ObstacleBarrier);
+                h.obstacleLayer = LayerMask.FromLayer(LevelLayers.ObstacleLayer);
+                h.obstacleBarrierLayer = LayerMask.FromLayer(LevelLayers.ObstacleBarrierLayer);
             });
         return hero.Children(
-            WorldBuild.Node("Inter").On(LevelLayers.Player, "PlayerInter").Box(BodySize),
+            WorldBuild.Node("Inter").On(LevelLayers.PlayerLayer, "PlayerInter").Box(BodySize),
             WorldBuild
                 .Node("MainRoot")
                 .Children(
@@ -79,14 +79,14 @@ public static class HeroTemplate
                             WorldBuild
                                 .Node("Foot")
                                 .Place(0, -FootReach)
-                                .On(LevelLayers.Player, "PlayerFoot")
+                                .On(LevelLayers.PlayerLayer, "PlayerFoot")
                                 .Box(FootSize)
                                 .Sound()
                                 .Sound()
                                 .With<HeroFoot>(f =>
                                     f.filter = ContactFilter.Layers(
-                                        LayerMask.FromLayer(LevelLayers.Obstacle)
-                                            | LayerMask.FromLayer(LevelLayers.ObstacleBarrier)
+                                        LayerMask.FromLayer(LevelLayers.ObstacleLayer)
+                                            | LayerMask.FromLayer(LevelLayers.ObstacleBarrierLayer)
                                     )
                                 )
                         ),

@@ -166,6 +166,6 @@ public class HeroLifeTests
         level.Hero.PlayerDieAnime("Bat");
         level.Hero.EndCalcul();
         Assert.False(level.Data.CurWin);
-        Assert.False(BattleObjManager.Instance.ended);
+        Assert.False(level.Data.GameInProgress);
     }
 }
