@@ -64,9 +64,17 @@ public sealed class LevelEntryTests
 
         var camera = Camera.Main!;
         Assert.Equal(manager.playerCha.Position.XY(), camera.Transform.Position.XY());
-        manager.playerCha.Position = Centre(7, 1);
+        // Up into the doorway, then right along the bottom corridor: the hero rests at its far end.
+        manager.heroCtr!.SetMovementPool(Vector3.UnitY, true);
+        screen.StepSeconds(0.5f);
+        manager.heroCtr.SetMovementPool(Vector3.UnitX, true);
         screen.StepSeconds(1);
-        Assert.True(Vector2.Distance(camera.Transform.Position.XY(), Centre(7, 1).XY()) < 1);
+        Assert.Equal(Centre(7, 2), manager.playerCha.Position);
+        // The framing has no dead zone across, so the camera catches up with the slide; the step up stays
+        // inside the dead zone's height.
+        var view = camera.Transform.Position - Centre(7, 2);
+        Assert.InRange(view.X, -1, 1);
+        Assert.InRange(MathF.Abs(view.Y), 0, manager.followCamera!.DeadZone.Y * camera.ViewSize.Y / 2);
     }
 
     [Fact]

@@ -42,7 +42,9 @@ public class LevelFlowTests
     {
         var h = InLevel();
         h.Click(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
-        h.Screen.RunSeconds(0.3f);
+        // The HUD shows once the opening (the door, then the level's fade-in) has run.
+        h.Screen.RunSeconds(2.5f);
+        Assert.True(h.Shows(WindowName.InBattleWindow));
         return h;
     }
 
