@@ -51,7 +51,7 @@ public static class HeroTemplate
                             t.Time = 0.2f;
                             t.Width = 0.5f;
                             t.Color = Glow with { A = 0.4f };
-                            t.SortingOrder = WorldBuild.HeroOrder - 2;
+                            WorldBuild.Sort(t, WorldBuild.HeroOrder - 2);
                         }),
                     WorldBuild
                         .Node("EffectRootVer")
@@ -60,7 +60,7 @@ public static class HeroTemplate
                             t.Time = 0.1f;
                             t.Width = 0.2f;
                             t.Color = Color.FromBytes(244, 255, 208) with { A = 0.8f };
-                            t.SortingOrder = WorldBuild.HeroOrder - 1;
+                            WorldBuild.Sort(t, WorldBuild.HeroOrder - 1);
                         }),
                     WorldBuild
                         .Node("SpriteRoot")

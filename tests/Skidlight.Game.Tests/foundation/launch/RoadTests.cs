@@ -42,6 +42,20 @@ public sealed class RoadTests : IDisposable
             var goldBefore = player.Gold;
             StartLevel(game, "Cell0/Top");
             Assert.Equal(1, BattleDataManager.Instance.CurLvl);
+            // The hero and the level's objects draw over the floor and the walls.
+            var layers = game.App.System<WorldRenderSystem>().SortingLayers;
+            var drawn = Level
+                .playerCha!.SceneObject.GetComponentsInChildren<Renderer>(true)
+                .Concat(Level.curLvlTransform!.SceneObject.GetComponentsInChildren<Renderer>(true))
+                .Where(r => r is not TilemapRenderer)
+                .ToList();
+            Assert.Contains(drawn, r => r.Transform.Parent?.SceneObject.GetComponent<EndPoint>() is not null);
+            Assert.All(drawn, r =>
+                Assert.True(
+                    layers.IndexOf(r.SortingLayerName) > layers.IndexOf(LevelLayers.SortGround),
+                    r.SceneObject.Name
+                )
+            );
 
             var hero = Level.playerCha!;
             foreach (var way in LevelOne)
