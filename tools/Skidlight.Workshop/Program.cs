@@ -85,6 +85,21 @@ levelShot.SetAction(parse =>
     return session.Errors.Count == 0 ? 0 : 1;
 });
 
+var saveFolder = new Argument<DirectoryInfo>("DIR") { Description = "The persistent folder that holds the save." };
+var recordCommand = new Command(
+    "record",
+    "Boots the game on a persistent folder and prints the player record that it kept."
+)
+{
+    saveFolder,
+};
+recordCommand.SetAction(parse =>
+    RecordReport.Print(
+        parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data"),
+        parse.GetValue(saveFolder)!.FullName
+    )
+);
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -96,6 +111,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     objects,
     shots,
     levelShot,
+    recordCommand,
 };
 return root.Parse(args).Invoke();
 
