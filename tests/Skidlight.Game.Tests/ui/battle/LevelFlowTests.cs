@@ -56,6 +56,10 @@ public class LevelFlowTests
         Assert.Equal(0, h.Screen.App.Time.TimeScale);
         h.Screen.RunSeconds(0.3f);
         Assert.False(HubScreen.At(WindowName.SettingPopupWindow, "MainRoot/MusicRow").ActiveSelf);
+        Assert.False(
+            HubScreen.At(WindowName.SettingPopupWindow, "MainRoot/BtnLeft/VibIcon").ActiveSelf,
+            "quitting shows no vibration icon"
+        );
         h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnRight");
         h.Screen.RunSeconds(2.5f);
         Assert.Equal(0, h.Screen.App.Time.TimeScale);
