@@ -108,6 +108,81 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
     else
       fault "no screenshot"
     fi
+
+    step "window play"
+    # A new player in the real window, by the mouse alone: the hub's level 1 lantern, the pre-level
+    # pop-up's start, then the six drags that solve level 1. The program saves when its frames run
+    # out, and that save must hold level 1 as cleared, which only a played and won level gives.
+    rm -rf "$OUT/play-data" "$OUT"/play-*.png
+    timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+      program=$1 data=$2 out=$3
+      "$program/skidlight" --data-dir "$data" --language en --frames 1800 --screenshot "$out/play-end.png" &
+      pid=$!
+      wid=""
+      for _ in $(seq 100); do
+        wid=$(xdotool search --name "^Skidlight$" 2>/dev/null | head -1)
+        [ -n "$wid" ] && break
+        sleep 0.1
+      done
+      [ -n "$wid" ] || { echo "no window titled Skidlight appeared"; kill "$pid"; exit 1; }
+      eval "$(xdotool getwindowgeometry --shell "$wid")"
+      # A point of the game screen (1080 x 1920, origin lower left) in the letterboxed window.
+      at() {
+        awk -v x="$1" -v y="$2" -v w="$WIDTH" -v h="$HEIGHT" "BEGIN {
+          s = w / 1080 < h / 1920 ? w / 1080 : h / 1920
+          printf \"%d %d\", (w - 1080 * s) / 2 + x * s, (h - 1920 * s) / 2 + (1920 - y) * s }"
+      }
+      shot() { import -window "$wid" "$out/play-$1.png"; }
+      tap() {
+        read -r x y < <(at "$1" "$2")
+        xdotool mousemove --window "$wid" "$x" "$y" mousedown 1
+        sleep 0.1
+        xdotool mouseup 1
+      }
+      # Presses on the play area and moves the mouse 150 screen units one way in five steps.
+      drag() {
+        read -r x y < <(at 540 900)
+        read -r x2 y2 < <(at $((540 + $1 * 150)) $((900 + $2 * 150)))
+        xdotool mousemove --window "$wid" "$x" "$y" mousedown 1
+        for i in 1 2 3 4 5; do
+          sleep 0.03
+          xdotool mousemove --window "$wid" $((x + (x2 - x) * i / 5)) $((y + (y2 - y) * i / 5))
+        done
+        sleep 0.03
+        xdotool mouseup 1
+        sleep 0.8
+      }
+      sleep 8
+      shot hub
+      tap 300 1482
+      sleep 1.5
+      shot start
+      tap 540 564
+      sleep 3.5
+      shot level
+      drag 0 1; drag 1 0; drag 0 1; drag -1 0; drag 0 1; drag 1 0
+      sleep 3
+      shot won
+      wait "$pid"
+      code=$?
+      echo "skidlight exited with $code"
+      [ "$code" = 0 ]
+    ' _ "$OUT/desktop" "$OUT/play-data" "$OUT" || fault "window play"
+    record=$(dotnet "tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll" \
+      --data-dir "$OUT/desktop/data" record "$OUT/play-data" 2>&1)
+    echo "$record"
+    if grep -q "^level 1: " <<<"$record" && grep -q "^current level 2$" <<<"$record"; then
+      echo "the save holds level 1 as cleared"
+    else
+      fault "level 1 not won in the window"
+    fi
+    if [ -s "$OUT/play-hub.png" ] && [ -s "$OUT/play-won.png" ]; then
+      changed=$(compare -metric AE "$OUT/play-hub.png" "$OUT/play-won.png" null: 2>&1 || true)
+      echo "pixels changed from the hub to the won level: $changed"
+      [ "${changed%% *}" != 0 ] || fault "the window did not change"
+    else
+      fault "no window screenshots"
+    fi
   else
     fault "publish"
   fi

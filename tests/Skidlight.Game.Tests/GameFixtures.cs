@@ -30,6 +30,35 @@ static class RealTables
     }
 }
 
+/// <summary>A read-only data folder with the shipped tables, levels and fonts, as the build writes it; made once for the run.</summary>
+static class RealData
+{
+    static readonly Lazy<string> folder = new(Make);
+
+    /// <summary>The folder's path.</summary>
+    public static string Folder => folder.Value;
+
+    /// <summary>A headless host over the folder, with a fresh persistent folder.</summary>
+    public static HeadlessHost Host() => new(Folder);
+
+    static string Make()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "skidlight-test-data-" + Environment.ProcessId);
+        var content = Path.Combine(RealTables.RepositoryRoot, "content");
+        Directory.CreateDirectory(Path.Combine(path, "ConfigJsons"));
+        File.WriteAllBytes(Path.Combine(path, ConfigReader.FilePath), ConfigTableCompiler.Compile(content));
+        var levels = Directory
+            .GetFiles(Path.Combine(content, "levels"), "*.txt", SearchOption.AllDirectories)
+            .Select(f => (f, File.ReadAllText(f)));
+        foreach (var (name, bytes) in LevelCompiler.Compile(levels).Files)
+            File.WriteAllBytes(Path.Combine(path, name), bytes);
+        var fonts = Directory.CreateDirectory(Path.Combine(path, "fonts"));
+        foreach (var font in Directory.GetFiles(Path.Combine(content, "fonts")))
+            File.Copy(font, Path.Combine(fonts.FullName, Path.GetFileName(font)), overwrite: true);
+        return path;
+    }
+}
+
 /// <summary>Takes the place of a window that a later screen provides, and keeps the arguments it was opened with.</summary>
 sealed class WindowRecorder : BaseWindow
 {

@@ -44,7 +44,7 @@ static class ObjectsPreview
         foreach (var root in app.Scene.Roots.ToList())
             SceneObject.Destroy(root);
         session.Driver.Run(1);
-        LevelLayers.Register();
+        LevelLayers.Ensure(app);
         ObjectTemplates.Register(app.Resources);
         var camera = new SceneObject("MainCamera").With<Camera>(c =>
         {
@@ -55,7 +55,7 @@ static class ObjectsPreview
         camera.Transform.Position = new Vector3(8, 10, -10);
         var grid = new SceneObject("Grid22").With<Grid>(g => g.CellSize = new Vector3(2, 2, 0));
         grid.Transform.Position = new Vector3(1, 1, 0);
-        var walls = new SceneObject("Wallmap22") { Layer = LevelLayers.Obstacle, Tag = "Wall" }
+        var walls = new SceneObject("Wallmap22") { Layer = LevelLayers.ObstacleLayer, Tag = "Wall" }
             .With<Tilemap>()
             .With<TilemapRenderer>()
             .With<TilemapCollider>();

@@ -72,8 +72,47 @@ shots.SetAction(parse =>
     return 0;
 });
 
+var number = new Option<int>("--number") { Description = "The level.", DefaultValueFactory = _ => 1 };
+var levelShot = new Command("level", "Renders a numbered level, faded in, to a PNG.") { output, number };
+levelShot.SetAction(parse =>
+{
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data");
+    using var session = new Session(folder, parse.GetValue(seed));
+    var picture = LevelPreview.Render(session, parse.GetValue(number), 540, 960);
+    File.WriteAllBytes(parse.GetValue(output)!.FullName, ImageCodec.EncodePng(picture));
+    foreach (var error in session.Errors)
+        Console.Error.WriteLine("error: " + error);
+    return session.Errors.Count == 0 ? 0 : 1;
+});
+
+var saveFolder = new Argument<DirectoryInfo>("DIR") { Description = "The persistent folder that holds the save." };
+var recordCommand = new Command(
+    "record",
+    "Boots the game on a persistent folder and prints the player record that it kept."
+)
+{
+    saveFolder,
+};
+recordCommand.SetAction(parse =>
+    RecordReport.Print(
+        parse.GetValue(dataDir)?.FullName ?? Path.Combine(FindRepository(), "build", "data"),
+        parse.GetValue(saveFolder)!.FullName
+    )
+);
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
-var root = new RootCommand("Skidlight's headless workshop.") { dataDir, seed, run, kit, sdk, objects, shots };
+var root = new RootCommand("Skidlight's headless workshop.")
+{
+    dataDir,
+    seed,
+    run,
+    kit,
+    sdk,
+    objects,
+    shots,
+    levelShot,
+    recordCommand,
+};
 return root.Parse(args).Invoke();
 
 int Run(ParseResult parse)

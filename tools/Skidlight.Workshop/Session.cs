@@ -8,13 +8,23 @@ public sealed class Session : IDisposable
 {
     readonly List<string> errors = [];
     readonly string persistent;
+    readonly bool ownsPersistent;
 
-    /// <summary>Boots an app over the data folder, with a fresh persistent folder that goes when the session does.</summary>
+    /// <summary>Boots an app over the data folder and a persistent folder; a fresh persistent folder goes when the session does.</summary>
     /// <remarks>With <paramref name="startGame"/> off the content loads but the launcher stays out, for screens of their own.</remarks>
     /// <exception cref="ContentFormatException">A file of the data folder is damaged.</exception>
-    public Session(string dataFolder, int seed = 1, LaunchOptions? launch = null, bool startGame = true)
+    /// <param name="persistentFolder">A persistent folder to use and keep, such as a player's; null for a fresh one.</param>
+    public Session(
+        string dataFolder,
+        int seed = 1,
+        LaunchOptions? launch = null,
+        bool startGame = true,
+        string? persistentFolder = null
+    )
     {
-        persistent = Path.Combine(Path.GetTempPath(), "skidlight-workshop-" + Guid.NewGuid().ToString("N"));
+        ownsPersistent = persistentFolder is null;
+        persistent = persistentFolder
+            ?? Path.Combine(Path.GetTempPath(), "skidlight-workshop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(persistent);
         Host = new HeadlessHost(Path.GetFullPath(dataFolder), persistent);
         App = GameBoot.Boot(
@@ -61,10 +71,12 @@ public sealed class Session : IDisposable
             + $"{Errors.Count} errors";
     }
 
-    /// <summary>Ends the app and removes the persistent folder.</summary>
+    /// <summary>Ends the app and removes the persistent folder unless it was given.</summary>
     public void Dispose()
     {
         App.Dispose();
+        if (!ownsPersistent)
+            return;
         try
         {
             Directory.Delete(persistent, recursive: true);

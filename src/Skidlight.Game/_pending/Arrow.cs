@@ -7,4 +7,10 @@ public class Arrow : Behaviour
 {
     public float arrowDelay;
     public float arrowSpd;
+
+    /// <summary>Whether the trap may shoot.</summary>
+    public bool CanShoot;
+
+    /// <summary>Starts the shooting cycle.</summary>
+    public void ShootIE() { }
 }

@@ -25,4 +25,17 @@ public class Bat : Behaviour
     public MoveDirection moveDirection;
     public float spd;
     public float collideWaitTime;
+
+    /// <summary>Whether the flight has been set up.</summary>
+    public bool isMoveInit;
+
+    /// <summary>Holds the bat still while monsters are off.</summary>
+    public bool forceStop;
+
+    /// <summary>Waits for the next round of flight; run on the level manager.</summary>
+    public System.Collections.IEnumerator WaitForNextRound()
+    {
+        isMoveInit = true;
+        yield break;
+    }
 }

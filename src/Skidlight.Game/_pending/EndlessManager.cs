@@ -1,3 +1,5 @@
+using Skidlight.Engine;
+
 namespace Skidlight.Game;
 
 /// <summary>Stand-in for the endless run's manager: the per-chunk lists and services that the level objects use.</summary>
@@ -12,6 +14,10 @@ public sealed class EndlessManager : SceneSingleton<EndlessManager>
     public Dictionary<int, List<Barrier>> barriers = [];
     public Dictionary<int, List<IBreathColor>> breathColorObjs = [];
     public Water? water { get; set; }
+
+    public List<Tilemap> tilemaps = [];
+
+    public void EndLessInit(Action callback) => callback();
 
     public void EndLvl() { }
 

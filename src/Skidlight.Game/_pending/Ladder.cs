@@ -18,4 +18,10 @@ public class Ladder : Behaviour
     public InstanDirection instanDirection;
     public float spd;
     public float waitTime;
+
+    /// <summary>Holds the ladder still while traps are off.</summary>
+    public bool forceStop;
+
+    /// <summary>Lays the segments out from the settings.</summary>
+    public void InitStatus() { }
 }

@@ -7,4 +7,10 @@ public class Puffy : Behaviour
 {
     public float littleWaitTime;
     public float animeTime;
+
+    /// <summary>Whether the puffer may swell.</summary>
+    public bool CanExpand;
+
+    /// <summary>Starts the swelling cycle.</summary>
+    public void ExpandAndShrinkIE() { }
 }

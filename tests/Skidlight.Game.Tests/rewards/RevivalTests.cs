@@ -41,6 +41,9 @@ public class RevivalTests
         using var s = new RewardScreen();
         CloudConfigManager.configData.luckBoxSwitch = luckyBox;
         RewardScreen.Battle.curPlayType = type;
+        // In an endless run the hero belongs to the endless manager.
+        if (type == PlayType.EndLess)
+            EndlessManager.Instance.heroCtr = BattleObjManager.Instance.heroCtr;
         RewardScreen.Battle.CurWin = true;
         RewardScreen.Battle.CurLvl = 2;
         TempStoreManager.Instance.EditorMapId = 77;

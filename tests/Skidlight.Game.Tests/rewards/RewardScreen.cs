@@ -28,7 +28,7 @@ sealed class RewardScreen : IDisposable
         )
             Recorders[name] = WindowRecorder.Install(name);
         ObjectTemplates.Register(Screen.App.Resources);
-        Battle.heroCtr = Screen.App.Resources.Instantiate(HeroTemplatePath)!.GetComponent<HeroCtr>();
+        BattleObjManager.Instance.heroCtr = Screen.App.Resources.Instantiate(HeroTemplatePath)!.GetComponent<HeroCtr>();
         Battle.curPlayType = PlayType.Normal;
     }
 

@@ -21,7 +21,7 @@ sealed class UiTestScreen : IDisposable
 
     public UiTestScreen()
     {
-        Test = new GameTestApp();
+        Test = new GameTestApp(host: RealData.Host());
         App.System<UISystem>().DefaultFont = new Font(App, fontBytes.Value);
         foreach (var name in new[] { "BtnClick", "PopUp", "Tips" })
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));

@@ -30,17 +30,17 @@ public static class HeroTemplate
     {
         var hero = WorldBuild
             .Node("Character00")
-            .On(LevelLayers.Player, "PlayerBody")
+            .On(LevelLayers.PlayerLayer, "PlayerBody")
             .Box(BodySize)
             .Sound()
             .With<Animator>(a => a.Controller = Poses())
             .With<HeroCtr>(h =>
             {
-                h.obstacleLayer = LayerMask.FromLayer(LevelLayers.Obstacle);
-                h.obstacleBarrierLayer = LayerMask.FromLayer(LevelLayers.ObstacleBarrier);
+                h.obstacleLayer = LayerMask.FromLayer(LevelLayers.ObstacleLayer);
+                h.obstacleBarrierLayer = LayerMask.FromLayer(LevelLayers.ObstacleBarrierLayer);
             });
         return hero.Children(
-            WorldBuild.Node("Inter").On(LevelLayers.Player, "PlayerInter").Box(BodySize),
+            WorldBuild.Node("Inter").On(LevelLayers.PlayerLayer, "PlayerInter").Box(BodySize),
             WorldBuild
                 .Node("MainRoot")
                 .Children(
@@ -51,7 +51,7 @@ public static class HeroTemplate
                             t.Time = 0.2f;
                             t.Width = 0.5f;
                             t.Color = Glow with { A = 0.4f };
-                            t.SortingOrder = WorldBuild.HeroOrder - 2;
+                            WorldBuild.Sort(t, WorldBuild.HeroOrder - 2);
                         }),
                     WorldBuild
                         .Node("EffectRootVer")
@@ -60,7 +60,7 @@ public static class HeroTemplate
                             t.Time = 0.1f;
                             t.Width = 0.2f;
                             t.Color = Color.FromBytes(244, 255, 208) with { A = 0.8f };
-                            t.SortingOrder = WorldBuild.HeroOrder - 1;
+                            WorldBuild.Sort(t, WorldBuild.HeroOrder - 1);
                         }),
                     WorldBuild
                         .Node("SpriteRoot")
@@ -79,14 +79,14 @@ public static class HeroTemplate
                             WorldBuild
                                 .Node("Foot")
                                 .Place(0, -FootReach)
-                                .On(LevelLayers.Player, "PlayerFoot")
+                                .On(LevelLayers.PlayerLayer, "PlayerFoot")
                                 .Box(FootSize)
                                 .Sound()
                                 .Sound()
                                 .With<HeroFoot>(f =>
                                     f.filter = ContactFilter.Layers(
-                                        LayerMask.FromLayer(LevelLayers.Obstacle)
-                                            | LayerMask.FromLayer(LevelLayers.ObstacleBarrier)
+                                        LayerMask.FromLayer(LevelLayers.ObstacleLayer)
+                                            | LayerMask.FromLayer(LevelLayers.ObstacleBarrierLayer)
                                     )
                                 )
                         ),

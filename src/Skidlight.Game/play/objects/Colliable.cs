@@ -63,5 +63,5 @@ public abstract class Colliable : Behaviour
 
     /// <summary>Whether the collider is one of the hero's, with that tag.</summary>
     protected static bool IsHero(Collider collider, string tag) =>
-        collider.Layer == LevelLayers.Player && collider.Tag == tag;
+        collider.Layer == LevelLayers.PlayerLayer && collider.Tag == tag;
 }

@@ -35,7 +35,7 @@ static class Effects
                 p.Direction = direction ?? Vector2.UnitY;
                 p.SizeOverLifetime = new Vector2(1, 0.2f);
                 p.ColorOverLifetime = Fade();
-                p.SortingOrder = WorldBuild.EffectOrder;
+                WorldBuild.Sort(p, WorldBuild.EffectOrder);
             });
 
     /// <summary>A ring that widens from one scale to another and fades out.</summary>

@@ -35,7 +35,7 @@ public static class ObjectTemplates
         ObjectEffects.Register(resources);
     }
 
-    static ContactFilter HeroOnly => ContactFilter.Layers(LayerMask.FromLayer(LevelLayers.Player));
+    static ContactFilter HeroOnly => ContactFilter.Layers(LayerMask.FromLayer(LevelLayers.PlayerLayer));
 
     static SceneObject Pickup<T>(string name, string sprite, string clip)
         where T : Colliable, new() =>
@@ -52,7 +52,7 @@ public static class ObjectTemplates
     static SceneObject Barrier() =>
         WorldBuild
             .Node("Barrier")
-            .On(LevelLayers.Obstacle)
+            .On(LevelLayers.ObstacleLayer)
             .Box(TileSize)
             .Sound("Barrier")
             .With<Barrier>(b => b.filter = HeroOnly)
@@ -61,7 +61,7 @@ public static class ObjectTemplates
     static SceneObject RefreshBarrier() =>
         WorldBuild
             .Node("RefreshBarrier")
-            .On(LevelLayers.FragileObstacle)
+            .On(LevelLayers.FragileObstacleLayer)
             .Box(TileSize)
             .Sound()
             .With<RefreshBarrier>(b => b.filter = HeroOnly)

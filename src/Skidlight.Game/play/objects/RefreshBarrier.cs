@@ -52,7 +52,7 @@ public sealed class RefreshBarrier : Colliable
             return;
         if (lastBodyIn && !bodyIn)
         {
-            SceneObject.Layer = LevelLayers.ObstacleBarrier;
+            SceneObject.Layer = LevelLayers.ObstacleBarrierLayer;
             SceneObject.Tag = "Wall";
             isEntity = true;
             entitySprite?.SceneObject.SetActive(true);
@@ -68,7 +68,7 @@ public sealed class RefreshBarrier : Colliable
     /// <inheritdoc/>
     protected override void OnCollide(Collider collider)
     {
-        if (collider.Layer != LevelLayers.Player)
+        if (collider.Layer != LevelLayers.PlayerLayer)
             return;
         if (!isEntity)
             bodyIn |= collider.Tag == "PlayerBody";
@@ -88,7 +88,7 @@ public sealed class RefreshBarrier : Colliable
     {
         entitySprite?.SceneObject.SetActive(false);
         oriSprite?.SceneObject.SetActive(true);
-        SceneObject.Layer = LevelLayers.FragileObstacle;
+        SceneObject.Layer = LevelLayers.FragileObstacleLayer;
         SceneObject.Tag = "Untagged";
         readyToBack = false;
         isEntity = false;

@@ -19,8 +19,21 @@ static class WorldBuild
         new SceneObject(name).With<SpriteRenderer>(r =>
         {
             r.Sprite = Art(sheet, sprite);
-            r.SortingOrder = order;
+            Sort(r, order);
         });
+
+    /// <summary>Puts a renderer on the level's drawing layer of its order, above the floor and walls: objects, the hero with his glow and trails, or effects.</summary>
+    public static void Sort(Renderer renderer, int order)
+    {
+        renderer.SortingLayerName =
+            order >= EffectOrder ? LevelLayers.SortEffects
+            : order >= HeroOrder - HeroUnderlays ? LevelLayers.SortHero
+            : LevelLayers.SortObjects;
+        renderer.SortingOrder = order;
+    }
+
+    /// <summary>The glow and two trails that draw just under the hero.</summary>
+    const int HeroUnderlays = 3;
 
     /// <summary>A sprite of a sheet, or null while the content is not loaded.</summary>
     public static Sprite? Art(string sheet, string name) =>

@@ -138,7 +138,8 @@ static class BattleWindowTemplate
             .At(0, 24)
             .With<Button>()
             .Children(
-                Ui.Text("Index", "", UiKit.TextBody, UiKit.Night).Anchor(0.5f, 0.5f).At(0, -12).Size(LanternWidth, 60),
+                // The glass sits two sprite pixels above the lantern's middle.
+                Ui.Text("Index", "", UiKit.TextBody, UiKit.Night).Anchor(0.5f, 0.5f).At(0, 12).Size(LanternWidth, 60),
                 HubArt.Icon("New", "sparkle", UiKit.Lantern).Anchor(1, 1).At(0, 0),
                 HubArt.Icon("Dot", "seed", UiKit.Moonlight).Anchor(0, 1).At(6, -18),
                 stars,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Skidlight.Engine;
 
@@ -29,7 +30,10 @@ public sealed class SettingPopupWindow : BaseWindow
         vibText,
         idText;
     SceneObject? vibLine0,
-        vibLine1;
+        vibLine1,
+        vibIcon;
+    RectTransform? vibRow;
+    Vector2 vibRowHome;
 
     /// <summary>The registry's row: a pop-up of either part of the game, whose mask does not close it.</summary>
     public SettingPopupWindow()
@@ -65,6 +69,9 @@ public sealed class SettingPopupWindow : BaseWindow
         idText = Txt("IDText");
         vibLine0 = imgList.LastOrDefault(i => i.Name == "Line0")?.SceneObject;
         vibLine1 = imgList.LastOrDefault(i => i.Name == "Line1")?.SceneObject;
+        vibIcon = imgList.LastOrDefault(i => i.Name == "VibIcon")?.SceneObject;
+        vibRow = transform!.Find("MainRoot/VibRow")?.SceneObject.RectTransform;
+        vibRowHome = vibRow?.AnchoredPosition ?? Vector2.Zero;
     }
 
     /// <inheritdoc/>
@@ -125,6 +132,11 @@ public sealed class SettingPopupWindow : BaseWindow
             rightText?.Value = L.G(TextIds.SettingsContinue);
             vibBtn?.SceneObject.SetActive(true);
             musicRow?.SetActive(false);
+            // In a level the left button quits, so it drops the vibration icon, and the vibration row
+            // closes the gap of the hidden music row.
+            vibIcon?.SetActive(false);
+            if (vibRow is not null && musicRow?.RectTransform is { } musicPlace)
+                vibRow.AnchoredPosition = musicPlace.AnchoredPosition;
             vibLine0?.SetActive(false);
             vibLine1?.SetActive(off);
         }
@@ -133,6 +145,8 @@ public sealed class SettingPopupWindow : BaseWindow
             leftText?.Value = VibrationLabel();
             rightText?.Value = L.G(TextIds.SettingsDone);
             musicRow?.SetActive(true);
+            vibIcon?.SetActive(true);
+            vibRow?.AnchoredPosition = vibRowHome;
             vibLine0?.SetActive(off);
             vibLine1?.SetActive(off);
             ShowOpenId(AccountManager.Instance.CurOpenId);

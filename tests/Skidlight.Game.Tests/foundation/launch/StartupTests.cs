@@ -37,8 +37,6 @@ public class StartupTests
         var t = new GameTestApp(new AppOptions { Host = new HeadlessHost(data, persistent) });
         t.App.Store.Set(new LaunchOptions());
         t.App.Store.Set(new DeploymentSettings());
-        // The hub is a later screen; until it exists the registry says so when the bar is full.
-        t.ExpectError("No such windowName: StickWindow");
         GameBoot.Start(t.App);
         return t;
     }
@@ -64,6 +62,7 @@ public class StartupTests
             var game = RunUntilLoaded(first);
             Assert.Equal(4, game.loadStep);
             Assert.False(game.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);
+            Assert.True(WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow));
             Assert.Equal("Ver:1.0.0", game.version!.Value);
             var player = PlayerCtr.Instance.CurPlayer!;
             player.AddRes((int)ResourcesType.Gold, 123);

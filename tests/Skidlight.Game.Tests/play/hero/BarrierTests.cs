@@ -31,7 +31,7 @@ public class BarrierTests
         level.Settle();
         Assert.Equal(TestLevel.Cell(5, 1), level.HeroAt);
         Assert.True(gate.isEntity);
-        Assert.Equal((LevelLayers.ObstacleBarrier, "Wall"), (gate.SceneObject.Layer, gate.Tag));
+        Assert.Equal((LevelLayers.ObstacleBarrierLayer, "Wall"), (gate.SceneObject.Layer, gate.Tag));
         level.Swipe(-1, 0);
         level.Settle();
         Assert.Equal(TestLevel.Cell(4, 1), level.HeroAt);
@@ -55,7 +55,7 @@ public class BarrierTests
         level.Settle();
         level.Step(2);
         Assert.False(gate.isEntity);
-        Assert.Equal((LevelLayers.FragileObstacle, "Untagged"), (gate.SceneObject.Layer, gate.Tag));
+        Assert.Equal((LevelLayers.FragileObstacleLayer, "Untagged"), (gate.SceneObject.Layer, gate.Tag));
         Assert.Contains("BarrierSolid_off", level.Sounds);
     }
 }

@@ -59,11 +59,14 @@ public class HeroLifeTests
     {
         using var level = new TestLevel(Hall).Play();
         var water = new SceneObject("Water").AddComponent<Water>();
+        water.StartMoving = true;
         BattleObjManager.Instance.water = water;
         level.Hero.EnableShield(true, true, false);
         level.Hero.PlayerDieAnime("Water");
-        Assert.Equal(1, water.resets);
+        Assert.False(water.StartMoving);
         Assert.False(level.Hero.forcePlayerStop);
+        level.Seconds(1.1f);
+        Assert.True(water.StartMoving);
     }
 
     [Fact]
@@ -166,6 +169,6 @@ public class HeroLifeTests
         level.Hero.PlayerDieAnime("Bat");
         level.Hero.EndCalcul();
         Assert.False(level.Data.CurWin);
-        Assert.False(BattleObjManager.Instance.ended);
+        Assert.False(level.Data.GameInProgress);
     }
 }

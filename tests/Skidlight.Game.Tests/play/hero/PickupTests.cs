@@ -77,8 +77,7 @@ public class PickupTests
         level.Step(30);
         Assert.Equal(1, level.Data.StarNum);
         Assert.True(level.Data.CurWin);
-        Assert.True(BattleObjManager.Instance.ended);
-        Assert.Equal(1, BattleResManager.Instance.ends);
+        Assert.False(level.Data.GameInProgress);
         Assert.False(level.Hero.SceneObject.ActiveSelf);
         Assert.Contains("FinishHitEffect", level.Sounds);
     }

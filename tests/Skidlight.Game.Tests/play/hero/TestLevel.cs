@@ -56,7 +56,7 @@ sealed class TestLevel : IDisposable
         RealTables.Use();
         PlayerCtr.Instance.Init();
         CoroutineManager.Initialize();
-        LevelLayers.Register();
+        LevelLayers.Ensure(App.Current);
         ObjectTemplates.Register(App.Resources);
         Offers = WindowRecorder.Install(WindowName.ItemAndRevivalWindow);
         WindowRecorder.Install(WindowName.InBattleWindow);
@@ -67,7 +67,7 @@ sealed class TestLevel : IDisposable
         var grid = new SceneObject("Grid22").With<Grid>(g => g.CellSize = new Vector3(2, 2, 0));
         grid.Transform.SetParent(root.Transform, false);
         grid.Transform.LocalPosition = new Vector3(1, 1, 0);
-        var walls = new SceneObject("Wallmap22") { Layer = LevelLayers.Obstacle, Tag = "Wall" }
+        var walls = new SceneObject("Wallmap22") { Layer = LevelLayers.ObstacleLayer, Tag = "Wall" }
             .With<Tilemap>()
             .With<TilemapCollider>();
         walls.Transform.SetParent(grid.Transform, false);

@@ -42,7 +42,9 @@ public class LevelFlowTests
     {
         var h = InLevel();
         h.Click(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
-        h.Screen.RunSeconds(0.3f);
+        // The HUD shows once the opening (the door, then the level's fade-in) has run.
+        h.Screen.RunSeconds(2.5f);
+        Assert.True(h.Shows(WindowName.InBattleWindow));
         return h;
     }
 
@@ -54,6 +56,10 @@ public class LevelFlowTests
         Assert.Equal(0, h.Screen.App.Time.TimeScale);
         h.Screen.RunSeconds(0.3f);
         Assert.False(HubScreen.At(WindowName.SettingPopupWindow, "MainRoot/MusicRow").ActiveSelf);
+        Assert.False(
+            HubScreen.At(WindowName.SettingPopupWindow, "MainRoot/BtnLeft/VibIcon").ActiveSelf,
+            "quitting shows no vibration icon"
+        );
         h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnRight");
         h.Screen.RunSeconds(2.5f);
         Assert.Equal(0, h.Screen.App.Time.TimeScale);

@@ -80,8 +80,9 @@ public class HubTests
         Assert.True(p.FirstDGMode);
         Assert.Equal(0, p.Energy);
         Assert.InRange(BattleDataManager.Instance.CurLvl, 901, 903);
-        Assert.True(HubScreen.Windows.IsCertainWinOnScene(WindowName.LevelStartWindow));
+        // The work-mode levels are not among the batches read at start-up: their file loads first.
         h.Screen.RunSeconds(0.5f);
+        Assert.True(HubScreen.Windows.IsCertainWinOnScene(WindowName.LevelStartWindow));
         Assert.False(h.Shows(WindowName.StickWindow));
     }
 

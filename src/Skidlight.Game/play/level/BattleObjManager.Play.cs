@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+// Starting play on a built scene, the opening, the services used in play, and the end of the level.
+public sealed partial class BattleObjManager
+{
+    const string RewardLevelToast = "奖励关卡";
+    const string LevelMusic = "LvlBGM";
+    const float MusicDelay = 1.5f;
+    const float NextWindowDelay = 1.5f;
+    const int FadeSteps = 25;
+    const float FadeWait = 0.03f;
+    const float FadeStep = 0.04f;
+    const string EyeActName = "Eye_Act";
+
+    /// <summary>The hero starts one cell below the door.</summary>
+    static readonly Vector3 BelowDoor = new(0, -2, 0);
+
+    /// <summary>Pixels per unit while the camera follows the hero, and while it watches the focus point.</summary>
+    const int FollowPixels = 8,
+        LockedPixels = 7;
+
+    /// <summary>The name of the hero template of a skin: "Character03" for skin 3, "Character12" for skin 12.</summary>
+    public static string HeroTemplateName(int skinId) => (skinId < 10 ? "Character0" : "Character") + skinId;
+
+    /// <summary>Starts play on the built scene: places the hero, points the camera and runs the opening; once per scene.</summary>
+    public void SubInit()
+    {
+        if (isSubInit || !curLvlTransform.IsAlive())
+            return;
+        isSubInit = true;
+        battleDataMgr ??= BattleDataManager.Instance;
+        battleDataMgr.SubInit();
+        bornPoint = FindSpawnPoint();
+        var start = (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
+        var template = BattleResManager.Instance.LoadRes<SceneObject>(
+            BattleResClass.NormalPrefab,
+            HeroTemplateName(battleDataMgr.SkinId)
+        )
+            // A skin whose firefly has no template of its own plays as the first one rather than not at all.
+            ?? BattleResManager.Instance.LoadRes<SceneObject>(BattleResClass.NormalPrefab, HeroTemplateName(0));
+        if (template is null)
+            App.Log.Error("No hero template " + HeroTemplateName(battleDataMgr.SkinId));
+        else
+        {
+            playerCha = SceneObject.Instantiate(template, start, Quaternion.Identity).Transform;
+            heroCtr = playerCha.SceneObject.GetComponent<HeroCtr>();
+        }
+        var camera = LevelCamera.Ensure(App);
+        ppCamera = camera;
+        followCamera =
+            camera.Transform.ChildCount > 0
+                ? camera.Transform.GetChild(0).SceneObject.GetComponent<FollowCamera>()
+                : null;
+        var locked = battleDataMgr.curPlayType == PlayType.LockCamera;
+        if (followCamera is not null)
+        {
+            followCamera.Target = locked ? curLvlTransform!.Find(LevelTemplate.EyeOnName) : playerCha;
+            followCamera.DeadZone = followCamera.DeadZone with { X = 0 };
+            followCamera.SnapToTarget();
+        }
+        camera.AssetsPerUnit = locked ? LockedPixels : FollowPixels;
+        LvlBeginAnime();
+        if (battleDataMgr.CurLvl > BattleDataManager.LastPlainLevel)
+            Tips.Instance.ShowFloatTips(RewardLevelToast);
+        if (GlobalConfig.curGameVersion == GameVersion.像素)
+            foreach (var b in breathWalls)
+                b.WallMapColorBreathIE();
+        StartTask(PlayMusic());
+    }
+
+    IEnumerator PlayMusic()
+    {
+        yield return Wait.Seconds(MusicDelay);
+        AudioManager.Instance.PlayBGAudio(LevelMusic);
+    }
+
+    void LvlBeginAnime()
+    {
+        var hud = WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
+        hud?.GetRoot()?.SceneObject.SetActive(false);
+        void ShowHud() => hud?.GetRoot()?.SceneObject.SetActive(true);
+        void HeroBegins()
+        {
+            if (heroCtr.IsAlive())
+                StartTask(heroCtr.BeforePlay());
+        }
+        void FadeIn() => StartTask(LevelFadeIn(ShowHud));
+        var doorHide = battleDataMgr!.curPlayType == PlayType.LockCamera;
+        if (bornPoint?.SceneObject.GetComponent<SpawnPoint>() is { } door)
+            StartTask(door.DoorScale(HeroBegins, FadeIn, doorHide));
+        else
+        {
+            HeroBegins();
+            FadeIn();
+        }
+    }
+
+    IEnumerator LevelFadeIn(Action onDone)
+    {
+        var walls = wallMap?.wallMap;
+        var shown = allSrs.Where(sr => sr.Transform.Parent?.SceneObject.Name != EyeActName).ToList();
+        var alpha = 0f;
+        for (var i = 0; i < FadeSteps; i++)
+        {
+            yield return Wait.Seconds(FadeWait);
+            alpha += FadeStep;
+            if (walls.IsAlive())
+                walls.Color = walls.Color with { A = alpha };
+            foreach (var sr in shown)
+                if (sr.IsAlive())
+                    sr.Color = sr.Color with { A = alpha };
+        }
+        onDone();
+    }
+
+    /// <summary>Moves the hero to the last checkpoint, or below the door.</summary>
+    public void ResurrectPlayerPos()
+    {
+        if (!heroCtr.IsAlive())
+            return;
+        var checkPoint = (battleDataMgr ?? BattleDataManager.Instance).CheckPoint;
+        var target = checkPoint.IsAlive()
+            ? checkPoint.Transform.Position
+            : (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
+        StartTask(heroCtr.MoveInstantly(target, null));
+    }
+
+    /// <summary>Shows every bean still in play as a coin, or as a bean again.</summary>
+    public void Beans2Coin(bool enabled)
+    {
+        foreach (var bean in beans)
+            if (bean.IsAlive())
+                bean.Turn2Coin(enabled);
+    }
+
+    /// <summary>The full-screen flash: two quick blinks, then a slower one.</summary>
+    public void PlayBlingEffect()
+    {
+        if (blingSr?.SceneObject.GetComponent<SpriteRenderer>() is not { } flash || !flash.IsAlive())
+            return;
+        var blinks = Tween.Sequence(flash);
+        blinks
+            .Append(flash.TweenAlpha(1, 0.06f).Eased(Ease.OutQuad))
+            .Append(flash.TweenAlpha(0, 0.1f).Eased(Ease.InQuad))
+            .AppendInterval(0.15f);
+        blinks
+            .Looped(2)
+            .WhenDone(() =>
+            {
+                if (!flash.IsAlive())
+                    return;
+                var slow = Tween.Sequence(flash);
+                slow.Append(flash.TweenAlpha(1, 0.2f).Eased(Ease.OutQuad))
+                    .Append(flash.TweenAlpha(0, 0.4f).Eased(Ease.InQuad));
+                slow.Delayed(0.05f);
+            });
+    }
+
+    /// <summary>Ends the level on the scene side; after a win the next window opens 1.5 s later.</summary>
+    public void EndLvl(bool isWin)
+    {
+        arrowTraps.Clear();
+        puffyTraps.Clear();
+        triggerTraps.Clear();
+        breathWalls.Clear();
+        beans.Clear();
+        coins.Clear();
+        stars.Clear();
+        barriers.Clear();
+        portals.Clear();
+        checkPoints.Clear();
+        allSrs.Clear();
+        bats.Clear();
+        eyes.Clear();
+        ladders.Clear();
+        StopAllTasks();
+        if (isWin)
+            StartTask(WinSequence());
+        Util.ResetCameraRotate();
+    }
+
+    IEnumerator WinSequence()
+    {
+        yield return Wait.Seconds(NextWindowDelay);
+        var data = battleDataMgr ?? BattleDataManager.Instance;
+        var windows = WindowManager.Instance;
+        if (data.curPlayType == PlayType.Edit)
+        {
+            var maker = BattleCreatorManager.Instance;
+            if (maker.continouMapData is { } draft && curPrefabMapData is not null)
+                curPrefabMapData.copyId = draft.copyId;
+            windows.OpenWindow(WindowName.EditorFinishWindow, curPrefabMapData, maker.continousMapId);
+        }
+        else
+        {
+            data.CheckRecordOver();
+            if (CloudConfigManager.configData.luckBoxSwitch)
+                windows.OpenWindow(WindowName.LuckyBoxWindow);
+            else if (data.curPlayType == PlayType.EditPlay)
+                windows.OpenWindow(
+                    data.CurWin ? WindowName.EditorLevelSuccessWindow : WindowName.EditorLevelFailWindow,
+                    TempStoreManager.Instance.EditorMapId
+                );
+            else if (data.curPlayType == PlayType.CityMode)
+                windows.OpenWindow(
+                    WindowName.CityModeResultWindow,
+                    TempStoreManager.Instance.CityModeLevel,
+                    data.CurWin
+                );
+            else
+                windows.OpenWindow(WindowName.WinAndLoseWindow);
+        }
+        StopAllTasks();
+    }
+
+    /// <summary>Destroys the level scene and the hero; the windows that leave a level call it.</summary>
+    public void DestoryAllTrans()
+    {
+        if (curLvlTransform.IsAlive())
+            SceneObject.Destroy(curLvlTransform.SceneObject);
+        if (playerCha.IsAlive())
+            SceneObject.Destroy(playerCha.SceneObject);
+    }
+
+    /// <summary>Gives the hero the plain firefly's sprite in the prize colour; nothing calls it.</summary>
+    public void ReplaceSkin()
+    {
+        const string SpritePath = "MainRoot/SpriteRoot/chaSpr";
+        var own = playerCha?.Find(SpritePath)?.SceneObject.GetComponent<SpriteRenderer>();
+        var plain = App
+            .Resources.Load<SceneObject>(PaletteAssets.PrefabFolder + HeroTemplateName(0))
+            ?.Transform.Find(SpritePath)
+            ?.SceneObject.GetComponent<SpriteRenderer>();
+        if (own is null || plain is null)
+            return;
+        own.Sprite = plain.Sprite;
+        own.Color = GlobalConfig.ColorInGame[InGameColorName.PrizeYellow];
+        own.Transform.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game.Tests.Foundation.Launch;
+
+/// <summary>The shipped game, booted headless over a persistent folder and played through the pointer alone.</summary>
+sealed class RoadPlayer : IDisposable
+{
+    /// <summary>The middle of the play area, where the drags begin.</summary>
+    static readonly Vector2 PlayArea = new(540, 900);
+
+    /// <summary>How far a drag goes, in screen units, and in how many frames.</summary>
+    const float DragLength = 150;
+
+    const int DragFrames = 5;
+
+    public RoadPlayer(string persistent, bool privileged = false)
+    {
+        Test = new GameTestApp(new AppOptions { Host = new HeadlessHost(RealData.Folder, persistent) });
+        // Leaving the hub closes the tab windows of screens still to come, which the registry does not know yet.
+        foreach (var later in new[] { "UpgradeWindow", "MainEditorWindow", "SkinWindow", "ChallengeWindow" })
+            Test.ExpectError("Close Error! No such windowName: " + later);
+        App.Store.Set(new LaunchOptions { Privileged = privileged });
+        App.Store.Set(new DeploymentSettings());
+        GameBoot.Start(App);
+        RunUntil(() => Shows(WindowName.StickWindow), 15, "the hub opens after the loading bar");
+        AccountManager.Instance.IsVip = privileged;
+        // The hub's tab and opening animations.
+        RunSeconds(1);
+    }
+
+    public GameTestApp Test { get; }
+
+    public App App => Test.App;
+
+    public PlayerModel Player => PlayerCtr.Instance.CurPlayer!;
+
+    public static WindowManager Windows => WindowManager.Instance;
+
+    public static bool Shows(WindowName window) => Windows.GetWinsByName(window) is { visible: true };
+
+    /// <summary>Runs one frame with the given raw input.</summary>
+    public void Frame(params InputEvent[] events)
+    {
+        var input = new FrameInput();
+        input.Events.AddRange(events);
+        App.Frame(input, new FrameOutput());
+    }
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Frame();
+    }
+
+    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds * App.FramesPerSecond));
+
+    /// <summary>Runs frames until the condition holds; fails the test, saying what was awaited, when it does not in time.</summary>
+    public void RunUntil(Func<bool> done, float seconds, string what)
+    {
+        for (var frame = 0; frame < seconds * App.FramesPerSecond; frame++)
+        {
+            if (done())
+                return;
+            Frame();
+            // Built-in files load on the thread pool.
+            Thread.Sleep(0);
+        }
+        Assert.True(
+            done(),
+            "Timed out waiting until "
+                + what
+                + "; showing: "
+                + string.Join(", ", Windows.GetWinsOpened().Select(w => w.selfName))
+        );
+    }
+
+    /// <summary>The control at a path under a window's root, which must be showing.</summary>
+    public static SceneObject At(WindowName window, string path)
+    {
+        var control = Windows.GetWinsByName(window)?.transform?.Find(path)?.SceneObject
+            ?? throw new InvalidOperationException(window + "/" + path);
+        Assert.True(control.ActiveInHierarchy, window + "/" + path + " shows");
+        return control;
+    }
+
+    /// <summary>Presses and releases the mouse on the middle of a control, a frame apart, as a hand does.</summary>
+    public void Tap(SceneObject control)
+    {
+        var p = control.RectTransform!.WorldRect.Center;
+        Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        Frame(InputEvent.MouseUp(p));
+        Frame();
+    }
+
+    public void Tap(WindowName window, string path) => Tap(At(window, path));
+
+    /// <summary>Presses on the play area, moves the mouse over a few frames one way, and releases it.</summary>
+    /// <returns>The frames after the first move in which the hero began to move; -1 when he did not.</returns>
+    public int Drag(Vector2 direction, Transform hero)
+    {
+        var from = PlayArea;
+        Frame(InputEvent.MouseMove(from), InputEvent.MouseDown(from));
+        var start = hero.Position;
+        var moved = -1;
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Frame(InputEvent.MouseMove(from + direction * DragLength * i / DragFrames));
+            if (moved < 0 && hero.Position != start)
+                moved = i - 1;
+        }
+        Frame(InputEvent.MouseUp(from + direction * DragLength));
+        return moved;
+    }
+
+    public void Dispose() => Test.Dispose();
+}
