@@ -17,6 +17,9 @@ public sealed class EndlessManager : SceneSingleton<EndlessManager>
 
     public List<Tilemap> tilemaps = [];
 
+    /// <summary>Portals by chunk key, then by pair number.</summary>
+    public Dictionary<int, Dictionary<int, List<Portal>>> portals = [];
+
     public void EndLessInit(Action callback) => callback();
 
     public void EndLvl() { }

@@ -16,6 +16,7 @@ public static class LevelAssets
         app.Store.Set(new Done());
         LevelLayers.Ensure(app);
         ObjectTemplates.Register(resources);
+        DeviceTemplates.Register(resources);
         PaletteAssets.Register(resources);
         LevelTemplate.Register(resources);
     }

@@ -79,8 +79,9 @@ public sealed class PaintAndFillTests
         var objects = scene.Find("Grid22/InterActMap")!.Children.Select(c => c.SceneObject).ToList();
         Assert.Equal(0, objects[0].GetComponent<Shield>()!.type);
         Assert.Equal(0, objects[1].GetComponent<Magnet>()!.type);
+        var template = App.Current.Resources.Load<SceneObject>("Prefab/Ladder")!.GetComponent<Ladder>()!;
         Assert.All(objects.Skip(2), o =>
-            Assert.Equal((7, 9f), (o.GetComponent<Ladder>()!.num, o.GetComponent<Ladder>()!.spd))
+            Assert.Equal((template.num, template.spd), (o.GetComponent<Ladder>()!.num, o.GetComponent<Ladder>()!.spd))
         );
         Assert.Equal(4, scene.Find("Grid22/MonsterMap/Bat")!.SceneObject.GetComponent<Bat>()!.spd);
     }

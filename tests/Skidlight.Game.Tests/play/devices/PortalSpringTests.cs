@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Skidlight.Game.Tests.Play.Devices;
+
+public class PortalSpringTests
+{
+    static readonly string[] Pair = ["#########", "#S......#", "#..p....#", "#....p..#", "#########"];
+
+    [Fact]
+    public void A_portal_sends_the_hero_to_its_partner_on_its_way_and_back_again_once_it_has_left()
+    {
+        using var level = new DeviceLevel(Pair, ["p = Portal 3"]);
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(7, 1), level.HeroAt);
+        Assert.Contains("Portal", level.Sounds);
+
+        level.Swipe(-1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(1, 2), level.HeroAt);
+        Assert.All(level.All<Portal>(), p => Assert.True(p.Active));
+    }
+
+    [Fact]
+    public void A_portal_without_a_partner_lets_the_hero_slide_over_it()
+    {
+        using var level = new DeviceLevel(Pair, ["p = Portal 3"], record =>
+            record
+                .tilemapDatas!.Single(t => t.mapName == nameof(TilemapName.InterActMap))
+                .tiles!.RemoveAll(t => t.guidForBuildable == "Portal" && t.position![1] == 1)
+        );
+        var portal = level.All<Portal>().Single();
+        Assert.Null(portal.partner);
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(7, 2), level.HeroAt);
+        Assert.DoesNotContain("Portal", level.Sounds);
+    }
+
+    [Fact]
+    public void A_spring_turns_the_hero_and_drops_the_swipe_that_was_waiting()
+    {
+        using var level = new DeviceLevel(["#######", "#S....#", "#....z#", "#######"], ["z = Spring rot=0"]);
+
+        level.Swipe(1, 0);
+        level.Step();
+        level.Swipe(-1, 0);
+        Assert.Equal(2, level.Hero.movementPool.Count);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(5, 2), level.HeroAt);
+        Assert.Empty(level.Hero.movementPool);
+        Assert.Contains("Spring", level.Sounds);
+
+        level.Swipe(-1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(1, 2), level.HeroAt);
+    }
+
+    [Theory]
+    [InlineData(90, 1, 2)]
+    [InlineData(45, 5, 2)]
+    public void A_spring_turns_by_its_rotation_and_not_at_all_off_a_right_angle(int angle, int x, int y)
+    {
+        using var level = new DeviceLevel(["#######", "#S...z#", "#.....#", "#######"], [$"z = Spring rot={angle}"]);
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Swipe(0, 1);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(x, y), level.HeroAt);
+        // Swipes are refused from the touch until the hero stops at a wall, and taken again there.
+        Assert.False(level.Hero.ForceInputStop);
+        level.Swipe(0, -1);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(x, 1), level.HeroAt);
+    }
+}

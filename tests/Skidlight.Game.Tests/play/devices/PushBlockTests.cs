@@ -1,0 +1,54 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game.Tests.Play.Devices;
+
+public class PushBlockTests
+{
+    [Fact]
+    public void A_block_slides_until_blocked_stops_the_hero_and_does_not_move_against_a_wall()
+    {
+        using var level = new DeviceLevel(["#########", "#S......#", "#..(..#.#", "#########"], []);
+        var block = level.All<Pi>().Single();
+
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        Assert.Equal(DeviceLevel.Cell(2, 1), level.HeroAt);
+        Assert.Equal(DeviceLevel.Cell(5, 1), block.Transform.Position);
+
+        level.Seconds(1.2f);
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        Assert.Equal(DeviceLevel.Cell(4, 1), level.HeroAt);
+        Assert.Equal(DeviceLevel.Cell(5, 1), block.Transform.Position);
+        Assert.False(block.IsMoving);
+    }
+
+    [Fact]
+    public void Two_halves_pushed_together_make_one_whole_block_that_breaks_the_wall_it_is_pushed_into()
+    {
+        using var level = new DeviceLevel(["###########", "#S........#", "#..(.)..#.#", "###########"], []);
+        var walls = level.Map(TilemapName.Wallmap22).SceneObject.GetComponent<Tilemap>()!;
+
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        var whole = Assert.Single(level.All<Pushable>());
+        Assert.IsType<Po>(whole);
+        Assert.Equal(DeviceLevel.Cell(5, 1), whole.Transform.Position);
+        Assert.Equal(level.Map(TilemapName.InterActMap), whole.Transform.Parent);
+
+        level.Seconds(1.2f);
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        Assert.Empty(level.All<Pushable>());
+        Assert.False(walls.HasTile(new Int3(8, 1, 0)));
+        Assert.True(walls.HasTile(new Int3(8, 0, 0)));
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(9, 1), level.HeroAt);
+    }
+}
