@@ -6,7 +6,6 @@ namespace Skidlight.Game;
 /// <summary>One node of a tracking eye's route search: where a slide ends, and the slide's parent.</summary>
 public sealed class ScoutDot
 {
-    const float ProbeRadius = 0.2f;
     const float Same = 1e-10f;
     const float Reached = 0.22f;
     const int SlideLimit = 100;
@@ -36,7 +35,7 @@ public sealed class ScoutDot
             eye.endScout = this;
     }
 
-    bool Blocked(Vector3 p) => motherEye.Blocked(p, obstacleLayer);
+    bool Blocked(Vector3 p) => motherEye.Probes.Blocked(p, obstacleLayer);
 
     /// <summary>Expands this dot by the four slides, then its children depth first.</summary>
     public void FindAvaliableChildren()
@@ -86,7 +85,7 @@ public sealed class ScoutDot
         for (var i = 0; i < Directions.Length; i++)
         {
             var v = Directions[(index + i) % Directions.Length];
-            if (!Blocked(coordinates + v))
+            if (!motherEye.Blocked(coordinates + v, obstacleLayer))
                 return v;
         }
         return Vector3.Zero;

@@ -104,6 +104,8 @@ public sealed partial class TrackEye : Colliable
 
     PhysicsSystem Physics => App.System<PhysicsSystem>();
 
+    internal EyeProbeCache Probes => App.System<EyeProbeCache>();
+
     /// <inheritdoc/>
     protected override void OnCreate()
     {
@@ -168,6 +170,8 @@ public sealed partial class TrackEye : Colliable
         yield return Wait.Seconds(waitTime);
         if (!hero.IsAlive())
             yield break;
+        // Obstacles may have moved since the last step's searches.
+        Probes.Clear();
         SetDesRoute(hero.scoutPoint);
         // A second entry while the first one waits must not list the eye twice.
         if (!hero.trackEyes.Contains(this))
