@@ -56,6 +56,12 @@ var objects = Picture(
     ObjectsPreview.Render
 );
 
+var hazards = Picture(
+    "hazards",
+    "Renders a small level with every monster and trap, some about to strike, to a PNG.",
+    HazardsPreview.Render
+);
+
 var shotsFolder = new Argument<DirectoryInfo>("DIR") { Description = "The folder to write the pictures into." };
 var shots = new Command("shots", "Plays through the screens built so far and writes a PNG of each, in each language.")
 {
@@ -109,6 +115,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     kit,
     sdk,
     objects,
+    hazards,
     shots,
     levelShot,
     recordCommand,

@@ -33,6 +33,7 @@ public static class ObjectTemplates
         resources.Template(Folder + "Magnet", () => PowerUp<Magnet>("Magnet", "power_magnet"));
         resources.Template(Folder + "Bean2Coin", () => PowerUp<Bean2Coin>("Bean2Coin", "power_bean2coin"));
         ObjectEffects.Register(resources);
+        HazardTemplates.Register(resources);
     }
 
     static ContactFilter HeroOnly => ContactFilter.Layers(LayerMask.FromLayer(LevelLayers.PlayerLayer));

@@ -83,7 +83,8 @@ public sealed class PaintAndFillTests
         Assert.All(objects.Skip(2), o =>
             Assert.Equal((template.num, template.spd), (o.GetComponent<Ladder>()!.num, o.GetComponent<Ladder>()!.spd))
         );
-        Assert.Equal(4, scene.Find("Grid22/MonsterMap/Bat")!.SceneObject.GetComponent<Bat>()!.spd);
+        var template = screen.App.Resources.Load<SceneObject>(PaletteAssets.PrefabFolder + "Bat")!.GetComponent<Bat>()!;
+        Assert.Equal(template.spd, scene.Find("Grid22/MonsterMap/Bat")!.SceneObject.GetComponent<Bat>()!.spd);
     }
 
     [Theory]

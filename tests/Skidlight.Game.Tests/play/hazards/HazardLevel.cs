@@ -1,0 +1,128 @@
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game.Tests.Play.Hazards;
+
+/// <summary>A small level written as a level source, played as a community level with the real hero and hazard templates.</summary>
+/// <remarks>
+/// The map uses the level sources' characters and legend; the hero starts one cell below 'S'. Cell (x, y), the
+/// bottom row being y 0, has its world centre at (2x + 2, 2y + 2).
+/// </remarks>
+sealed class HazardLevel : IDisposable
+{
+    static readonly string[] Clips =
+    [
+        "Eye_Start",
+        "Eye_End",
+        "ToggleSting_on",
+        "ToggleSting_off",
+        "Puffy_attack",
+        "Puffy_off",
+        "Puffy_Shrink",
+        "Trap00_On",
+        "ArrowHitEffect",
+        "TouchWall",
+        "TouchWallPre",
+        "Death",
+        "Resurrect",
+        "LvlBegin",
+    ];
+
+    public HazardLevel(string[] map, params string[] legend)
+        : this(true, map, legend) { }
+
+    /// <summary>A level whose scene is built but not started when <paramref name="start"/> is false, as before the pre-level pop-up closes.</summary>
+    public HazardLevel(bool start, string[] map, params string[] legend)
+    {
+        Test = new GameTestApp();
+        foreach (var name in Clips)
+            App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
+        RealTables.Use();
+        PlayerCtr.Instance.Init();
+        CoroutineManager.Initialize();
+        Revival = WindowRecorder.Install(WindowName.ItemAndRevivalWindow);
+        WindowRecorder.Install(WindowName.InBattleWindow);
+        WindowRecorder.Install(WindowName.StickWindow);
+        var text = "chunk Test\nmap\n" + string.Join("\n", map) + "\n\nlegend\n" + string.Join("\n", legend) + "\n";
+        var errors = new List<LevelSourceError>();
+        var source = LevelSourceReader.Read("test.txt", text, errors);
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        if (start)
+            Util.EnterGameByEdit(source!.Record, true);
+        else
+        {
+            BattleDataManager.Instance.Init(new BattleInitData(-1, false, null), PlayType.EditPlay);
+            BattleResManager.Instance.Init();
+            BattleObjManager.Instance.Init(-1, source!.Record, null);
+        }
+    }
+
+    public GameTestApp Test { get; }
+
+    public App App => Test.App;
+
+    public WindowRecorder Revival { get; }
+
+    public BattleObjManager Manager => BattleObjManager.Instance;
+
+    public HeroCtr Hero => Manager.heroCtr!;
+
+    public Vector3 HeroAt => Hero.Transform.Position;
+
+    /// <summary>Sound effects started so far, by clip name.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>The world centre of a cell.</summary>
+    public static Vector3 Cell(int x, int y) => new(2 * x + 2, 2 * y + 2, 0);
+
+    /// <summary>The placed object of that name and cell.</summary>
+    public SceneObject At(int x, int y) =>
+        Manager
+            .curLvlTransform!.Find("Grid22")!
+            .SceneObject.GetComponentsInChildren<Transform>(true)
+            .First(t => t.Parent?.Parent?.SceneObject.Name == "Grid22" && t.Position == Cell(x, y))
+            .SceneObject;
+
+    /// <summary>Runs the opening until the hero takes signals and the hazards are on.</summary>
+    public HazardLevel Play()
+    {
+        for (var i = 0; i < 600 && Hero.lockMove; i++)
+            Step();
+        Assert.False(Hero.lockMove);
+        Assert.True(Manager.IsTrapAndMonsterOn);
+        return this;
+    }
+
+    public bool Dead => Hero.forcePlayerStop;
+
+    /// <summary>Sends a direction signal as the in-level window does for a swipe.</summary>
+    public void Swipe(float x, float y) =>
+        EventCenter.Broadcast(GameEventType.INPUTSIGNAL_DRAG, [typeof(HeroCtr)], new Vector3(x, y, 0), true);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            var output = new FrameOutput();
+            App.Frame(FrameInput.Empty, output);
+            foreach (var c in output.Sound)
+                if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
+                    Sounds.Add(c.Clip.Name);
+        }
+    }
+
+    public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));
+
+    /// <summary>Runs frames until the hero rests on its scout point, or dies.</summary>
+    public void Settle(int maxFrames = 120)
+    {
+        for (var i = 0; i < maxFrames && !Dead; i++)
+        {
+            Step();
+            if (Hero.canScoutMove && Hero.movementPool.Count == 0 && HeroAt == Hero.scoutPoint.Position)
+                return;
+        }
+    }
+
+    public void Dispose() => Test.Dispose();
+}
