@@ -79,12 +79,12 @@ public sealed class PaintAndFillTests
         var objects = scene.Find("Grid22/InterActMap")!.Children.Select(c => c.SceneObject).ToList();
         Assert.Equal(0, objects[0].GetComponent<Shield>()!.type);
         Assert.Equal(0, objects[1].GetComponent<Magnet>()!.type);
-        var template = App.Current.Resources.Load<SceneObject>("Prefab/Ladder")!.GetComponent<Ladder>()!;
+        var ladder = App.Current.Resources.Load<SceneObject>("Prefab/Ladder")!.GetComponent<Ladder>()!;
         Assert.All(objects.Skip(2), o =>
-            Assert.Equal((template.num, template.spd), (o.GetComponent<Ladder>()!.num, o.GetComponent<Ladder>()!.spd))
+            Assert.Equal((ladder.num, ladder.spd), (o.GetComponent<Ladder>()!.num, o.GetComponent<Ladder>()!.spd))
         );
-        var template = screen.App.Resources.Load<SceneObject>(PaletteAssets.PrefabFolder + "Bat")!.GetComponent<Bat>()!;
-        Assert.Equal(template.spd, scene.Find("Grid22/MonsterMap/Bat")!.SceneObject.GetComponent<Bat>()!.spd);
+        var bat = screen.App.Resources.Load<SceneObject>(PaletteAssets.PrefabFolder + "Bat")!.GetComponent<Bat>()!;
+        Assert.Equal(bat.spd, scene.Find("Grid22/MonsterMap/Bat")!.SceneObject.GetComponent<Bat>()!.spd);
     }
 
     [Theory]
