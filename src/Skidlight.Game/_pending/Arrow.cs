@@ -11,6 +11,9 @@ public class Arrow : Behaviour
     /// <summary>Whether the trap may shoot.</summary>
     public bool CanShoot;
 
+    /// <summary>Whether the cycle has started.</summary>
+    public bool hasMove;
+
     /// <summary>Starts the shooting cycle.</summary>
     public void ShootIE() { }
 }

@@ -11,6 +11,9 @@ public class Puffy : Behaviour
     /// <summary>Whether the puffer may swell.</summary>
     public bool CanExpand;
 
+    /// <summary>Whether the cycle has started.</summary>
+    public bool hasMove;
+
     /// <summary>Starts the swelling cycle.</summary>
     public void ExpandAndShrinkIE() { }
 }

@@ -18,5 +18,6 @@ public static class LevelAssets
         ObjectTemplates.Register(resources);
         PaletteAssets.Register(resources);
         LevelTemplate.Register(resources);
+        WaterTemplate.Register(resources);
     }
 }

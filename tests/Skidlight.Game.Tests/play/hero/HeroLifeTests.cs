@@ -60,9 +60,10 @@ public class HeroLifeTests
         using var level = new TestLevel(Hall).Play();
         var water = new SceneObject("Water").AddComponent<Water>();
         BattleObjManager.Instance.water = water;
+        water.StartMoving = true;
         level.Hero.EnableShield(true, true, false);
         level.Hero.PlayerDieAnime("Water");
-        Assert.Equal(1, water.resets);
+        Assert.False(water.StartMoving);
         Assert.False(level.Hero.forcePlayerStop);
     }
 
