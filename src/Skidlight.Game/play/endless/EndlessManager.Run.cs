@@ -33,40 +33,37 @@ public sealed partial class EndlessManager
         isRewardLvl = false;
         inChainPart = inRecordStop = inRecordStart = false;
         loadNextLvlY = new Vector3(10, 10, 10);
-        BattleResManager.Instance.GetEndLessLvls(
-            Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1),
-            begin =>
-            {
-                curLvlName = BattleResManager.Instance.LastInitEnelessLvl ?? curLvlName;
-                begin.SceneObject.SetActive(false);
-                endlessLvls[0] = begin;
-                EndLessMidLvlGenerate();
-                breathColorObjs = [];
-                bats = [];
-                eyes = [];
-                ladders = [];
-                arrowTraps = [];
-                puffyTraps = [];
-                triggerTraps = [];
-                beans = [];
-                coins = [];
-                stars = [];
-                barriers = [];
-                portals = [];
-                tilemaps = [];
-                allSrs = [];
-                foreach (var key in endlessLvls.Keys.ToList())
-                    SetObjs(key, true);
-                foreach (var chunk in endlessLvls.Values)
-                    chunk.SceneObject.SetActive(true);
-                if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
-                    foreach (var b in breathColorObjs.Values.SelectMany(l => l))
-                        b.WallMapColorInit();
-                TrapMonsterStatusSet(false);
-                isSubInit = false;
-                initCallback();
-            }
-        );
+        BattleResManager.Instance.GetEndLessLvls(Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1), begin =>
+        {
+            curLvlName = BattleResManager.Instance.LastInitEnelessLvl ?? curLvlName;
+            begin.SceneObject.SetActive(false);
+            endlessLvls[0] = begin;
+            EndLessMidLvlGenerate();
+            breathColorObjs = [];
+            bats = [];
+            eyes = [];
+            ladders = [];
+            arrowTraps = [];
+            puffyTraps = [];
+            triggerTraps = [];
+            beans = [];
+            coins = [];
+            stars = [];
+            barriers = [];
+            portals = [];
+            tilemaps = [];
+            allSrs = [];
+            foreach (var key in endlessLvls.Keys.ToList())
+                SetObjs(key, true);
+            foreach (var chunk in endlessLvls.Values)
+                chunk.SceneObject.SetActive(true);
+            if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
+                foreach (var b in breathColorObjs.Values.SelectMany(l => l))
+                    b.WallMapColorInit();
+            TrapMonsterStatusSet(false);
+            isSubInit = false;
+            initCallback();
+        });
     }
 
     /// <summary>Second start stage, once a run: the hero, the camera, the opening and the music.</summary>
@@ -77,13 +74,16 @@ public sealed partial class EndlessManager
         isSubInit = true;
         battleDataMgr ??= BattleDataManager.Instance;
         battleDataMgr.SubInit();
-        var statics = endlessLvls.GetValueOrDefault(0)?.Find(LevelTemplate.GridName + "/" + nameof(TilemapName.StaticMap));
+        var statics = endlessLvls
+            .GetValueOrDefault(0)
+            ?.Find(LevelTemplate.GridName + "/" + nameof(TilemapName.StaticMap));
         bornPoint = statics?.Find(LevelTemplate.SpawnPointName) ?? statics?.Find(LevelTemplate.SpawnPointTextName);
         var start = (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
         var res = BattleResManager.Instance;
-        var template =
-            res.LoadRes<SceneObject>(BattleResClass.NormalPrefab, BattleObjManager.HeroTemplateName(battleDataMgr.SkinId))
-            ?? res.LoadRes<SceneObject>(BattleResClass.NormalPrefab, BattleObjManager.HeroTemplateName(0));
+        var template = res.LoadRes<SceneObject>(
+            BattleResClass.NormalPrefab,
+            BattleObjManager.HeroTemplateName(battleDataMgr.SkinId)
+        ) ?? res.LoadRes<SceneObject>(BattleResClass.NormalPrefab, BattleObjManager.HeroTemplateName(0));
         if (template is null)
             App.Log.Error("No hero template " + BattleObjManager.HeroTemplateName(battleDataMgr.SkinId));
         else
@@ -260,12 +260,12 @@ public sealed partial class EndlessManager
             .ToHashSet();
         var b = walls.CellBounds;
         for (var y = b.Min.Y; y < b.Max.Y; y++)
-            for (var x = b.Min.X + 1; x < b.Max.X - 1; x++)
-            {
-                var cell = new Int3(x, y, 0);
-                if (!walls.HasTile(cell) && !dangers.Contains(cell))
-                    return grid.GetCellCenterWorld(cell);
-            }
+        for (var x = b.Min.X + 1; x < b.Max.X - 1; x++)
+        {
+            var cell = new Int3(x, y, 0);
+            if (!walls.HasTile(cell) && !dangers.Contains(cell))
+                return grid.GetCellCenterWorld(cell);
+        }
         return null;
     }
 

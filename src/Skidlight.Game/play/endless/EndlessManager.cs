@@ -153,7 +153,11 @@ public sealed partial class EndlessManager : SceneSingleton<EndlessManager>
         if (heroCtr.IsAlive())
         {
             var hero = heroCtr;
-            StartTask(hero.MoveInstantly(hero.Transform.Position + FloorLift, () => hero.SetMovementPool(Vector3.UnitY, false)));
+            StartTask(
+                hero.MoveInstantly(hero.Transform.Position + FloorLift, () =>
+                    hero.SetMovementPool(Vector3.UnitY, false)
+                )
+            );
         }
         return key;
     }
@@ -440,13 +444,13 @@ public sealed partial class EndlessManager : SceneSingleton<EndlessManager>
             chunk.SceneObject.SetActive(true);
         var breathes = GlobalConfig.curGameVersion == GameVersion.像素;
         foreach (var key in new[] { plain, mid })
-            foreach (var b in breathColorObjs.GetValueOrDefault(key) ?? [])
-            {
-                b.WallMapColorInit();
-                // Objects of a new chunk pulse with the walls like those of the first chunks.
-                if (breathes)
-                    b.WallMapColorBreathIE();
-            }
+        foreach (var b in breathColorObjs.GetValueOrDefault(key) ?? [])
+        {
+            b.WallMapColorInit();
+            // Objects of a new chunk pulse with the walls like those of the first chunks.
+            if (breathes)
+                b.WallMapColorBreathIE();
+        }
         TrapMonsterStatusSet(true);
         if (water.IsAlive())
             water.WaterSpd =

@@ -127,11 +127,7 @@ public sealed class Water : Colliable
         if (Hero() is not { } hero)
             return;
         var x = Camera.Main is { } camera ? camera.ViewCenter.X + 1 : hero.Transform.Position.X;
-        Transform.Position = new Vector3(
-            x,
-            hero.Transform.Position.Y - distanceY.Y - height * 0.5f - BelowHero,
-            0
-        );
+        Transform.Position = new Vector3(x, hero.Transform.Position.Y - distanceY.Y - height * 0.5f - BelowHero, 0);
     }
 
     /// <inheritdoc/>

@@ -36,9 +36,7 @@ public static class WaterTemplate
                 b.Size = new Vector2(Width, Height);
                 b.IsTrigger = true;
             })
-            .With<Water>(w =>
-                w.filter = ContactFilter.Layers(LayerMask.FromLayer(LevelLayers.PlayerLayer))
-            )
+            .With<Water>(w => w.filter = ContactFilter.Layers(LayerMask.FromLayer(LevelLayers.PlayerLayer)))
             .Children(body);
         var waves = WorldBuild.Node("Surface").Place(0, Height / 2);
         for (var x = -Width / 2 + WaveWidth / 2; x < Width / 2; x += WaveWidth)
