@@ -259,7 +259,8 @@ public sealed partial class EndlessManager
             .Select(t => grid.WorldToCell(t.Position))
             .ToHashSet();
         var b = walls.CellBounds;
-        for (var y = b.Min.Y; y < b.Max.Y; y++)
+        // From the chunk's own foot: the cells that seal the passage lie below it.
+        for (var y = walls.WorldToCell(lockCurLvlY).Y; y < b.Max.Y; y++)
         for (var x = b.Min.X + 1; x < b.Max.X - 1; x++)
         {
             var cell = new Int3(x, y, 0);
