@@ -19,5 +19,6 @@ public static class LevelAssets
         DeviceTemplates.Register(resources);
         PaletteAssets.Register(resources);
         LevelTemplate.Register(resources);
+        WaterTemplate.Register(resources);
     }
 }

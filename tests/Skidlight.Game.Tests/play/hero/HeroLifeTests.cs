@@ -61,6 +61,7 @@ public class HeroLifeTests
         var water = new SceneObject("Water").AddComponent<Water>();
         water.StartMoving = true;
         BattleObjManager.Instance.water = water;
+        water.StartMoving = true;
         level.Hero.EnableShield(true, true, false);
         level.Hero.PlayerDieAnime("Water");
         Assert.False(water.StartMoving);

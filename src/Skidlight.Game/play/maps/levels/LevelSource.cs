@@ -7,6 +7,9 @@ namespace Skidlight.Game;
 /// <param name="Record">The map record, named after the level or chunk.</param>
 public sealed record LevelSource(string File, int Line, int? Number, PrefabMapData Record)
 {
+    /// <summary>The swipes that get through it, one letter each (U, D, L, R); empty when none is stored.</summary>
+    public string Solution { get; init; } = "";
+
     /// <summary>The record's name.</summary>
     public string Name => Record.prefabName!;
 

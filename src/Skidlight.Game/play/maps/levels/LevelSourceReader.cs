@@ -18,6 +18,8 @@ public sealed partial class LevelSourceReader
     int? number;
     string? chunk;
     float[]? eyeOn;
+    string solution = "";
+    int solutionLine;
     int mapLine;
     int legendLine;
 
@@ -36,7 +38,7 @@ public sealed partial class LevelSourceReader
         var record = reader.mapLine > 0 ? reader.Build(before) : null;
         if (record is null || errors.Count > before)
             return null;
-        return new(file, reader.headerLine, reader.number, record);
+        return new(file, reader.headerLine, reader.number, record) { Solution = reader.solution };
     }
 
     void Fail(int line, string problem) => errors.Add(new(file, line, problem));
@@ -71,6 +73,8 @@ public sealed partial class LevelSourceReader
                 ReadName(line, words[0], words[1]);
             else if (words[0] == "eyeon" && words.Length == 2)
                 eyeOn = ReadEyeOn(line, words[1]);
+            else if (words[0] == "solution" && Once(ref solutionLine, line, "solution"))
+                solution = ReadSolution(line, words[1..]);
             else if (words.Length >= 2 && words[1] == "=")
                 Fail(line, $"The legend entry '{words[0]}' stands outside a legend, or its mark is not one character.");
             else
@@ -116,6 +120,15 @@ public sealed partial class LevelSourceReader
             number = n;
         else
             Fail(line, $"The level number '{value}' is not a whole number from 1.");
+    }
+
+    // The swipes that get through the level, kept beside it so that a test can play them.
+    string ReadSolution(int line, string[] swipes)
+    {
+        foreach (var swipe in swipes)
+            if (swipe is not ("U" or "D" or "L" or "R"))
+                Fail(line, $"'{swipe}' is not a swipe; a solution lists U, D, L and R.");
+        return string.Concat(swipes);
     }
 
     float[]? ReadEyeOn(int line, string value)

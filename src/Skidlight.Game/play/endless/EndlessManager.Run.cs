@@ -1,0 +1,363 @@
+using System.Collections;
+using System.Numerics;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+// The life of one run: the two start stages, switching traps and monsters, the services used in play, and the end.
+public sealed partial class EndlessManager
+{
+    const int RunRevivals = 3;
+    const string LevelMusic = "LvlBGM";
+    const float MusicDelay = 1.5f;
+    const float FadeStartDelay = 0.9f;
+    const int FadeSteps = 25;
+    const float FadeWait = 0.03f;
+    const float FadeStep = 0.04f;
+    const int StartPixels = 7;
+    const float OpenZone = 2;
+
+    /// <summary>The hero starts one cell below the door.</summary>
+    static readonly Vector3 BelowDoor = new(0, -2, 0);
+
+    /// <summary>First start stage: builds the begin and mid chunks, all clear and still; the callback opens the pre-level pop-up.</summary>
+    public void EndLessInit(Action initCallback)
+    {
+        StopAllTasks();
+        Util.ResetCameraRotate();
+        Util.RefreshPickEndLvls();
+        CurPlayLvl = 1;
+        battleDataMgr = BattleDataManager.Instance;
+        TempStoreManager.Instance.CurRevivalTimes = RunRevivals;
+        endlessLvls = [];
+        isRewardLvl = false;
+        inChainPart = inRecordStop = inRecordStart = false;
+        loadNextLvlY = new Vector3(10, 10, 10);
+        BattleResManager.Instance.GetEndLessLvls(Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1), begin =>
+        {
+            curLvlName = BattleResManager.Instance.LastInitEnelessLvl ?? curLvlName;
+            begin.SceneObject.SetActive(false);
+            endlessLvls[0] = begin;
+            EndLessMidLvlGenerate();
+            breathColorObjs = [];
+            bats = [];
+            eyes = [];
+            ladders = [];
+            arrowTraps = [];
+            puffyTraps = [];
+            triggerTraps = [];
+            beans = [];
+            coins = [];
+            stars = [];
+            barriers = [];
+            portals = [];
+            tilemaps = [];
+            allSrs = [];
+            foreach (var key in endlessLvls.Keys.ToList())
+                SetObjs(key, true);
+            foreach (var chunk in endlessLvls.Values)
+                chunk.SceneObject.SetActive(true);
+            if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
+                foreach (var b in breathColorObjs.Values.SelectMany(l => l))
+                    b.WallMapColorInit();
+            TrapMonsterStatusSet(false);
+            isSubInit = false;
+            initCallback();
+        });
+    }
+
+    /// <summary>Second start stage, once a run: the hero, the camera, the opening and the music.</summary>
+    public void SubInit()
+    {
+        if (isSubInit)
+            return;
+        isSubInit = true;
+        battleDataMgr ??= BattleDataManager.Instance;
+        battleDataMgr.SubInit();
+        var statics = endlessLvls
+            .GetValueOrDefault(0)
+            ?.Find(LevelTemplate.GridName + "/" + nameof(TilemapName.StaticMap));
+        bornPoint = statics?.Find(LevelTemplate.SpawnPointName) ?? statics?.Find(LevelTemplate.SpawnPointTextName);
+        var start = (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
+        var res = BattleResManager.Instance;
+        var template = res.LoadRes<SceneObject>(
+            BattleResClass.NormalPrefab,
+            BattleObjManager.HeroTemplateName(battleDataMgr.SkinId)
+        ) ?? res.LoadRes<SceneObject>(BattleResClass.NormalPrefab, BattleObjManager.HeroTemplateName(0));
+        if (template is null)
+            App.Log.Error("No hero template " + BattleObjManager.HeroTemplateName(battleDataMgr.SkinId));
+        else
+        {
+            playerCha = SceneObject.Instantiate(template, start, Quaternion.Identity).Transform;
+            heroCtr = playerCha.SceneObject.GetComponent<HeroCtr>();
+        }
+        cameraMain = LevelCamera.Ensure(App);
+        ppCamera = cameraMain;
+        followCamera =
+            cameraMain.Transform.ChildCount > 0
+                ? cameraMain.Transform.GetChild(0).SceneObject.GetComponent<FollowCamera>()
+                : null;
+        if (followCamera is not null)
+        {
+            followCamera.SoftZone = followCamera.SoftZone with { X = 0 };
+            followCamera.DeadZone = followCamera.DeadZone with { X = 0 };
+            followCamera.Target = playerCha;
+            followCamera.SnapToTarget();
+        }
+        cameraMain.AssetsPerUnit = StartPixels;
+        LvlBeginAnime();
+        if (GlobalConfig.curGameVersion == GameVersion.像素)
+            foreach (var b in breathColorObjs.Values.SelectMany(l => l))
+                b.WallMapColorBreathIE();
+        StartTask(PlayMusic());
+    }
+
+    IEnumerator PlayMusic()
+    {
+        yield return Wait.Seconds(MusicDelay);
+        AudioManager.Instance.PlayBGAudio(LevelMusic);
+    }
+
+    void LvlBeginAnime()
+    {
+        var hud = WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
+        hud?.GetRoot()?.SceneObject.SetActive(false);
+        void HeroBegins()
+        {
+            if (heroCtr.IsAlive())
+                StartTask(heroCtr.BeforePlay());
+        }
+        void FadeIn() => StartTask(LevelFadeIn(() => hud?.GetRoot()?.SceneObject.SetActive(true)));
+        if (bornPoint?.SceneObject.GetComponent<SpawnPoint>() is { } door)
+            StartTask(door.DoorScale(HeroBegins, FadeIn, false));
+        else
+        {
+            HeroBegins();
+            StartTask(Delayed(FadeStartDelay, FadeIn));
+        }
+    }
+
+    static IEnumerator Delayed(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    IEnumerator LevelFadeIn(Action onDone)
+    {
+        var alpha = 0f;
+        for (var i = 0; i < FadeSteps; i++)
+        {
+            yield return Wait.Seconds(FadeWait);
+            alpha += FadeStep;
+            foreach (var sr in allSrs)
+                if (sr.IsAlive())
+                    sr.Color = sr.Color with { A = alpha };
+            foreach (var map in tilemaps)
+                if (map.IsAlive())
+                    map.Color = map.Color with { A = alpha };
+        }
+        onDone();
+        if (followCamera.IsAlive())
+        {
+            followCamera.SoftZone = followCamera.SoftZone with { X = OpenZone };
+            followCamera.DeadZone = followCamera.DeadZone with { X = OpenZone };
+        }
+        beginStamp = GameTools.GetTimeStampBySecond();
+    }
+
+    /// <summary>Switches traps, then monsters, of every chunk.</summary>
+    public void TrapMonsterStatusSet(bool enabled)
+    {
+        TrapStatusSet(enabled);
+        MonsterStatusSet(enabled);
+    }
+
+    /// <summary>Lets arrows shoot, puffers swell, ladders move and the water rise, or holds them; a cycle starts once.</summary>
+    public void TrapStatusSet(bool trapOn)
+    {
+        foreach (var arrow in arrowTraps.Values.SelectMany(l => l))
+        {
+            arrow.CanShoot = trapOn;
+            if (trapOn && !arrow.hasMove)
+                arrow.ShootIE();
+        }
+        foreach (var puffy in puffyTraps.Values.SelectMany(l => l))
+        {
+            puffy.CanExpand = trapOn;
+            if (trapOn && !puffy.hasMove)
+                puffy.ExpandAndShrinkIE();
+        }
+        foreach (var ladder in ladders.Values.SelectMany(l => l))
+            if (ladder.forceStop == trapOn)
+                ladder.forceStop = !trapOn;
+        if (water.IsAlive() && trapOn)
+        {
+            if (!water.StartMoving)
+                water.StartMoving = true;
+            if (water.PrepareMove)
+                water.PrepareMove = false;
+        }
+    }
+
+    /// <summary>Lets bats fly and eyes hunt, or holds them.</summary>
+    public void MonsterStatusSet(bool monsterOn)
+    {
+        foreach (var bat in bats.Values.SelectMany(l => l))
+        {
+            if (monsterOn && !bat.isMoveInit)
+                StartTask(bat.WaitForNextRound());
+            bat.forceStop = !monsterOn;
+        }
+        foreach (var eye in eyes.Values.SelectMany(l => l))
+            eye.forceStop = !monsterOn;
+    }
+
+    /// <summary>Whole seconds since play began.</summary>
+    public int PlayTime => (int)(GameTools.GetTimeStampBySecond() - beginStamp);
+
+    /// <summary>Shows every bean of every chunk as a coin, or as a bean again.</summary>
+    public void Beans2Coin(bool enabled)
+    {
+        foreach (var bean in beans.Values.SelectMany(l => l))
+            if (bean.IsAlive())
+                bean.Turn2Coin(enabled);
+    }
+
+    /// <summary>Puts the hero at its revival place: the last checkpoint while it stands, else the floor's own entry.</summary>
+    /// <remarks>
+    /// The begin chunk's door serves only while that chunk stands; above the first floor it is gone, and so is a
+    /// checkpoint of a dropped chunk, so the hero comes back in the entry of the floor he is on, which the
+    /// water is then put below.
+    /// </remarks>
+    public void ResurrectPlayerPos()
+    {
+        if (!heroCtr.IsAlive())
+            return;
+        var checkPoint = (battleDataMgr ?? BattleDataManager.Instance).CheckPoint;
+        Vector3 target;
+        if (checkPoint.IsAlive())
+            target = checkPoint.Transform.Position;
+        else if (bornPoint.IsAlive())
+            target = bornPoint.Position + BelowDoor;
+        else
+            target = FloorEntry() ?? heroCtr.Transform.Position;
+        StartTask(heroCtr.MoveInstantly(target, null));
+    }
+
+    /// <summary>The centre of the lowest free cell of the current floor's chunk, where nothing harmful stands.</summary>
+    public Vector3? FloorEntry()
+    {
+        if (!endlessLvls.TryGetValue(2 * CurPlayLvl - 2, out var chunk) || !chunk.IsAlive())
+            return null;
+        if (WallsOf(chunk) is not { TileCount: > 0 } walls || GridOf(chunk) is not { } grid)
+            return null;
+        var dangers = new[] { nameof(TilemapName.TrapActMap), nameof(TilemapName.MonsterMap) }
+            .Select(n => chunk.Find(LevelTemplate.GridName + "/" + n))
+            .Where(m => m is not null)
+            .SelectMany(m => m!.Children)
+            .Select(t => grid.WorldToCell(t.Position))
+            .ToHashSet();
+        var b = walls.CellBounds;
+        // From the chunk's own foot: the cells that seal the passage lie below it.
+        for (var y = walls.WorldToCell(lockCurLvlY).Y; y < b.Max.Y; y++)
+        for (var x = b.Min.X + 1; x < b.Max.X - 1; x++)
+        {
+            var cell = new Int3(x, y, 0);
+            if (!walls.HasTile(cell) && !dangers.Contains(cell))
+                return grid.GetCellCenterWorld(cell);
+        }
+        return null;
+    }
+
+    /// <summary>The flash around the hero: two quick blinks, then a slower one.</summary>
+    public void PlayBlingEffect()
+    {
+        if (!heroCtr.IsAlive() && playerCha.IsAlive())
+            heroCtr = playerCha.SceneObject.GetComponent<HeroCtr>();
+        if (blingSr?.SceneObject.GetComponent<SpriteRenderer>() is not { } flash || !flash.IsAlive())
+            return;
+        if (heroCtr.IsAlive())
+            blingSr.Position = heroCtr.Transform.Position;
+        var blinks = Tween.Sequence(flash);
+        blinks
+            .Append(flash.TweenAlpha(1, 0.06f).Eased(Ease.OutQuad))
+            .Append(flash.TweenAlpha(0, 0.1f).Eased(Ease.InQuad))
+            .AppendInterval(0.15f);
+        blinks
+            .Looped(2)
+            .WhenDone(() =>
+            {
+                if (!flash.IsAlive())
+                    return;
+                var slow = Tween.Sequence(flash);
+                slow.Append(flash.TweenAlpha(1, 0.2f).Eased(Ease.OutQuad))
+                    .Append(flash.TweenAlpha(0, 0.4f).Eased(Ease.InQuad));
+                slow.Delayed(0.05f);
+            });
+    }
+
+    /// <summary>Ends the run's bookkeeping: every list is emptied and the run's tasks stop; the scene stays until <see cref="DestoryAllTrans"/>.</summary>
+    public void EndLvl()
+    {
+        arrowTraps.Clear();
+        puffyTraps.Clear();
+        triggerTraps.Clear();
+        breathColorObjs.Clear();
+        beans.Clear();
+        coins.Clear();
+        stars.Clear();
+        barriers.Clear();
+        portals.Clear();
+        bats.Clear();
+        eyes.Clear();
+        ladders.Clear();
+        allSrs.Clear();
+        StopAllTasks();
+        Util.ResetCameraRotate();
+    }
+
+    /// <summary>Destroys every chunk of the chain, the hero and the water; the flash stays for the next run.</summary>
+    public void DestoryAllTrans()
+    {
+        foreach (var chunk in endlessLvls.Values)
+            if (chunk.IsAlive())
+                SceneObject.Destroy(chunk.SceneObject);
+        endlessLvls.Clear();
+        if (playerCha.IsAlive())
+            SceneObject.Destroy(playerCha.SceneObject);
+        if (water.IsAlive())
+            SceneObject.Destroy(water.SceneObject);
+        isSubInit = false;
+    }
+
+    /// <summary>Adds a reward chunk in place of the current floor's plain chunk; the hero then climbs it by himself.</summary>
+    /// <returns>Its chain key.</returns>
+    public int RewardLvlGenerate()
+    {
+        var chunk = MakeChunk(Util.GetTgtEndlessAssetPath(EndLessLvlType.Reward, -1));
+        chunk.SceneObject.SetActive(false);
+        AppendAsset(chunk, false, true);
+        var key = 2 * CurPlayLvl - 2;
+        endlessLvls[key] = chunk;
+        isRewardLvl = true;
+        if (heroCtr.IsAlive())
+            heroCtr.isOnSpd = 0;
+        TempStoreManager.Instance.IsAutoOn = true;
+        chunk.SceneObject.SetActive(true);
+        return key;
+    }
+
+    /// <summary>Gives the hero the sprite of another skin's template.</summary>
+    public void ReplaceSkin(int newSkinId)
+    {
+        const string SpritePath = "MainRoot/SpriteRoot/chaSpr";
+        var own = playerCha?.Find(SpritePath)?.SceneObject.GetComponent<SpriteRenderer>();
+        var other = App
+            .Resources.Load<SceneObject>(PaletteAssets.PrefabFolder + "Character0" + newSkinId)
+            ?.Transform.Find(SpritePath)
+            ?.SceneObject.GetComponent<SpriteRenderer>();
+        if (own is not null && other is not null)
+            own.Sprite = other.Sprite;
+    }
+}
