@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Skidlight.Engine;
 using Skidlight.Game;
 
@@ -14,6 +15,9 @@ public static class Program
 
     /// <summary>The exit code when another copy of the game uses the data folder.</summary>
     public const int FolderInUseExitCode = 5;
+
+    /// <summary>The exit code when the program was told to end by a signal, after it saved.</summary>
+    public const int InterruptedExitCode = 130;
 
     /// <summary>Set to 1 to draw a test pattern and echo the pointer, before the game has a first screen.</summary>
     public const string DiagnosticVariable = "SKIDLIGHT_DIAGNOSTIC";
@@ -78,6 +82,9 @@ public static class Program
         };
         using var app = GameBoot.Boot(appOptions, options.Launch, settings);
         app.Log.AddHook(WriteLogLine);
+        // Ended from a terminal or by the system, the game still quits through its loop, so the save is written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Quit(c, app));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Quit(c, app));
         // A second copy of the game on the same folder would overwrite the first one's saves.
         var folderLock = app.System<DataFolderLock>().Acquire();
         if (folderLock != DataFolderLockResult.Held)
@@ -95,6 +102,12 @@ public static class Program
         if (app.Store.Get<StartupReport>().Failure is { } failure)
             Console.Error.WriteLine($"skidlight: {failure}");
         return app.QuitRequested ?? 0;
+    }
+
+    static void Quit(PosixSignalContext context, App app)
+    {
+        context.Cancel = true;
+        app.RequestQuit(InterruptedExitCode);
     }
 
     static void WriteLogLine(LogEntry entry)
