@@ -66,7 +66,8 @@ sealed class RoadShots
         Shot("loading");
         RunUntil(() => Shows(WindowName.StickWindow), 15, "the hub opens after the loading bar");
         AccountManager.Instance.IsVip = true;
-        RunSeconds(1);
+        // Headless, no game server answers the login, and the game says so in a toast; it is gone in four seconds.
+        RunSeconds(4);
         Shot("hub");
         RunUntil(() => Shows(WindowName.BattleWindow), 3, "the level map shows");
         RunSeconds(0.5f);
