@@ -73,7 +73,7 @@ shots.SetAction(parse =>
     var target = parse.GetValue(shotsFolder)!;
     target.Create();
     foreach (var language in Skidlight.Game.LaunchOptions.Languages)
-    foreach (var file in HubShots.Write(folder, language, target.FullName))
+    foreach (var file in RoadShots.Write(folder, language, target.FullName))
         Console.WriteLine(file);
     return 0;
 });
