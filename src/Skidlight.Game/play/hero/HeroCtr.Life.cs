@@ -10,11 +10,14 @@ public sealed partial class HeroCtr
     const float FadeStep = 0.01f;
     const float RevivalWindowDelay = 2;
     const float ShieldGraceSeconds = 1;
+    const float InvincibleBlinkSeconds = 0.2f;
     const float MagnetReach = 4;
     const string WaterDeath = "Water";
 
     /// <summary>While true, hazards do nothing: from death on, and for a second after a shield breaks.</summary>
     public bool isInvincible;
+
+    /// <summary>The blink of an invincible hero; made with the hero, held until the blink starts.</summary>
     public TweenSequence? invincibleSequence;
 
     /// <summary>The shield's effect while the shield is on, and its count-down while it is timed.</summary>
@@ -328,4 +331,29 @@ public sealed partial class HeroCtr
                     bean2CoinCor = null;
                 switchBuff(false, false);
             }));
+
+    /// <summary>Blinks the hero without end, from full colour to the see-through target colour and back.</summary>
+    void InvincibleEffect(bool on)
+    {
+        if (!on || sr is null)
+            return;
+        sr.Color = sr.Color with { A = 1 };
+        // A sequence takes no more tweens once it has begun, so a second blink replaces the first.
+        if (invincibleSequence is null || !invincibleSequence.IsActive || invincibleSequence.Elapsed > 0)
+        {
+            invincibleSequence?.Kill();
+            invincibleSequence = HeldSequence();
+        }
+        invincibleSequence.Append(sr.TweenColor(tgtColor, InvincibleBlinkSeconds));
+        invincibleSequence.Loops = -1;
+        invincibleSequence.LoopMode = LoopMode.Yoyo;
+        invincibleSequence.Play();
+    }
+
+    TweenSequence HeldSequence()
+    {
+        var sequence = Tween.Sequence(this);
+        sequence.Pause();
+        return sequence;
+    }
 }

@@ -169,6 +169,7 @@ public sealed partial class HeroCtr : Behaviour
         FollowScout = true;
         canScoutMove = true;
         isInvincible = false;
+        invincibleSequence = HeldSequence();
         isStartRecord = false;
         curPlayer = PlayerCtr.Instance.CurPlayer;
         lockSingalDir = [];

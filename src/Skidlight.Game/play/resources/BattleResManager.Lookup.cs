@@ -7,6 +7,9 @@ public sealed partial class BattleResManager
 {
     const string LevelStillMissing = "重新加载也无法找到对应关 请检查代码";
 
+    /// <summary>The same complaint for an endless chunk, which the chunk's name follows.</summary>
+    const string ChunkStillMissing = "重新加载也无法找到对应关 请检查代码 ";
+
     /// <summary>Makes the level scene of a numbered level; the callback receives its root.</summary>
     /// <remarks>When the level is missing even after its file was read, the spec'd path fills nothing and still calls back.</remarks>
     public void GetGameLvls(int curLvl, Action<Transform> callback) => GetGameLvls(curLvl, callback, null);
@@ -84,7 +87,7 @@ public sealed partial class BattleResManager
                     foreach (var record in MapReader.endlessMapData ?? [])
                         App.Current.Log.Info(record.prefabName ?? "");
                     if (!TryFillChunk(scene, lvlPath))
-                        Debugger.LogError(LevelStillMissing + " " + lvlPath);
+                        Debugger.LogError(ChunkStillMissing + lvlPath);
                     Finish();
                 },
                 MapReader.BatchSize,

@@ -1,8 +1,13 @@
+using Skidlight.Engine;
+
 namespace Skidlight.Game;
 
 /// <summary>The rating prompt: both of its buttons lead to the store page.</summary>
 public sealed class InfomationWindow : BaseWindow
 {
+    Button? btnLeft,
+        btnRight;
+
     /// <summary>The registry's row: a pop-up whose mask does not close it.</summary>
     public InfomationWindow()
         : base(WindowName.InfomationWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
@@ -24,14 +29,24 @@ public sealed class InfomationWindow : BaseWindow
     static void Report() => PlayerCtr.Instance.CurPlayer?.GpDesignEvent("nuser_poprating", true, false);
 
     /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        btnLeft = btnList.LastOrDefault(b => b.Name == "ButtonLeft");
+        btnRight = btnList.LastOrDefault(b => b.Name == "ButtonRight");
+    }
+
+    /// <inheritdoc/>
     protected override void RegisterUIEvent()
     {
         base.RegisterUIEvent();
-        foreach (var button in btnList.Where(b => b.Name is "ButtonLeft" or "ButtonRight"))
-            button.OnClick.AddListener(() =>
-            {
-                VivizEvevoSDK.GetInstance().ToStore();
-                WindowManager.Instance.CloseWindow(WindowName.InfomationWindow, false);
-            });
+        btnLeft?.OnClick.AddListener(ToStore);
+        btnRight?.OnClick.AddListener(ToStore);
+    }
+
+    static void ToStore()
+    {
+        VivizEvevoSDK.GetInstance().ToStore();
+        WindowManager.Instance.CloseWindow(WindowName.InfomationWindow, false);
     }
 }

@@ -40,6 +40,15 @@ public sealed partial class StickWindow : BaseWindow
         btnTrySkin,
         btnModeDg,
         btnBoxSmall;
+    Button? btnSetting,
+        btnBox,
+        btnBubble,
+        btnModeZc,
+        btnModeQg,
+        btnAddGold,
+        btnAddEnergy,
+        btnCode,
+        btnStore;
     Toggle? toggle2Skin,
         toggle2Upgrade,
         toggle2Battle,
@@ -75,6 +84,15 @@ public sealed partial class StickWindow : BaseWindow
         btnTrySkin = ButtonNamed("Btn-TrySkin")?.SceneObject;
         btnModeDg = ButtonNamed("Btn-Mode-Dg")?.SceneObject;
         btnBoxSmall = ButtonNamed("Btn-BoxSmall")?.SceneObject;
+        btnSetting = ButtonNamed("Btn-Setting");
+        btnBox = ButtonNamed("Btn-Box");
+        btnBubble = ButtonNamed("FloatOut");
+        btnModeZc = ButtonNamed("Btn-Mode-Zc");
+        btnModeQg = ButtonNamed("Btn-Mode-Qg");
+        btnAddGold = ButtonNamed("Btn-Add-Gold");
+        btnAddEnergy = ButtonNamed("Btn-Add-Energy");
+        btnCode = ButtonNamed("Btn-Code");
+        btnStore = ButtonNamed("Btn_Store");
         toggle2Skin = ToggleNamed("Btn-ToSkin");
         toggle2Upgrade = ToggleNamed("Btn-ToUpgrade");
         toggle2Battle = ToggleNamed("Btn-ToBattle");
@@ -86,18 +104,18 @@ public sealed partial class StickWindow : BaseWindow
     protected override void RegisterUIEvent()
     {
         base.RegisterUIEvent();
-        On("Btn-Setting", OpenSettings);
-        On("Btn-Box", OpenWheel);
+        btnSetting?.OnClick.AddListener(OpenSettings);
+        btnBox?.OnClick.AddListener(OpenWheel);
         On("Btn-BoxSmall", OpenWheel);
         On("Btn-TrySkin", TrySkinOffer);
-        On("FloatOut", BtnBubble);
+        btnBubble?.OnClick.AddListener(BtnBubble);
         On("Btn-Mode-Dg", WorkMode);
-        On("Btn-Mode-Zc", MakerMode);
-        On("Btn-Mode-Qg", CityMode);
-        On("Btn-Add-Gold", () => Offer(true, "click_uiCoin"));
-        On("Btn-Add-Energy", () => Offer(false, "click_uiEnergy"));
-        On("Btn-Code", () => Open(WindowName.BonusWindow, "click_redeem"));
-        On("Btn_Store", () => Open(WindowName.StoreWindow, "click_store"));
+        btnModeZc?.OnClick.AddListener(MakerMode);
+        btnModeQg?.OnClick.AddListener(CityMode);
+        btnAddGold?.OnClick.AddListener(() => Offer(true, "click_uiCoin"));
+        btnAddEnergy?.OnClick.AddListener(() => Offer(false, "click_uiEnergy"));
+        btnCode?.OnClick.AddListener(() => Open(WindowName.BonusWindow, "click_redeem"));
+        btnStore?.OnClick.AddListener(() => Open(WindowName.StoreWindow, "click_store"));
         On("Energy66", () =>
         {
             WindowManager.Instance.OpenWindow<Action>(WindowName.EnergyBoxWindow, HideEnergyBox);
@@ -431,10 +449,10 @@ public sealed partial class StickWindow : BaseWindow
         return true;
     }
 
-    static void SimpleToggleChange(bool isOn, Toggle toggle)
+    static void SimpleToggleChange(bool isOn, Toggle curToggle)
     {
-        toggle.Transform.Find(SelectIcon)?.SceneObject.SetActive(isOn);
-        toggle.Transform.Find(UnselectIcon)?.SceneObject.SetActive(!isOn);
+        curToggle.Transform.Find(SelectIcon)?.SceneObject.SetActive(isOn);
+        curToggle.Transform.Find(UnselectIcon)?.SceneObject.SetActive(!isOn);
     }
 
     static IEnumerator After(float seconds, Action then)

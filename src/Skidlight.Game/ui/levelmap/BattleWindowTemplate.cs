@@ -36,7 +36,11 @@ static class BattleWindowTemplate
                 l.RowHeight = MapScrollViewControl.CellSize;
             });
         var list = scroll.GetComponent<RecyclingList>();
-        scroll.With<MapScrollViewControl>(m => m.scroller = list);
+        scroll.With<MapScrollViewControl>(m =>
+        {
+            m.scroller = list;
+            m.cellViewPrefab = cell.GetComponent<LevelCellView>();
+        });
         return Ui.Image("BattleWindow", color: UiKit.Night)
             .Stretch()
             .Children(

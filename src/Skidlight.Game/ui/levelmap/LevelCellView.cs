@@ -12,6 +12,9 @@ public sealed class LevelCellView : Behaviour
 {
     const int LevelCost = 3;
 
+    /// <summary>The cell's place in the list view, which names its object.</summary>
+    public int cellIndex;
+
     /// <summary>Where the cell's first level stands in the list.</summary>
     public int curStartIndex;
 

@@ -17,6 +17,9 @@ public sealed class MapScrollViewControl : Behaviour
     /// <summary>The list view.</summary>
     public RecyclingList? scroller;
 
+    /// <summary>The cell that the list view copies for each of its rows.</summary>
+    public LevelCellView? cellViewPrefab;
+
     /// <summary>Levels per cell.</summary>
     public int numberOfCellsPerRow = 2;
 
@@ -38,6 +41,8 @@ public sealed class MapScrollViewControl : Behaviour
             _data.Add(new LevelData { index = i });
         if (scroller is null)
             return;
+        if (cellViewPrefab is not null)
+            scroller.RowTemplate = cellViewPrefab.SceneObject;
         scroller.RowHeight = GetCellViewSize(0);
         scroller.FillRow = (d, row) => GetCellView(d, row);
         scroller.Count = GetNumberOfCells();
@@ -53,8 +58,12 @@ public sealed class MapScrollViewControl : Behaviour
     /// <summary>Fills a recycled cell with the levels of cell dataIndex.</summary>
     public void GetCellView(int dataIndex, SceneObject row)
     {
-        row.Name = "Cell" + dataIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        row.GetComponent<LevelCellView>()?.SetData(_data, dataIndex * numberOfCellsPerRow);
+        if (row.GetComponent<LevelCellView>() is not { } cell)
+            return;
+        // The list does not wrap around, so a cell's place in the view is its place in the data.
+        cell.cellIndex = dataIndex;
+        row.Name = "Cell" + cell.cellIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        cell.SetData(_data, dataIndex * numberOfCellsPerRow);
     }
 
     void JumpToCell(int cell)
