@@ -11,7 +11,7 @@ public sealed partial class BattleResManager
     const string ChunkStillMissing = "重新加载也无法找到对应关 请检查代码 ";
 
     /// <summary>Makes the level scene of a numbered level; the callback receives its root.</summary>
-    /// <remarks>When the level is missing even after its file was read, the spec'd path fills nothing and still calls back.</remarks>
+    /// <remarks>When the level is missing even after its file was read, this form fills nothing and still calls back.</remarks>
     public void GetGameLvls(int curLvl, Action<Transform> callback) => GetGameLvls(curLvl, callback, null);
 
     /// <summary>Makes the level scene of a numbered level, or reports that the level does not exist.</summary>
