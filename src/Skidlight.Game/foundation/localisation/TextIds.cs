@@ -6,13 +6,13 @@ public static partial class TextIds
     /// <summary>"No video ready": the advert gate's toast.</summary>
     public const int NoAdvertReady = 1047;
 
-    /// <summary>"Loading…": the busy indicator while a map batch or a level is fetched.</summary>
+    /// <summary>"Loading": the busy indicator while a map batch or a level is fetched.</summary>
     public const int BusyLoading = 1053;
 
-    /// <summary>"Uploading…": the busy indicator while a level is published.</summary>
+    /// <summary>"Uploading": the busy indicator while a level is published.</summary>
     public const int BusyUploading = 1069;
 
-    /// <summary>"Loading ranks…": the busy indicator while a ranking is fetched.</summary>
+    /// <summary>"Loading ranks": the busy indicator while a ranking is fetched.</summary>
     public const int BusyLoadingRanks = 1070;
 
     /// <summary>"Not enough items".</summary>

@@ -34,12 +34,12 @@ public sealed partial class ItemAndRevivalWindow
                     .With<Image>(i => i.PixelScale = UiKit.Pixel)
                     .Anchor(0.5f, 1)
                     .At(0, -684)
-                    .Size(288, 96)
+                    .Size(432, 96)
                     .Children(
                         Ui.Text("Cutdown", "10", UiKit.TextBody, UiKit.Lantern, TextAnchor.MiddleRight)
-                            .Stretch(0, 0, 156, 0),
+                            .Stretch(0, 0, 300, 0),
                         RewardArt
-                            .Label("Seconds", TextIds.OfferSecondsLeft, UiKit.TextSmall, UiKit.Dusk)
+                            .Label("Seconds", TextIds.OfferSecondsLeft, UiKit.TextBody, UiKit.Dusk)
                             .With<Text>(t => t.Alignment = TextAnchor.MiddleLeft)
                             .Stretch(144, 0, UiKit.SpaceM, 0)
                     ),

@@ -24,7 +24,7 @@ public static partial class TextIds
     /// <summary>"Rate us".</summary>
     public const int RateNow = 61017;
 
-    /// <summary>"Visit the store".</summary>
+    /// <summary>"To the store".</summary>
     public const int RateStore = 61018;
 
     /// <summary>The permission notice's title.</summary>
