@@ -279,22 +279,7 @@ public sealed partial class EndlessManager
             return;
         if (heroCtr.IsAlive())
             blingSr.Position = heroCtr.Transform.Position;
-        var blinks = Tween.Sequence(flash);
-        blinks
-            .Append(flash.TweenAlpha(1, 0.06f).Eased(Ease.OutQuad))
-            .Append(flash.TweenAlpha(0, 0.1f).Eased(Ease.InQuad))
-            .AppendInterval(0.15f);
-        blinks
-            .Looped(2)
-            .WhenDone(() =>
-            {
-                if (!flash.IsAlive())
-                    return;
-                var slow = Tween.Sequence(flash);
-                slow.Append(flash.TweenAlpha(1, 0.2f).Eased(Ease.OutQuad))
-                    .Append(flash.TweenAlpha(0, 0.4f).Eased(Ease.InQuad));
-                slow.Delayed(0.05f);
-            });
+        DeathFlash.Play(flash);
     }
 
     /// <summary>Ends the run's bookkeeping: every list is emptied and the run's tasks stop; the scene stays until <see cref="DestoryAllTrans"/>.</summary>

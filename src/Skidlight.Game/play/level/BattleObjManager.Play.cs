@@ -142,22 +142,7 @@ public sealed partial class BattleObjManager
     {
         if (blingSr?.SceneObject.GetComponent<SpriteRenderer>() is not { } flash || !flash.IsAlive())
             return;
-        var blinks = Tween.Sequence(flash);
-        blinks
-            .Append(flash.TweenAlpha(1, 0.06f).Eased(Ease.OutQuad))
-            .Append(flash.TweenAlpha(0, 0.1f).Eased(Ease.InQuad))
-            .AppendInterval(0.15f);
-        blinks
-            .Looped(2)
-            .WhenDone(() =>
-            {
-                if (!flash.IsAlive())
-                    return;
-                var slow = Tween.Sequence(flash);
-                slow.Append(flash.TweenAlpha(1, 0.2f).Eased(Ease.OutQuad))
-                    .Append(flash.TweenAlpha(0, 0.4f).Eased(Ease.InQuad));
-                slow.Delayed(0.05f);
-            });
+        DeathFlash.Play(flash);
     }
 
     /// <summary>Ends the level on the scene side; after a win the next window opens 1.5 s later.</summary>
