@@ -17,4 +17,10 @@ public sealed class BattleCreatorManager : Singleton<BattleCreatorManager>
 
     /// <summary>Starts editing a draft or a record.</summary>
     public void Init(int mapid, PrefabMapData? pmData) { }
+
+    /// <summary>Ends the maker's test play (false) or starts it (true).</summary>
+    public void PlayGame(bool play) { }
+
+    /// <summary>Drops the maker's state when the player leaves it.</summary>
+    public void Release() { }
 }

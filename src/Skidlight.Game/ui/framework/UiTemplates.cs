@@ -28,5 +28,8 @@ public static class UiTemplates
         SettingPopupWindowTemplate.Register(resources);
         DialogTemplates.Register(resources);
         InBattleWindowTemplate.Register(resources);
+        MainEditorWindowTemplate.Register(resources);
+        EditorResultTemplates.Register(resources);
+        EditorDialogTemplates.Register(resources);
     }
 }

@@ -36,6 +36,11 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new WXAuthDenyWindow());
         Register(new WaitingWindow());
         Register(new InfomationWindow());
+        Register(new MainEditorWindow());
+        Register(new EditorFinishWindow());
+        Register(new EditorLevelSuccessWindow());
+        Register(new EditorLevelFailWindow());
+        Register(new EditorConfirmWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>

@@ -1,0 +1,17 @@
+namespace Skidlight.Game;
+
+/// <summary>Plays a listed level: checks its energy, reports the start and downloads it; the download spends the energy.</summary>
+public static class CommunityPlay
+{
+    /// <summary>Starts the download of a listed level; false when the player is short of energy (the energy offer then opens).</summary>
+    public static bool Play(EditorMapInfoData record)
+    {
+        var cost = EditorLevelResultWindow.PlayCost(record);
+        if (PlayerCtr.Instance.CurPlayer?.ConsumeRes((int)ResourcesType.Energy, cost, true) != true)
+            return false;
+        CommunityReports.LevelStartSink(cost);
+        TempStoreManager.Instance.EditorMapInfo = record;
+        MapEditorManager.Instance.GetMapData(record.MapId, true);
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Skidlight.Game;
+
+/// <summary>Closes a lost or abandoned community level; beside the shared actions it offers a retry for the level's energy.</summary>
+public sealed class EditorLevelFailWindow : EditorLevelResultWindow
+{
+    /// <summary>The registry's row: a pop-up of the level.</summary>
+    public EditorLevelFailWindow()
+        : base(WindowName.EditorLevelFailWindow, ScenesType.BattleScene) { }
+
+    /// <inheritdoc/>
+    protected override bool IsWin => false;
+
+    /// <inheritdoc/>
+    protected override void ReportOpened()
+    {
+        Report("Shibai_zc_Gk");
+        Report("Siwang_zc_GK");
+    }
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        Btn("Button-Retry")?.OnClick.AddListener(Retry);
+    }
+
+    // Only checked here: the download spends the energy once the level is there.
+    void Retry()
+    {
+        var cost = PlayCost(TempStoreManager.Instance.EditorMapInfo);
+        if (PlayerCtr.Instance.CurPlayer?.ConsumeRes((int)ResourcesType.Energy, cost, true) != true)
+            return;
+        CommunityReports.LevelStartSink(cost);
+        LeaveAndDownload(true);
+    }
+}

@@ -1,0 +1,408 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The community hub: the published levels in five tabs with a search by number, the player's own levels, the creator ranking and the design page.</summary>
+/// <remarks>
+/// Every list comes from the user-level service as an event; a page's root switches only when a reply
+/// arrives, and the reply is drawn for the page that is current then, whichever request it answers.
+/// </remarks>
+public sealed class MainEditorWindow : BaseWindow
+{
+    const string Path = "UI/Prefabs/MapEditorWindow/";
+    const float PictureSeconds = 0.1f;
+
+    PlayerModel? curPlayer;
+    int curRankToggleIndex;
+    int curRecommendToggleIndex;
+
+    /// <summary>The page: 0 main lists, 1 my levels, 2 ranking, 3 design.</summary>
+    public int CurPage;
+
+    readonly string itemDesignRes = Path + "EditorDesignItem";
+    readonly string itemMyLevelRes = Path + "EditorMyLevelItem";
+    readonly string itemRankRes = Path + "EditorRankItem";
+    readonly string itemRecommendRes = Path + "EditorRecommendItem";
+    Button? btnDesign,
+        btnSearch,
+        btnMyLevel,
+        btnRank,
+        btnBack,
+        btnDesignSelf;
+    InputField? inputField;
+    Text? txtRankDesc,
+        txtFlowerCount;
+    Transform?[] titles = [];
+    Toggle?[] mainToggles = [];
+    Toggle?[] rankToggles = [];
+    Toggle?[] recommendToggles = [];
+    Transform?[] pages = [];
+    RectTransform?[] contents = [];
+    SceneObject? itemDesignPrefab,
+        itemMyLevelPrefab,
+        itemRankPrefab,
+        itemRecommendPrefab;
+    TaskHandle? curTextureCoroutine;
+
+    /// <summary>The main tabs' list kinds, by the main index.</summary>
+    static readonly MapType[] MainKinds = [MapType.Recommend, MapType.Hot, MapType.New, MapType.Hard, MapType.Random];
+
+    /// <summary>The template tabs' list kinds.</summary>
+    static readonly MapType[] RecommendKinds = [MapType.Level1, MapType.Level2, MapType.Level3];
+
+    /// <summary>The registry's row: a pop-up of the hub without a dark mask.</summary>
+    public MainEditorWindow()
+        : base(WindowName.MainEditorWindow, WindowType.Pop, ScenesType.HomeScene)
+    {
+        noMask = true;
+        disableMaskClick = true;
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        curPlayer = PlayerCtr.Instance.CurPlayer;
+        var resources = App.Current.Resources;
+        itemDesignPrefab = resources.Load<SceneObject>(itemDesignRes);
+        itemMyLevelPrefab = resources.Load<SceneObject>(itemMyLevelRes);
+        itemRankPrefab = resources.Load<SceneObject>(itemRankRes);
+        itemRecommendPrefab = resources.Load<SceneObject>(itemRecommendRes);
+        MapEditorManager.Instance.Init();
+        base.Awake();
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        var root = transform!;
+        btnDesign = Btn("BtnDesign");
+        btnSearch = Btn("Search");
+        btnMyLevel = Btn("BtnMy");
+        btnRank = Btn("BtnRank");
+        btnBack = Btn("BtnBack");
+        btnDesignSelf = Btn("BtnDesignSelf");
+        inputField = root.Find("MainRoot/Root/Design/InputField")?.SceneObject.GetComponent<InputField>();
+        txtRankDesc = textList.LastOrDefault(t => t.Name == "Desc");
+        txtFlowerCount = textList.LastOrDefault(t => t.Name == "FlowerNum");
+        titles = [Named("Title1"), Named("Title0"), Named("Title2"), Named("Title3")];
+        mainToggles = [Tog("Toggle_tj"), Tog("Toggle_bz"), Tog("Toggle_zx"), Tog("Toggle_nx"), Tog("Toggle_sj")];
+        rankToggles = [Tog("Toggle_Design"), Tog("Toggle_Challenge")];
+        recommendToggles = [Tog("Toggle_cj"), Tog("Toggle_jj"), Tog("Toggle_zy")];
+        string[] names = ["Design", "MyLevel", "Rank", "Recommend"];
+        pages = [.. names.Select(n => root.Find("MainRoot/Root/" + n))];
+        contents = [.. names.Select((n, i) => pages[i]?.Find("Bg/ScrollView/Viewport/Content" + n) as RectTransform)];
+    }
+
+    Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
+
+    Toggle? Tog(string name) => toggleList.LastOrDefault(t => t.Name == name);
+
+    Transform? Named(string name) => imgList.LastOrDefault(i => i.Name == name)?.Transform;
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        for (var i = 0; i < mainToggles.Length; i++)
+        {
+            var index = i;
+            Tab(mainToggles[i], () =>
+            {
+                TempStoreManager.Instance.CurMainToggleIndex = index;
+                MapEditorManager.Instance.GetMapDataList(MainKinds[index]);
+            });
+        }
+        for (var i = 0; i < recommendToggles.Length; i++)
+        {
+            var index = i;
+            Tab(recommendToggles[i], () =>
+            {
+                curRecommendToggleIndex = index;
+                MapEditorManager.Instance.GetMapDataList(RecommendKinds[index]);
+            });
+        }
+        for (var i = 0; i < rankToggles.Length; i++)
+        {
+            var index = i;
+            Tab(rankToggles[i], () =>
+            {
+                curRankToggleIndex = index;
+                MapEditorManager.Instance.GetEditorRank();
+            });
+        }
+        btnDesign?.OnClick.AddListener(Design);
+        btnDesignSelf?.OnClick.AddListener(DesignSelf);
+        btnSearch?.OnClick.AddListener(Search);
+        btnMyLevel?.OnClick.AddListener(() =>
+        {
+            if (CurPage == 1)
+                return;
+            CurPage = 1;
+            MapEditorManager.Instance.GetMapDataList(MapType.My);
+        });
+        btnRank?.OnClick.AddListener(() =>
+        {
+            if (CurPage == 2)
+                return;
+            CurPage = 2;
+            MapEditorManager.Instance.GetEditorRank();
+        });
+        btnBack?.OnClick.AddListener(() =>
+        {
+            if (CurPage == 0)
+                WindowManager.Instance.CloseWindow(WindowName.MainEditorWindow, false);
+            else
+                RefreshMainUI();
+        });
+    }
+
+    // A tab's label turns dark on its lit face while on; switching on asks for the tab's list.
+    static void Tab(Toggle? toggle, Action onSwitchedOn)
+    {
+        if (toggle is null)
+            return;
+        Colour(toggle);
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            Colour(toggle);
+            if (on)
+                onSwitchedOn();
+        });
+    }
+
+    static void Colour(Toggle toggle) =>
+        toggle
+            .Transform.Find("Label")
+            ?.SceneObject.GetComponent<UIColorControl>()
+            ?.ChangeColor((int)(toggle.IsOn ? UIColorType.Black : UIColorType.Normal));
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        curRankToggleIndex = 0;
+        curRecommendToggleIndex = 0;
+        RefreshMainUI();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAddListener()
+    {
+        base.OnAddListener();
+        EventCenter.AddListener<List<EditorMapInfoData>>(
+            GameEventType.LOAD_MAP_FINISH,
+            typeof(MainEditorWindow),
+            LoadMapFinish
+        );
+        EventCenter.AddListener<List<EditorRankData>, List<EditorRankData>>(
+            GameEventType.LOAD_MAP_RANK_FINISH,
+            typeof(MainEditorWindow),
+            LoadMapRankFinish
+        );
+        EventCenter.AddListener(GameEventType.FLOWER_COUNT_CHANGE, typeof(MainEditorWindow), FlowerChange);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnRemoveListener()
+    {
+        base.OnRemoveListener();
+        EventCenter.RemoveListener<List<EditorMapInfoData>>(
+            GameEventType.LOAD_MAP_FINISH,
+            typeof(MainEditorWindow),
+            LoadMapFinish
+        );
+        EventCenter.RemoveListener<List<EditorRankData>, List<EditorRankData>>(
+            GameEventType.LOAD_MAP_RANK_FINISH,
+            typeof(MainEditorWindow),
+            LoadMapRankFinish
+        );
+        EventCenter.RemoveListener(GameEventType.FLOWER_COUNT_CHANGE, typeof(MainEditorWindow), FlowerChange);
+    }
+
+    /// <summary>Back to the main lists on the tab last chosen in this run, asking for its list.</summary>
+    public void RefreshMainUI()
+    {
+        CurPage = 0;
+        ChangePage();
+        var index = TempStoreManager.Instance.CurMainToggleIndex;
+        if (index < 0 || index >= MainKinds.Length)
+            return;
+        if (mainToggles[index] is { } toggle)
+            toggle.IsOn = true;
+        MapEditorManager.Instance.GetMapDataList(MainKinds[index]);
+    }
+
+    /// <summary>Shows the root and title of the current page, and the bottom buttons that belong to it.</summary>
+    public void ChangePage()
+    {
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i]?.SceneObject.SetActive(i == CurPage);
+            titles[i]?.SceneObject.SetActive(i == CurPage);
+        }
+        var design = CurPage == 3;
+        btnDesign?.SceneObject.SetActive(!design);
+        btnMyLevel?.SceneObject.SetActive(!design);
+        btnRank?.SceneObject.SetActive(!design);
+        btnDesignSelf?.SceneObject.SetActive(design);
+        if (!design)
+            FlowerChange();
+    }
+
+    void FlowerChange()
+    {
+        if (txtFlowerCount is not null)
+            txtFlowerCount.Value =
+                L.G(TextIds.MyFlowers) + (curPlayer?.GetFlowerCount() ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    void Design()
+    {
+        if (CurPage == 3)
+            return;
+        if (!CloudConfigManager.configData.openEditFunction)
+        {
+            Tips.Instance.ShowFloatTips(L.G(TextIds.MakerClosed));
+            return;
+        }
+        CurPage = 3;
+        ChangePage();
+        MapEditorManager.Instance.GetMapDataList(RecommendKinds[curRecommendToggleIndex]);
+    }
+
+    static void DesignSelf()
+    {
+        if (!CloudConfigManager.configData.openEditFunction)
+        {
+            Tips.Instance.ShowFloatTips(L.G(TextIds.MakerClosed));
+            return;
+        }
+        ThirdSdkLog.SendEventLogDirectly("ZC_GK", new Dictionary<string, object> { ["JinRu"] = "0" });
+        Util.EnterEditLvl(-1);
+    }
+
+    void Search()
+    {
+        var text = inputField?.Value ?? "";
+        if (text.Length == 0)
+            RefreshMainUI();
+        else if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            MapEditorManager.Instance.GetSearchMapData(number);
+    }
+
+    void LoadMapFinish(List<EditorMapInfoData> list)
+    {
+        ChangePage();
+        switch (CurPage)
+        {
+            case 3:
+                var recommend = Clear(3);
+                foreach (var info in list)
+                    Add<EditorRecommendItem>(recommend, itemRecommendPrefab)?.InitItem(info);
+                break;
+            case 1:
+                StopPictures();
+                var mine = Clear(1);
+                var rows = new List<EditorMapInfoData>(list);
+                var account = AccountManager.Instance;
+                // The drafts come first, the last one of the map at the top.
+                foreach (var key in curPlayer?.CurPrefabMapDatas.Keys ?? Enumerable.Empty<int>())
+                    rows.Insert(
+                        0,
+                        new EditorMapInfoData
+                        {
+                            MapId = key,
+                            AuthorNickname = account.CurNickName,
+                            AuthorOpenId = account.CurOpenId,
+                            MapStatus = MapStatus.Local,
+                        }
+                    );
+                foreach (var info in rows)
+                    Add<EditorMyLevelItem>(mine, itemMyLevelPrefab)?.InitItem(info);
+                break;
+            case 0:
+                StopPictures();
+                var main = Clear(0);
+                var items = new List<EditorDesignItem>();
+                foreach (var info in list)
+                    if (Add<EditorDesignItem>(main, itemDesignPrefab) is { } item)
+                    {
+                        item.InitItem(info);
+                        items.Add(item);
+                    }
+                curTextureCoroutine = CoroutineManager.instance.Run(LoadPictures(items));
+                coroutines.Add(curTextureCoroutine);
+                break;
+        }
+    }
+
+    void LoadMapRankFinish(List<EditorRankData> likes, List<EditorRankData> plays)
+    {
+        WindowManager.Instance.CloseWindow(WindowName.WaitingWindow, false);
+        ChangePage();
+        var content = Clear(2);
+        var isDesign = curRankToggleIndex == 0;
+        var rows = isDesign ? likes : plays;
+        foreach (var row in rows)
+            Add<EditorRankItem>(content, itemRankPrefab)?.InitItem(row, isDesign);
+        if (txtRankDesc is not null)
+            txtRankDesc.Value =
+                L.G(TextIds.MyRank)
+                + (
+                    rows.Count > 0 && rows[0].MyRank != 0
+                        ? rows[0].MyRank.ToString(CultureInfo.InvariantCulture)
+                        : L.G(TextIds.RankNone)
+                );
+    }
+
+    // One picture at a time, a tenth of a second apart, rather than every request at once.
+    static IEnumerator LoadPictures(List<EditorDesignItem> items)
+    {
+        foreach (var item in items)
+        {
+            if (item.IsAlive())
+                item.SetTexture();
+            yield return Wait.Seconds(PictureSeconds);
+        }
+    }
+
+    void StopPictures()
+    {
+        CoroutineManager.instance.Terminate(curTextureCoroutine);
+        curTextureCoroutine = null;
+    }
+
+    RectTransform? Clear(int page)
+    {
+        var content = contents[page];
+        if (content is null)
+            return null;
+        foreach (var child in content.Children.ToList())
+            SceneObject.Destroy(child.SceneObject);
+        content.SizeDelta = new Vector2(content.SizeDelta.X, 0);
+        pages[page]?.Find("Bg/Empty")?.SceneObject.SetActive(true);
+        return content;
+    }
+
+    // Rows stack down from the top of the content, which grows with them so that the list scrolls.
+    T? Add<T>(RectTransform? content, SceneObject? prefab)
+        where T : Behaviour, new()
+    {
+        if (content is null || prefab is null)
+            return null;
+        var made = SceneObject.Instantiate(prefab, content, false);
+        made.SetActive(true);
+        var rect = made.RectTransform!;
+        var index = content.Children.Count - 1;
+        var step = rect.SizeDelta.Y + UiKit.SpaceM;
+        rect.AnchoredPosition = new Vector2(0, -UiKit.SpaceM - index * step);
+        content.SizeDelta = new Vector2(content.SizeDelta.X, UiKit.SpaceM + (index + 1) * step);
+        pages[Array.IndexOf(contents, content)]?.Find("Bg/Empty")?.SceneObject.SetActive(false);
+        return made.AddComponent<T>();
+    }
+}
