@@ -39,7 +39,8 @@ static class MainEditorWindowTemplate
                                         ("Toggle_nx", TextIds.TabHard),
                                         ("Toggle_sj", TextIds.TabLucky)
                                     ),
-                                    SearchRow()
+                                    SearchField(),
+                                    SearchButton()
                                 ),
                                 Page("MyLevel", 0),
                                 Page(
@@ -210,7 +211,7 @@ static class MainEditorWindowTemplate
             });
     }
 
-    static SceneObject SearchRow()
+    static SceneObject SearchField()
     {
         var hint = HubArt
             .Label("Placeholder", TextIds.HubFindHint, UiKit.TextBody, UiKit.Dusk)
@@ -237,16 +238,14 @@ static class MainEditorWindowTemplate
                 f.TextComponent = value.GetComponent<Text>();
                 f.Placeholder = hint.GetComponent<Text>();
             });
-        return Ui.Node("SearchRow")
-            .Stretch()
-            .Children(
-                field,
-                Labelled(UiKit.SecondaryButton("Search", Id(TextIds.HubFind)).Size(312, TabHeight))
-                    .Anchor(1, 1)
-                    .Pivot(1, 1)
-                    .At(-UiKit.SpaceM, -TabHeight - Gap)
-            );
+        return field;
     }
+
+    static SceneObject SearchButton() =>
+        Labelled(UiKit.SecondaryButton("Search", Id(TextIds.HubFind)).Size(312, TabHeight))
+            .Anchor(1, 1)
+            .Pivot(1, 1)
+            .At(-UiKit.SpaceM, -TabHeight - Gap);
 
     internal static SceneObject Labelled(SceneObject button)
     {

@@ -1,0 +1,134 @@
+using Skidlight.Engine;
+using Skidlight.Game.Tests.Foundation.Launch;
+
+namespace Skidlight.Game.Tests.Maker.Community;
+
+public sealed class CommunityResultTests : IDisposable
+{
+    readonly CommunityRoad road = new();
+
+    /// <summary>Lists one level of 5 likes, which costs 4 energy, and serves level 1 of the game as its download.</summary>
+    void ServeOneLevel()
+    {
+        var text = road.LevelText();
+        road.Server.Replies["V3_User_rangeList"] = _ =>
+            CommunityServer.Ok(new[] { CommunityServer.Row(7, "Ann", likes: 5, plays: 3) });
+        road.Server.Replies["V3_User_getMapInfo"] = _ => CommunityServer.Ok(text);
+        road.Server.Replies["V3_User_diggMap"] = _ => CommunityServer.Ok(null);
+    }
+
+    void WaitForLevel() =>
+        road.Wait(
+            () =>
+                BattleObjManager.Instance.heroCtr is { lockMove: false }
+                && CommunityRoad.Shows(WindowName.InBattleWindow),
+            "the downloaded level is entered",
+            8
+        );
+
+    /// <summary>Plays the listed level from its picture and leaves it through the HUD, which opens the loss window.</summary>
+    void PlayAndGiveUp()
+    {
+        road.OpenHub();
+        road.Wait(() => CommunityRoad.Rows("Design").Count == 1, "the list is drawn");
+        road.Tap(CommunityRoad.Rows("Design")[0].Find("Bg")!);
+        WaitForLevel();
+        GiveUp();
+    }
+
+    void GiveUp()
+    {
+        road.Game.Tap(
+            RoadPlayer
+                .Windows.GetWinsByName(WindowName.InBattleWindow)!
+                .transform!.SceneObject.GetComponentsInChildren<Button>(true)
+                .First(b => b.Name == "Return-EditPlay")
+                .SceneObject
+        );
+        road.Wait(() => CommunityRoad.Shows(WindowName.EditorLevelFailWindow), "the loss window opens");
+        road.Game.RunSeconds(0.4f);
+    }
+
+    void TapResult(string button) => road.Game.Tap(WindowName.EditorLevelFailWindow, "MainRoot/" + button);
+
+    [Fact]
+    public void A_played_level_costs_its_energy_reports_the_loss_takes_one_like_and_retries_for_the_same_cost()
+    {
+        ServeOneLevel();
+        var energy = road.Player.Energy;
+        PlayAndGiveUp();
+        Assert.Equal(energy - 4, road.Player.Energy);
+        Assert.Equal(PlayType.EditPlay, BattleDataManager.Instance.curPlayType);
+        var report = Assert.Single(road.Server.Sent("V3_User_challengeMap"));
+        Assert.Equal(("7", "-1"), (report["map_id"], report["status"]));
+
+        TapResult("Actions/Button-Confirm");
+        road.Wait(
+            () => road.Server.Sent("V3_User_diggMap").Length == 1 && CommunityRoad.Toast() is not null,
+            "the like is sent"
+        );
+        Assert.Equal(L.G(1064), CommunityRoad.Toast());
+        Assert.Equal(
+            ("7", "1"),
+            (road.Server.Sent("V3_User_diggMap")[0]["map_id"], road.Server.Sent("V3_User_diggMap")[0]["status"])
+        );
+        Assert.True(CommunityRoad.Shows(WindowName.EditorLevelFailWindow), "liking leaves the window open");
+
+        TapResult("Button-Retry");
+        road.Wait(() => !CommunityRoad.Shows(WindowName.EditorLevelFailWindow), "the loss window closes");
+        WaitForLevel();
+        Assert.Equal(energy - 8, road.Player.Energy);
+        Assert.Equal(2, road.Server.Sent("V3_User_getMapInfo").Length);
+        Assert.False(CommunityRoad.Shows(WindowName.MainEditorWindow), "the level closes the hub again");
+        Assert.Single(road.Server.Sent("V3_User_diggMap"));
+    }
+
+    [Fact]
+    public void Back_leaves_the_level_for_the_community_hub()
+    {
+        ServeOneLevel();
+        PlayAndGiveUp();
+        TapResult("Button-Cancel");
+        road.Wait(() => CommunityRoad.Shows(WindowName.MainEditorWindow), "the community hub opens");
+        Assert.True(CommunityRoad.Shows(WindowName.StickWindow));
+        Assert.False(RoadPlayer.Windows.IsCertainWinOnScene(WindowName.InBattleWindow));
+        Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive(), "the level is gone");
+    }
+
+    [Fact]
+    public void Copy_downloads_the_level_into_the_maker_and_closes_the_hubs()
+    {
+        ServeOneLevel();
+        PlayAndGiveUp();
+        TapResult("Button-Copy");
+        road.Wait(() => road.Server.Sent("V3_User_getMapInfo").Length == 2, "the copy is downloaded");
+        road.Wait(
+            () => !CommunityRoad.Shows(WindowName.StickWindow) && !CommunityRoad.Shows(WindowName.MainEditorWindow),
+            "the maker takes the screen"
+        );
+        Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive(), "the played level is gone");
+    }
+
+    [Theory]
+    [InlineData("Button-Retry")]
+    [InlineData("Button-Copy")]
+    public void A_download_that_fails_after_a_retry_or_a_copy_returns_to_the_community_hub(string button)
+    {
+        ServeOneLevel();
+        var text = road.LevelText();
+        road.Server.Replies["V3_User_getMapInfo"] = _ =>
+            road.Server.Sent("V3_User_getMapInfo").Length == 1 ? CommunityServer.Ok(text) : CommunityServer.Refused();
+        PlayAndGiveUp();
+        var energy = road.Player.Energy;
+
+        TapResult(button);
+        road.Wait(() => CommunityRoad.Toast() == L.G(1062), "the failed download is told");
+        road.Wait(() => !CommunityRoad.Shows(WindowName.WaitingWindow), "the busy indicator closes");
+        Assert.True(CommunityRoad.Shows(WindowName.MainEditorWindow), "the community hub is there to go on from");
+        Assert.True(CommunityRoad.Shows(WindowName.StickWindow));
+        Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive());
+        Assert.Equal(energy, road.Player.Energy);
+    }
+
+    public void Dispose() => road.Dispose();
+}
