@@ -48,15 +48,18 @@ static class EditorItemTemplates
             .Children(
                 PictureButton(),
                 state,
-                Line("Name", 0, -54, Column + 96, UiKit.Moonlight),
-                Line("Id", Column + 96, -54, Column - 96 - UiKit.SpaceXL, UiKit.Dusk),
+                Line("Name", 0, -54, 2 * Column - UiKit.SpaceXL - UiKit.SpaceM, UiKit.Moonlight),
+                Ui.Text("Id", "", UiKit.TextSmall, UiKit.Dusk)
+                    .Anchor(0, 0)
+                    .At(UiKit.SpaceM + Picture / 2, UiKit.SpaceL - UiKit.SpaceS)
+                    .Size(Picture, 36),
                 Line("Times", 0, -138, Column, UiKit.Moonlight),
                 Line("Success", Column, -138, Column, UiKit.Moonlight),
                 Line("Flower", 0, -222, Column, UiKit.Moonlight),
                 Likes(Column, -222),
                 ItemButton("Edit", "BtnLeft", "pencil").Anchor(0, 1).At(TextLeft + 156, -318),
                 ItemButton("Flower", "BtnRight", "bloom").Anchor(0, 1).At(TextLeft + 156 + 336, -318),
-                UiKit.CloseButton("Cancel").At(-UiKit.SpaceL, -UiKit.SpaceL)
+                UiKit.CloseButton("Cancel").At(-UiKit.SpaceL - UiKit.SpaceM, -UiKit.SpaceL - UiKit.SpaceM)
             );
     }
 

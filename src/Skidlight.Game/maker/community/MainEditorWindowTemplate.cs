@@ -46,7 +46,7 @@ static class MainEditorWindowTemplate
                                 Page(
                                     "Rank",
                                     TabHeight + Gap + 72 + Gap,
-                                    Tabs(
+                                    FirstOn(
                                         ("Toggle_Design", TextIds.TabRankLikes),
                                         ("Toggle_Challenge", TextIds.TabRankPlays)
                                     ),
@@ -59,7 +59,7 @@ static class MainEditorWindowTemplate
                                 Page(
                                     "Recommend",
                                     TabHeight + Gap,
-                                    Tabs(
+                                    FirstOn(
                                         ("Toggle_cj", TextIds.TabEasy),
                                         ("Toggle_jj", TextIds.TabMedium),
                                         ("Toggle_zy", TextIds.TabExpert)
@@ -163,7 +163,12 @@ static class MainEditorWindowTemplate
     }
 
     // A row of tabs across the top of a page, one of which is on.
-    static SceneObject Tabs(params (string Name, int Label)[] tabs)
+    static SceneObject Tabs(params (string Name, int Label)[] tabs) => Tabs(false, tabs);
+
+    // The ranking's and the templates' pages open on their first tab; the main tab is the one last chosen.
+    static SceneObject FirstOn(params (string Name, int Label)[] tabs) => Tabs(true, tabs);
+
+    static SceneObject Tabs(bool firstOn, (string Name, int Label)[] tabs)
     {
         var row = Ui.Node("Tabs")
             .Anchors(new(0, 1), Vector2.One)
@@ -174,14 +179,14 @@ static class MainEditorWindowTemplate
         var width = (1080 - 2 * UiKit.SpaceM - (tabs.Length - 1) * UiKit.SpaceS) / tabs.Length;
         for (var i = 0; i < tabs.Length; i++)
             row.Children(
-                Tab(tabs[i].Name, tabs[i].Label, group, width)
+                Tab(tabs[i].Name, tabs[i].Label, group, width, firstOn && i == 0)
                     .Anchor(0, 0.5f)
                     .At(width / 2 + i * (width + UiKit.SpaceS), 0)
             );
         return row;
     }
 
-    static SceneObject Tab(string name, int label, ToggleGroup group, float width)
+    static SceneObject Tab(string name, int label, ToggleGroup group, float width, bool on)
     {
         var lit = UiKit.Sprite("button_main");
         var mark = Ui.Image("On", lit, lit is null ? UiKit.Lantern : Color.White, true)
@@ -206,8 +211,8 @@ static class MainEditorWindowTemplate
             {
                 t.Mark = mark.GetComponent<Image>();
                 t.Group = group;
-                t.SetIsOnWithoutNotify(false);
-                mark.GetComponent<Image>()!.Enabled = false;
+                t.SetIsOnWithoutNotify(on);
+                mark.GetComponent<Image>()!.Enabled = on;
             });
     }
 

@@ -21,10 +21,10 @@ static class EditorDialogTemplates
             Width,
             Height,
             UiKit.Title("", "TextTitle"),
-            UiKit.Body("", "TextUp").Stretch(UiKit.SpaceXL, 384, UiKit.SpaceXL, 192),
-            Ui.Text("TextDown", "", UiKit.TextSmall, UiKit.Dusk)
+            UiKit.Body("", "TextUp").Stretch(UiKit.SpaceXL, 408, UiKit.SpaceXL, 192),
+            Ui.Text("TextDown", "", UiKit.TextBody, UiKit.Dusk)
                 .With<Text>(t => t.Wrap = true)
-                .Stretch(UiKit.SpaceXL, 300, UiKit.SpaceXL, Height - 384),
+                .Stretch(UiKit.SpaceXL, 264, UiKit.SpaceXL, Height - 408),
             Labelled(UiKit.SecondaryButton("Button-Cancel", Id(TextIds.DialogNo)).Size(336, 120))
                 .Anchor(0.5f, 0)
                 .At(-192, UiKit.SpaceXL + 12),
