@@ -80,5 +80,101 @@ public sealed class CommunityHubTests : IDisposable
         Assert.Equal(["ID 42"], Ids("Design"));
     }
 
+    [Fact]
+    public void My_levels_show_the_drafts_first_without_a_number_and_deleting_a_draft_asks_first()
+    {
+        road.Server.Replies["V3_User_rangeList"] = _ => CommunityServer.Ok(Array.Empty<object>());
+        road.Server.Replies["V3_User_myList"] = _ =>
+            CommunityServer.Ok(new[] { CommunityServer.Row(50, "Me", status: 1) });
+        road.Player.CurPrefabMapDatas[1] = new PrefabMapData();
+        road.Player.CurPrefabMapDatas[2] = new PrefabMapData();
+        road.OpenHub();
+        road.Tap("MainRoot/BottomBar/BtnMy");
+        road.Wait(() => CommunityRoad.Rows("MyLevel").Count == 3, "my levels are drawn");
+        Assert.Equal(["", "", "ID 50"], Ids("MyLevel"));
+        var rows = CommunityRoad.Rows("MyLevel");
+        Assert.False(rows[0].Find("Cancel")!.SceneObject.ActiveSelf, "a draft has no delete corner");
+        Assert.True(rows[2].Find("Cancel")!.SceneObject.ActiveSelf);
+        Assert.Equal(L.G(TextIds.StateCheck), CommunityRoad.TextOf(rows[2], "State"));
+        Assert.True(rows[2].Find("StateTag")!.SceneObject.ActiveSelf);
+        Assert.False(rows[0].Find("StateTag")!.SceneObject.ActiveSelf);
+
+        // A draft's flower button is its delete button; the last draft of the map stands at the top.
+        road.Tap(rows[0].SceneObject.GetComponentsInChildren<Button>(true).First(b => b.Name == "Flower").Transform);
+        road.Wait(() => CommunityRoad.Shows(WindowName.EditorConfirmWindow), "the delete dialog opens");
+        road.Game.RunSeconds(0.4f);
+        Assert.Equal(L.G(TextIds.DeleteTitle), HubText(WindowName.EditorConfirmWindow, "MainRoot/TextTitle"));
+        road.Game.Tap(WindowName.EditorConfirmWindow, "MainRoot/Button-Save");
+        road.Wait(() => !CommunityRoad.Shows(WindowName.EditorConfirmWindow), "the dialog closes");
+        road.Wait(() => CommunityRoad.Rows("MyLevel").Count == 2, "my levels are drawn again");
+        Assert.Equal([1], road.Player.CurPrefabMapDatas.Keys);
+        Assert.Equal(2, road.Server.Sent("V3_User_myList").Length);
+    }
+
+    [Fact]
+    public void The_ranking_shows_one_list_per_tab_and_says_when_the_player_has_no_rank()
+    {
+        road.Server.Replies["V3_User_rangeList"] = _ => CommunityServer.Ok(Array.Empty<object>());
+        road.Server.Replies["V3_User_mediaList"] = _ =>
+            CommunityServer.Ok(
+                new
+                {
+                    digg_list = new
+                    {
+                        rank = 0,
+                        list = new[]
+                        {
+                            new
+                            {
+                                nickname = "Ann",
+                                avatar = "",
+                                level = 12,
+                                digg_count = 40,
+                            },
+                        },
+                    },
+                    challenge_list = new
+                    {
+                        rank = 3,
+                        list = new[]
+                        {
+                            new
+                            {
+                                nickname = "Bo",
+                                avatar = "",
+                                challenge_count = 99,
+                            },
+                            new
+                            {
+                                nickname = "Cy",
+                                avatar = "",
+                                challenge_count = 7,
+                            },
+                        },
+                    },
+                }
+            );
+        road.OpenHub();
+        road.Tap("MainRoot/BottomBar/BtnRank");
+        road.Wait(() => CommunityRoad.Rows("Rank").Count == 1, "the likes ranking is drawn");
+        var row = CommunityRoad.Rows("Rank")[0];
+        Assert.Equal(("1", "Ann"), (CommunityRoad.TextOf(row, "Rank"), CommunityRoad.TextOf(row, "Name")));
+        Assert.Equal(L.G(TextIds.RankLikes) + "40", CommunityRoad.TextOf(row, "Score"));
+        Assert.Equal(
+            L.G(TextIds.MyRank) + L.G(TextIds.RankNone),
+            HubText(WindowName.MainEditorWindow, "MainRoot/Root/Rank/Desc")
+        );
+        Assert.False(CommunityRoad.Shows(WindowName.WaitingWindow));
+
+        road.Tap(Tab("Toggle_Challenge").Transform);
+        road.Wait(() => CommunityRoad.Rows("Rank").Count == 2, "the plays ranking is drawn");
+        row = CommunityRoad.Rows("Rank")[1];
+        Assert.Equal(L.G(TextIds.RankPlays) + "7", CommunityRoad.TextOf(row, "Score"));
+        Assert.False(row.Find("Level")!.SceneObject.ActiveSelf);
+        Assert.Equal(L.G(TextIds.MyRank) + "3", HubText(WindowName.MainEditorWindow, "MainRoot/Root/Rank/Desc"));
+    }
+
+    static string HubText(WindowName window, string path) => RoadPlayer.At(window, path).GetComponent<Text>()!.Value;
+
     public void Dispose() => road.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.Tests.Foundation.Launch;
 
@@ -57,6 +58,7 @@ public sealed class CommunityResultTests : IDisposable
         ServeOneLevel();
         var energy = road.Player.Energy;
         PlayAndGiveUp();
+        road.Wait(() => road.Server.Sent("V3_User_challengeMap").Length > 0, "the loss is reported");
         Assert.Equal(energy - 4, road.Player.Energy);
         Assert.Equal(PlayType.EditPlay, BattleDataManager.Instance.curPlayType);
         var report = Assert.Single(road.Server.Sent("V3_User_challengeMap"));
@@ -129,6 +131,56 @@ public sealed class CommunityResultTests : IDisposable
         Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive());
         Assert.Equal(energy, road.Player.Energy);
     }
+
+    [Fact]
+    public void A_won_level_reports_the_win_after_the_lucky_box_and_its_back_button_returns_to_the_hub()
+    {
+        ServeOneLevel();
+        road.OpenHub();
+        road.Wait(() => CommunityRoad.Rows("Design").Count == 1, "the list is drawn");
+        road.Tap(CommunityRoad.Rows("Design")[0].Find("Bg")!);
+        WaitForLevel();
+        var hero = BattleObjManager.Instance.playerCha!;
+        // Level 1's folded corridor, from below the door to the gate.
+        foreach (
+            var way in new[]
+            {
+                Vector2.UnitY,
+                Vector2.UnitX,
+                Vector2.UnitY,
+                -Vector2.UnitX,
+                Vector2.UnitY,
+                Vector2.UnitX,
+            }
+        )
+        {
+            road.Game.Drag(way, hero);
+            road.Game.RunSeconds(0.6f);
+        }
+        Assert.True(BattleDataManager.Instance.CurWin);
+        road.Wait(() => CommunityRoad.Shows(WindowName.LuckyBoxWindow), "the lucky box follows the win");
+        road.Game.RunSeconds(2.5f);
+        foreach (var box in new[] { "Box0", "Box4", "Box8" })
+            road.Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+        road.Wait(() => Closer(WindowName.LuckyBoxWindow) is not null, "the lucky box offers its way out");
+        road.Game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+        road.Wait(() => CommunityRoad.Shows(WindowName.EditorLevelSuccessWindow), "the success window follows the box");
+        road.Wait(() => road.Server.Sent("V3_User_challengeMap").Length > 0, "the win is reported");
+        var report = Assert.Single(road.Server.Sent("V3_User_challengeMap"));
+        Assert.Equal(("7", "1"), (report["map_id"], report["status"]));
+
+        road.Game.RunSeconds(0.4f);
+        road.Game.Tap(WindowName.EditorLevelSuccessWindow, "MainRoot/Button-Cancel");
+        road.Wait(() => CommunityRoad.Shows(WindowName.MainEditorWindow), "the community hub opens");
+        Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive());
+    }
+
+    static SceneObject? Closer(WindowName window) =>
+        RoadPlayer
+            .Windows.GetWinsByName(window)
+            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
+            .Select(b => b.SceneObject)
+            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close" or "BtnGet" or "Btn");
 
     public void Dispose() => road.Dispose();
 }

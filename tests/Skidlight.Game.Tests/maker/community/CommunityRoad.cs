@@ -30,6 +30,8 @@ sealed class CommunityRoad : IDisposable
         account.CurOpenId = "player-1";
         account.CurNickName = "Me";
         Server.Replies["V3_User_challengeMap"] = _ => CommunityServer.Ok(null);
+        // No server answered the login at start-up, and the game says so in a toast; it is gone in four seconds.
+        Game.RunSeconds(4);
     }
 
     public RoadPlayer Game { get; }
@@ -51,22 +53,52 @@ sealed class CommunityRoad : IDisposable
     /// <summary>Taps the home hub's maker button and waits until the first list is drawn.</summary>
     public void OpenHub()
     {
+        string[] kinds =
+        [
+            "V3_User_recommendList",
+            "V3_User_diggList",
+            "V3_User_newerList",
+            "V3_User_hardList",
+            "V3_User_rangeList",
+        ];
+        var kind = kinds[TempStoreManager.Instance.CurMainToggleIndex];
+        var before = Server.Answered.Count(c => c == kind);
         var hub = RoadPlayer.Windows.GetWinsByName(WindowName.StickWindow)!.transform!.SceneObject;
         Game.Tap(hub.GetComponentsInChildren<Button>(true).First(b => b.Name == "Btn-Mode-Zc").SceneObject);
         Wait(() => Shows(WindowName.MainEditorWindow), "the community hub opens");
-        Game.RunSeconds(0.3f);
+        // Opening asks for the tab's list twice; both replies are drawn before the test goes on.
+        Wait(() => Server.Answered.Count(c => c == kind) >= before + 2, "the hub's first lists are answered");
+        Wait(() => false, "", 0.2f, fail: false);
     }
 
     /// <summary>Runs frames, letting requests travel, until the condition holds.</summary>
-    public void Wait(Func<bool> done, string what, float seconds = 6) => Game.RunUntil(done, seconds, what);
+    /// <remarks>The limit is real time, since replies travel in real time while frames run much faster.</remarks>
+    public void Wait(Func<bool> done, string what, float seconds = 10, bool fail = true)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < seconds)
+        {
+            Game.Frame();
+            Thread.Sleep(1);
+        }
+        if (fail)
+            Assert.True(
+                done(),
+                "Timed out waiting until "
+                    + what
+                    + "; showing: "
+                    + string.Join(", ", RoadPlayer.Windows.GetWinsOpened().Select(w => w.selfName))
+            );
+    }
 
     /// <summary>The rows of a page's list, top first.</summary>
     public static List<Transform> Rows(string page) =>
-        [
-            .. RoadPlayer
-                .At(WindowName.MainEditorWindow, "MainRoot/Root/" + page + "/Bg/ScrollView/Viewport/Content" + page)
-                .Transform.Children.Where(c => c.SceneObject.ActiveSelf),
-        ];
+        RoadPlayer
+            .Windows.GetWinsByName(WindowName.MainEditorWindow)
+            ?.transform?.Find("MainRoot/Root/" + page + "/Bg/ScrollView/Viewport/Content" + page)
+            is { SceneObject.ActiveInHierarchy: true } content
+            ? [.. content.Children.Where(c => c.SceneObject.ActiveSelf)]
+            : [];
 
     public static string TextOf(Transform row, string name) =>
         row.SceneObject.GetComponentsInChildren<Text>(true).First(t => t.Name == name).Value;

@@ -22,6 +22,9 @@ sealed class CommunityServer : IDisposable
     /// <summary>Every form posted, in arrival order.</summary>
     public ConcurrentQueue<IReadOnlyDictionary<string, string>> Forms { get; } = new();
 
+    /// <summary>The commands whose replies have been written, in order.</summary>
+    public ConcurrentQueue<string> Answered { get; } = new();
+
     public string Url => server.Url("");
 
     public IReadOnlyDictionary<string, string>[] Sent(string cmd) =>
@@ -38,6 +41,9 @@ sealed class CommunityServer : IDisposable
                 data,
             },
         };
+
+    /// <summary>An answer that makes the server fail the request with an HTTP error.</summary>
+    public static readonly object Broken = new();
 
     public static object Refused(int code = 1) =>
         new object[]
@@ -75,7 +81,16 @@ sealed class CommunityServer : IDisposable
             .ToDictionary(p => WebUtility.UrlDecode(p[0]), p => p.Length > 1 ? WebUtility.UrlDecode(p[1]) : "");
         Forms.Enqueue(form);
         var reply = Replies.TryGetValue(form.GetValueOrDefault("cmd") ?? "", out var answer) ? answer(form) : Refused();
-        await LoopbackServer.Reply(stream, 200, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(reply)), token: token);
+        if (ReferenceEquals(reply, Broken))
+            await LoopbackServer.Reply(stream, 500, [], token: token);
+        else
+            await LoopbackServer.Reply(
+                stream,
+                200,
+                Encoding.UTF8.GetBytes(JsonSerializer.Serialize(reply)),
+                token: token
+            );
+        Answered.Enqueue(form.GetValueOrDefault("cmd") ?? "");
     }
 
     public void Dispose() => server.Dispose();
