@@ -1,8 +1,12 @@
+using Skidlight.Engine;
+
 namespace Skidlight.Game;
 
 /// <summary>Closes a lost or abandoned community level; beside the shared actions it offers a retry for the level's energy.</summary>
 public sealed class EditorLevelFailWindow : EditorLevelResultWindow
 {
+    Button? btnReTry;
+
     /// <summary>The registry's row: a pop-up of the level.</summary>
     public EditorLevelFailWindow()
         : base(WindowName.EditorLevelFailWindow, ScenesType.BattleScene) { }
@@ -21,7 +25,8 @@ public sealed class EditorLevelFailWindow : EditorLevelResultWindow
     protected override void RegisterUIEvent()
     {
         base.RegisterUIEvent();
-        Btn("Button-Retry")?.OnClick.AddListener(Retry);
+        btnReTry = Btn("Button-Retry");
+        btnReTry?.OnClick.AddListener(Retry);
     }
 
     // Only checked here: the download spends the energy once the level is there.

@@ -36,6 +36,30 @@ public sealed class MainEditorWindow : BaseWindow
     InputField? inputField;
     Text? txtRankDesc,
         txtFlowerCount;
+    Transform? titleMain,
+        titleMyLevel,
+        titleRank,
+        titleRecommend;
+    Toggle? toggleTj,
+        toggleBz,
+        toggleZx,
+        toggleNx,
+        toggleSj;
+    Toggle? toggleRankDesign,
+        toggleRankChallenge;
+    Toggle? toggleCj,
+        toggleJj,
+        toggleZy;
+    Transform? design,
+        myLevel,
+        rank,
+        recommend;
+    RectTransform? designContent,
+        myLevelContent,
+        rankContent,
+        recommendContent;
+
+    // The same controls by page and by tab index.
     Transform?[] titles = [];
     Toggle?[] mainToggles = [];
     Toggle?[] rankToggles = [];
@@ -89,13 +113,33 @@ public sealed class MainEditorWindow : BaseWindow
         inputField = root.Find("MainRoot/Root/Design/InputField")?.SceneObject.GetComponent<InputField>();
         txtRankDesc = textList.LastOrDefault(t => t.Name == "Desc");
         txtFlowerCount = textList.LastOrDefault(t => t.Name == "FlowerNum");
-        titles = [Named("Title1"), Named("Title0"), Named("Title2"), Named("Title3")];
-        mainToggles = [Tog("Toggle_tj"), Tog("Toggle_bz"), Tog("Toggle_zx"), Tog("Toggle_nx"), Tog("Toggle_sj")];
-        rankToggles = [Tog("Toggle_Design"), Tog("Toggle_Challenge")];
-        recommendToggles = [Tog("Toggle_cj"), Tog("Toggle_jj"), Tog("Toggle_zy")];
-        string[] names = ["Design", "MyLevel", "Rank", "Recommend"];
-        pages = [.. names.Select(n => root.Find("MainRoot/Root/" + n))];
-        contents = [.. names.Select((n, i) => pages[i]?.Find("Bg/ScrollView/Viewport/Content" + n) as RectTransform)];
+        titles =
+        [
+            titleMain = Named("Title1"),
+            titleMyLevel = Named("Title0"),
+            titleRank = Named("Title2"),
+            titleRecommend = Named("Title3"),
+        ];
+        mainToggles =
+        [
+            toggleTj = Tog("Toggle_tj"),
+            toggleBz = Tog("Toggle_bz"),
+            toggleZx = Tog("Toggle_zx"),
+            toggleNx = Tog("Toggle_nx"),
+            toggleSj = Tog("Toggle_sj"),
+        ];
+        rankToggles = [toggleRankDesign = Tog("Toggle_Design"), toggleRankChallenge = Tog("Toggle_Challenge")];
+        recommendToggles = [toggleCj = Tog("Toggle_cj"), toggleJj = Tog("Toggle_jj"), toggleZy = Tog("Toggle_zy")];
+        design = root.Find("MainRoot/Root/Design");
+        myLevel = root.Find("MainRoot/Root/MyLevel");
+        rank = root.Find("MainRoot/Root/Rank");
+        recommend = root.Find("MainRoot/Root/Recommend");
+        pages = [design, myLevel, rank, recommend];
+        designContent = design?.Find("Bg/ScrollView/Viewport/ContentDesign") as RectTransform;
+        myLevelContent = myLevel?.Find("Bg/ScrollView/Viewport/ContentMyLevel") as RectTransform;
+        rankContent = rank?.Find("Bg/ScrollView/Viewport/ContentRank") as RectTransform;
+        recommendContent = recommend?.Find("Bg/ScrollView/Viewport/ContentRecommend") as RectTransform;
+        contents = [designContent, myLevelContent, rankContent, recommendContent];
     }
 
     Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
@@ -272,8 +316,12 @@ public sealed class MainEditorWindow : BaseWindow
         }
         CurPage = 3;
         ChangePage();
-        MapEditorManager.Instance.GetMapDataList(RecommendKinds[curRecommendToggleIndex]);
+        RefreshRecommendUI();
     }
+
+    /// <summary>Asks for the templates of the tab chosen on the design page.</summary>
+    public void RefreshRecommendUI() =>
+        MapEditorManager.Instance.GetMapDataList(RecommendKinds[curRecommendToggleIndex]);
 
     static void DesignSelf()
     {
