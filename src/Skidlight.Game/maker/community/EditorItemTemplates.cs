@@ -24,7 +24,8 @@ static class EditorItemTemplates
             .Children(
                 PictureButton(),
                 Line("Name", 0, -54, Column + 96, UiKit.Moonlight),
-                Line("Id", Column + 96, -54, Column - 96, UiKit.Dusk),
+                Line("Id", Column + 96, -54, Column - 96 - UiKit.SpaceM, UiKit.Dusk)
+                    .With<Text>(t => t.Alignment = TextAnchor.MiddleRight),
                 Line("Times", 0, -144, Column, UiKit.Moonlight),
                 Line("Success", Column, -144, Column, UiKit.Moonlight),
                 Line("Flower", 0, -234, Column, UiKit.Moonlight),
