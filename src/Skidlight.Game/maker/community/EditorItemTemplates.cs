@@ -9,7 +9,7 @@ static class EditorItemTemplates
     const string Path = "UI/Prefabs/MapEditorWindow/";
     const float Picture = 240;
     const float TextLeft = Picture + 2 * UiKit.SpaceM;
-    const float Column = 360;
+    const float Column = 336;
 
     public static void Register(Resources resources)
     {
