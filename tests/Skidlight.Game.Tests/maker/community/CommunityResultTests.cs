@@ -175,6 +175,19 @@ public sealed class CommunityResultTests : IDisposable
         Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive());
     }
 
+    [Fact]
+    public void With_the_maker_switched_off_copy_says_so_and_downloads_nothing()
+    {
+        ServeOneLevel();
+        PlayAndGiveUp();
+        CloudConfigManager.configData.openEditFunction = false;
+        TapResult("Button-Copy");
+        road.Wait(() => CommunityRoad.Toast() is not null, "the closed maker is told");
+        Assert.Equal(L.G(TextIds.MakerClosed), CommunityRoad.Toast());
+        Assert.True(CommunityRoad.Shows(WindowName.EditorLevelFailWindow));
+        Assert.Single(road.Server.Sent("V3_User_getMapInfo"));
+    }
+
     static SceneObject? Closer(WindowName window) =>
         RoadPlayer
             .Windows.GetWinsByName(window)
