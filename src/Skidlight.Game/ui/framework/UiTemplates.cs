@@ -28,5 +28,8 @@ public static class UiTemplates
         SettingPopupWindowTemplate.Register(resources);
         DialogTemplates.Register(resources);
         InBattleWindowTemplate.Register(resources);
+        UpgradeWindow.RegisterTemplate(resources);
+        SkinWindow.RegisterTemplate(resources);
+        TurnplateWXWindow.RegisterTemplate(resources);
     }
 }
