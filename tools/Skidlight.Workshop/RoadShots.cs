@@ -8,7 +8,7 @@ namespace Skidlight.Workshop;
 /// <remarks>
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
-/// again; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
+/// again, its upgrade and skin pages; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
 /// </remarks>
 sealed class RoadShots
 {
@@ -136,6 +136,30 @@ sealed class RoadShots
         RunUntil(() => Shows(WindowName.BattleWindow), 2, "the level map shows again");
         RunSeconds(1);
         Shot("hub-again");
+
+        // The economy's pages, as an ordinary player with some gold sees them.
+        AccountManager.Instance.IsVip = false;
+        PlayerCtr.Instance.CurPlayer!.AddRes((int)ResourcesType.Gold, 1000);
+        Tap(Named(WindowName.StickWindow, "Btn-ToUpgrade"));
+        RunUntil(() => Shows(WindowName.UpgradeWindow), 3, "the upgrade page opens");
+        RunSeconds(1);
+        Shot("upgrades");
+        Tap(Named(WindowName.StickWindow, "Btn-ToSkin"));
+        RunUntil(() => Shows(WindowName.SkinWindow), 3, "the skin page opens");
+        RunSeconds(1);
+        Shot("skins");
+        Named(WindowName.SkinWindow, "Viewport").GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0;
+        RunSeconds(0.5f);
+        Shot("skins-end");
+        Tap(Named(WindowName.StickWindow, "Btn-ToBattle"));
+        RunUntil(() => Shows(WindowName.BattleWindow), 3, "the level map shows after the skins");
+        RunSeconds(1);
+        // Nothing on the road opens the skin-trial wheel; a caller opens it over a level that waits to start.
+        Windows.OpenWindow(WindowName.TurnplateWXWindow);
+        RunSeconds(0.5f);
+        Shot("skin-trial");
+        Windows.CloseWindow(WindowName.TurnplateWXWindow, false);
+        RunSeconds(0.5f);
 
         // The road opens these only now and then (the rating prompt after some wins, the busy indicator while a
         // level's files load), so they are opened here as the game opens them.

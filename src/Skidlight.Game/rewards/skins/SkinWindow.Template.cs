@@ -59,12 +59,16 @@ public sealed partial class SkinWindow
 
     static SceneObject ControlButton()
     {
-        var fill = Ui.Image("Fill", color: UiKit.Night).Anchors(Vector2.Zero, new(0, 1)).Size(0, 0);
+        var fill = Ui.Image("Fill", color: UiKit.Night)
+            .Anchors(Vector2.Zero, new(0, 1))
+            .Size(0, 0)
+            .With<Image>(i => i.RaycastTarget = false);
         var button = Economy.RowButton("BtnControl", "Desc", ButtonSize);
         button.Transform.Find("Desc")!.SceneObject.Stretch(UiKit.SpaceS, UiKit.SpaceM, UiKit.SpaceS, 0);
         return button.Children(
             Economy.PriceTag("ImgAndText", RewardArt.CoinIcon, ButtonSize.X).AboveButton(),
             Ui.Image("Slider", color: UiKit.Dusk)
+                .With<Image>(i => i.RaycastTarget = false)
                 .Anchors(new(0, 0), new(1, 0))
                 .Pivot(0.5f, 0)
                 .At(0, UiKit.SpaceS + UiKit.Pixel)

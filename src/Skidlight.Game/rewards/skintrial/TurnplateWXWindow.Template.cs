@@ -8,7 +8,7 @@ public sealed partial class TurnplateWXWindow
     const float SlotRadius = 250;
     const float WheelTop = 360;
     const float WheelSide = 720;
-    const float SlotSide = 30 * UiKit.Pixel;
+    const float SlotSide = 28 * UiKit.Pixel;
     const float CreatureSide = 24 * UiKit.Pixel;
 
     /// <summary>Registers the template: title and gold, the wheel of six creatures under its pointer, the advert box and the buttons.</summary>

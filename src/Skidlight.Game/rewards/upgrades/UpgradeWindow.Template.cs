@@ -7,6 +7,7 @@ public sealed partial class UpgradeWindow
 {
     const float RowHeight = 264;
     const float IconSide = 24 * UiKit.Pixel;
+    const float LevelLabelWidth = 108;
     static readonly Vector2 ButtonSize = new(336, 144);
 
     /// <summary>Registers the page, its row and the three upgrade icons.</summary>
@@ -55,11 +56,11 @@ public sealed partial class UpgradeWindow
                         .With<Text>(t => t.Alignment = TextAnchor.MiddleLeft)
                         .Anchor(0, 0.5f)
                         .Pivot(0, 0.5f)
-                        .Size(168, UiKit.TextSmall + UiKit.SpaceS),
+                        .Size(LevelLabelWidth, UiKit.TextSmall + UiKit.SpaceS),
                     Ui.Text("LevelNum", "0", UiKit.TextSmall, UiKit.Moonlight, TextAnchor.MiddleLeft)
                         .Anchor(0, 0.5f)
                         .Pivot(0, 0.5f)
-                        .At(168, 0)
+                        .At(LevelLabelWidth, 0)
                         .Size(120, UiKit.TextSmall + UiKit.SpaceS)
                 ),
             Ui.Text("UpgradeDesc", "", UiKit.TextSmall, UiKit.Moonlight, TextAnchor.MiddleLeft)
@@ -93,7 +94,10 @@ public sealed partial class UpgradeWindow
             .SceneObject.Stretch(UiKit.SpaceL + UiKit.IconSize * 0.75f, UiKit.SpaceM, UiKit.SpaceM, 0)
             .With<Text>(t => t.Value = RewardOffer.Text(TextIds.UpgradeFree))
             .With<LanguageTextPatch>();
-        var fill = Ui.Image("Fill", color: UiKit.Night).Anchors(Vector2.Zero, new(0, 1)).Size(0, 0);
+        var fill = Ui.Image("Fill", color: UiKit.Night)
+            .Anchors(Vector2.Zero, new(0, 1))
+            .Size(0, 0)
+            .With<Image>(i => i.RaycastTarget = false);
         var tag = Economy.PriceTag("TimeTag", RewardArt.CoinIcon, ButtonSize.X).AboveButton();
         tag.Transform.Find("ResIcon")!.SceneObject.Hidden();
         tag.Transform.Find("Count")!.SceneObject.Name = "FreeTime";
@@ -107,6 +111,7 @@ public sealed partial class UpgradeWindow
                 .Size(-2 * UiKit.SpaceM, UiKit.SpaceS)
                 .Children(
                     Ui.Image("Slider", color: UiKit.Dusk)
+                        .With<Image>(i => i.RaycastTarget = false)
                         .Stretch()
                         .Children(fill)
                         .With<Slider>(s =>
