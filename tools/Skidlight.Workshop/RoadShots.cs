@@ -8,7 +8,8 @@ namespace Skidlight.Workshop;
 /// <remarks>
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
-/// again, its upgrade and skin pages; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
+/// again with its upgrade and skin pages; then the windows that the road opens only now and then or not at all, the
+/// skin-trial wheel, the rating prompt and the busy indicator.
 /// </remarks>
 sealed class RoadShots
 {

@@ -69,17 +69,9 @@ public sealed partial class TurnplateWXWindow
     // A dark disc with six plates on it; the disc turns, the pointer above it stands still.
     static SceneObject Wheel()
     {
-        var turnplate = Ui.Image(
-                "Turnplate",
-                UiKit.Sprite("row"),
-                UiKit.Sprite("row") is null ? UiKit.Night : Color.White,
-                sliced: true
-            )
-            .With<Image>(i =>
-            {
-                i.PixelScale = UiKit.Pixel;
-                i.Color = UiKit.Night;
-            })
+        var disc = App.Current.Resources.Load<Sprite>("Sprites/economy/disc");
+        var turnplate = Ui.Image("Turnplate", disc, disc is null ? UiKit.Night : Color.White)
+            .With<Image>(i => i.RaycastTarget = false)
             .Size(WheelSide, WheelSide);
         var plate = App.Current.Resources.Load<Sprite>("Sprites/economy/plate");
         for (var i = 0; i < SlotSkins.Length; i++)
