@@ -24,10 +24,21 @@ public sealed partial class TurnplateWXWindow : BaseWindow
 
     bool isTurn;
     int curAwardIndex;
+
+    /// <summary>The prize wheel's slot views; this wheel's slots are its template's own, so it stays empty.</summary>
+    public readonly List<Transform> awardList = [];
+
+    /// <summary>Whether the wheel was opened in a level, and the first spin of such an opening; this wheel sets neither.</summary>
+    public bool inBattle,
+        firstTurn;
     Transform? turnplateRoot;
     Button? startTurnplateBtn;
     Text? goldText,
+        freeText,
         spinLabel;
+    Tween? firstRotate,
+        secondRotate,
+        thirdRotate;
     Toggle? toggleTurn;
 
     /// <summary>Degrees a second of the fast turns.</summary>
@@ -59,6 +70,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         turnplateRoot = transform!.Find("MainRoot/Bg/Turnplate");
         startTurnplateBtn = Btn("Btn-Free");
         goldText = textList.Find(t => t.Name == "Text-Gold");
+        freeText = textList.Find(t => t.Name == "TextFree");
         spinLabel = startTurnplateBtn?.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         toggleTurn = transform.Find("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
         toggleTurn?.OnValueChanged.AddListener(_ => RefreshSpinLabel());
@@ -79,6 +91,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         base.OnEnable();
         RefreshSpinLabel();
         RefreshGold();
+        freeText?.Value = L.G(TextIds.SkinTrialHint);
         if (turnplateRoot is not null)
             LayOut(turnplateRoot);
         TempStoreManager.Instance.HasTurnPlateTry = false;
@@ -150,13 +163,13 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         var a = App.Current.Random.Range(0, SlotSkins.Length);
         curAwardIndex = a;
         float s = App.Current.Random.Range(SlotDegrees * a - StopSpread, SlotDegrees * a + StopSpread);
-        Turn(wheel, wheel.LocalEulerAngles.Z - 360, 360 / rotateSpeed, Ease.Linear)
+        firstRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 360 / rotateSpeed, Ease.Linear)
             .WhenDone(() =>
             {
-                Turn(wheel, s - 360, MathF.Abs(s - 360) / rotateSpeed, Ease.Linear)
+                secondRotate = Turn(wheel, s - 360, MathF.Abs(s - 360) / rotateSpeed, Ease.Linear)
                     .WhenDone(() =>
                     {
-                        Turn(wheel, wheel.LocalEulerAngles.Z - 360, 720 / rotateSpeed, Ease.OutQuad)
+                        thirdRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 720 / rotateSpeed, Ease.OutQuad)
                             .WhenDone(EndRotate);
                     });
             });
@@ -172,6 +185,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     void EndRotate()
     {
         isTurn = false;
+        firstRotate = secondRotate = thirdRotate = null;
         if (curPlayer.Vibrate)
             ThirdSdkCore.Vibrate(VibrateType.Light, false);
         coroutines.Add(CoroutineManager.instance.Run(StartLevel()));

@@ -136,8 +136,11 @@ public sealed class UpgradeItem : Behaviour
             freeCoroutine = UIUtil.TimeCountDown(freeTime, t, true, RefreshItem, freeSlider);
             freeSlider?.Value = t / (float)GlobalConfig.GetFreeBtnTime();
         }
-        if (Kind(upgradeData.upgradeType) is { } kind)
-            RewardOffer.Appeared("zhanshi_" + kind + "_shengji", curPlayer.CurLvl);
+        if (
+            Pick(upgradeData.upgradeType, "zhanshi_jinbi_shengji", "zhanshi_daoju_shengji", "zhanshi_tili_shengji") is
+            { } shown
+        )
+            RewardOffer.Appeared(shown, curPlayer.CurLvl);
     }
 
     void StopCountDown()
@@ -146,33 +149,19 @@ public sealed class UpgradeItem : Behaviour
         freeCoroutine = null;
     }
 
-    // The reports name the three upgrades by what they raise.
-    static string? Kind(int upgradeType) =>
+    // The reports name the three upgrades, gold, props and energy, each by its own word; another type sends none.
+    static string? Pick(int upgradeType, string earn, string props, string energy) =>
         upgradeType switch
         {
-            0 => "jinbi",
-            1 => "daoju",
-            2 => "tili",
+            0 => earn,
+            1 => props,
+            2 => energy,
             _ => null,
         };
 
-    static string? LevelEvent(int upgradeType) =>
-        upgradeType switch
-        {
-            0 => "Shengji_Jinbi",
-            1 => "Shengji_Daoju",
-            2 => "Shengji_Tili",
-            _ => null,
-        };
+    static string? LevelEvent(int upgradeType) => Pick(upgradeType, "Shengji_Jinbi", "Shengji_Daoju", "Shengji_Tili");
 
-    static string? SinkReason(int upgradeType) =>
-        upgradeType switch
-        {
-            0 => "upgradeEarn",
-            1 => "upgradeProper",
-            2 => "upgradeEnergy",
-            _ => null,
-        };
+    static string? SinkReason(int upgradeType) => Pick(upgradeType, "upgradeEarn", "upgradeProper", "upgradeEnergy");
 
     /// <summary>Buys the next level with gold; a shortage opens the gold offer and spends nothing.</summary>
     void UpgradeByGold()
@@ -197,23 +186,25 @@ public sealed class UpgradeItem : Behaviour
     void UpgradeByVideo()
     {
         AudioManager.Instance.PlayAudioEffect("BtnClick", 1);
-        var kind = Kind(upgradeData.upgradeType);
+        var type = upgradeData.upgradeType;
         UIUtil.WatchRewardAd(
             0,
             null,
             () =>
             {
                 Upgrade();
-                if (kind is null)
+                if (
+                    Pick(type, "kanwan_jinbi_shengji", "kanwan_daoju_shengji", "kanwan_tili_shengji") is not { } watched
+                )
                     return;
-                LevelReport(LevelEvent(upgradeData.upgradeType)!, "shipin");
-                RewardOffer.Watched("kanwan_" + kind + "_shengji", curPlayer.CurLvl);
+                LevelReport(LevelEvent(type)!, "shipin");
+                RewardOffer.Watched(watched, curPlayer.CurLvl);
             },
             null,
             null
         );
-        if (kind is not null)
-            RewardOffer.Asked("laqi_" + kind + "_shengji", curPlayer.CurLvl);
+        if (Pick(type, "laqi_jinbi_shengji", "laqi_daoju_shengji", "laqi_tili_shengji") is { } asked)
+            RewardOffer.Asked(asked, curPlayer.CurLvl);
     }
 
     void LevelReport(string eventName, string how) =>
