@@ -172,6 +172,33 @@ sealed class RoadShots
         RunSeconds(0.5f);
         Shot("busy");
         Windows.CloseWindow(WindowName.WaitingWindow, false);
+
+        // A creature bought and chosen on the skin page plays the next level in its own body.
+        RunSeconds(1);
+        Tap(Named(WindowName.StickWindow, "Btn-ToSkin"));
+        RunUntil(() => Shows(WindowName.SkinWindow), 3, "the skin page opens again");
+        RunSeconds(1);
+        var moth = Windows
+            .GetWinsByName(WindowName.SkinWindow)!
+            .transform!.Find("Bg/Root/Viewport/Content")!
+            .GetChild(1);
+        Tap(moth.Find("BtnControl")!.SceneObject);
+        Tap(moth.Find("BtnControl")!.SceneObject);
+        Tap(Named(WindowName.StickWindow, "Btn-ToBattle"));
+        RunUntil(() => Shows(WindowName.BattleWindow), 3, "the level map shows before level 2");
+        RunSeconds(1);
+        Tap(WindowName.BattleWindow, "Scroll/Content/Cell0/Down/Unlock");
+        RunUntil(() => Shows(WindowName.LevelStartWindow), 3, "the pre-level pop-up of level 2 opens");
+        RunSeconds(0.5f);
+        Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
+        RunUntil(
+            () => level.heroCtr is { lockMove: false } && Shows(WindowName.InBattleWindow),
+            4,
+            "level 2 opens with the moth"
+        );
+        Drag(Vector2.UnitY);
+        RunSeconds(0.3f);
+        Shot("level-skin");
     }
 
     void Shot(string name)

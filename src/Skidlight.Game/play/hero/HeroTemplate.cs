@@ -22,14 +22,14 @@ public static class HeroTemplate
     /// <summary>Registers the hero and its effects.</summary>
     public static void Register(Resources resources)
     {
-        resources.Template(Path, () => Build("Character00", Sheet, ""));
+        resources.Template(Path, () => Build("Character00", Sheet, "", Glow));
         SkinHeroes.Register(resources);
         HeroEffects.Register(resources);
     }
 
-    /// <summary>A hero of that name whose idle and move frames are the sheet's sprites of the prefix.</summary>
+    /// <summary>A hero of that name whose idle and move frames are the sheet's sprites of the prefix, with a halo and trail of that light.</summary>
     /// <remarks>Every skin is the same hero in another body: colliders, halo, trails and scout are shared.</remarks>
-    internal static SceneObject Build(string name, string sheet, string prefix)
+    internal static SceneObject Build(string name, string sheet, string prefix, Color glow)
     {
         var hero = WorldBuild
             .Node(name)
@@ -53,7 +53,7 @@ public static class HeroTemplate
                         {
                             t.Time = 0.2f;
                             t.Width = 0.5f;
-                            t.Color = Glow with { A = 0.4f };
+                            t.Color = glow with { A = 0.4f };
                             WorldBuild.Sort(t, WorldBuild.HeroOrder - 2);
                         }),
                     WorldBuild
@@ -70,7 +70,7 @@ public static class HeroTemplate
                         .Children(
                             WorldBuild
                                 .Sprite("Glow", Sheet, "glow", WorldBuild.HeroOrder - 3)
-                                .With<SpriteRenderer>(r => r.Color = Glow with { A = 0 })
+                                .With<SpriteRenderer>(r => r.Color = glow with { A = 0 })
                                 .With<Animator>(a => a.Controller = Halo()),
                             WorldBuild
                                 .Sprite("chaSpr", sheet, prefix + "idle_0", WorldBuild.HeroOrder)

@@ -8,6 +8,9 @@ public static class SkinHeroes
     /// <summary>The sheet of the creatures.</summary>
     public const string Sheet = "skins";
 
+    /// <summary>The creatures do not shine as the firefly does; a pale moonlight around them keeps them seen in the dark.</summary>
+    static readonly Color Moonlight = Color.FromBytes(190, 205, 255);
+
     /// <summary>The highest skin number.</summary>
     public const int Last = 14;
 
@@ -22,7 +25,9 @@ public static class SkinHeroes
         {
             var name = BattleObjManager.HeroTemplateName(n);
             var prefix = Prefix(n);
-            resources.Template(PaletteAssets.PrefabFolder + name, () => HeroTemplate.Build(name, Sheet, prefix));
+            resources.Template(PaletteAssets.PrefabFolder + name, () =>
+                HeroTemplate.Build(name, Sheet, prefix, Moonlight)
+            );
         }
     }
 }

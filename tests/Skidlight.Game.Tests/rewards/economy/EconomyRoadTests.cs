@@ -183,4 +183,24 @@ public sealed class EconomyRoadTests : IDisposable
         Assert.False(Level.heroCtr!.shieldEffect.IsAlive());
         Assert.False(Tips.Instance.newTips.IsAlive());
     }
+
+    [Fact]
+    public void Without_an_advert_the_trial_wheel_stays_still_and_the_level_keeps_waiting()
+    {
+        using var game = new RoadPlayer(persistent);
+        OpenLevelStart(game);
+        RoadPlayer.Windows.OpenWindow(WindowName.TurnplateWXWindow);
+        game.RunSeconds(0.5f);
+        var wheel = (TurnplateWXWindow)RoadPlayer.Windows.GetWinsByName(WindowName.TurnplateWXWindow)!;
+        game.Tap(Named(WindowName.TurnplateWXWindow, "Btn-Free"));
+        // The advert gate says that no video is ready.
+        Assert.True(Tips.Instance.newTips.IsAlive());
+        game.RunSeconds(3);
+
+        Assert.False(wheel.IsTurn);
+        Assert.Equal(0, wheel.transform!.Find("MainRoot/Bg/Turnplate")!.LocalEulerAngles.Z);
+        Assert.True(RoadPlayer.Shows(WindowName.TurnplateWXWindow));
+        Assert.Null(Level.heroCtr);
+        Assert.False(game.Player.HasTrySkin());
+    }
 }
