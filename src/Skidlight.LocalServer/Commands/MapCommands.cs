@@ -23,6 +23,7 @@ public static class MapCommands
     const string Listed = "m.type = 0 AND m.city_index IS NULL";
 
     // Each list its own order; the latest level breaks every tie, so the order is stable between fetches.
+    // Templates keep the order in which they were made, from the simplest of a tier up.
     static readonly (string Cmd, string Where, string Order, int Rows)[] Lists =
     [
         (
@@ -42,9 +43,9 @@ public static class MapCommands
         ),
         ("V3_User_rangeList", Listed, "random()", RandomRows),
         ("V3_User_myList", "m.author_open_id = $id", "m.id DESC", ListRows),
-        ("V3_User_level1List", $"m.type = {MapRows.FirstTemplateTier}", "m.id DESC", ListRows),
-        ("V3_User_level2List", $"m.type = {MapRows.FirstTemplateTier + 1}", "m.id DESC", ListRows),
-        ("V3_User_level3List", $"m.type = {MapRows.FirstTemplateTier + 2}", "m.id DESC", ListRows),
+        ("V3_User_level1List", $"m.type = {MapRows.FirstTemplateTier}", "m.id", ListRows),
+        ("V3_User_level2List", $"m.type = {MapRows.FirstTemplateTier + 1}", "m.id", ListRows),
+        ("V3_User_level3List", $"m.type = {MapRows.FirstTemplateTier + 2}", "m.id", ListRows),
     ];
 
     // The first four lists are fetched before a login too, with the open id "1".
