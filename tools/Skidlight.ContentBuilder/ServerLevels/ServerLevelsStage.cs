@@ -10,8 +10,9 @@ namespace Skidlight.ContentBuilder;
 /// </summary>
 /// <remarks>
 /// The server knows only the wire format, so everything that needs the game's classes happens here. Sources
-/// are level sources as in content/levels/, drawn inside the maker's 30 by 30 cells: the grid's lower left
-/// cell becomes the maker's cell (1, 1), inside the wall ring that the maker draws around every map.
+/// are level sources as in content/levels/, at most the maker's 30 by 30 cells, moved into the middle of the
+/// maker's map inside the wall ring that it draws around every map. Their folder decides what they are
+/// (city/NN.txt by index, community/, templates/level1 to level3/); the "level N" header only names them.
 /// </remarks>
 public sealed class ServerLevelsStage(CipherSettings cipher) : IBuildStage
 {
