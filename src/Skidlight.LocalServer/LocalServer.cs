@@ -28,6 +28,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         var database = new Database(options.DatabasePath);
         var giftCodes = new GiftCodes(options.GiftCodesPath);
+        LevelSeed.Load(database, options.LevelsPath);
 
         var builder = WebApplication.CreateSlimBuilder(
             new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory }
@@ -55,9 +56,14 @@ public sealed class LocalServer : IAsyncDisposable
         CloudSaveCommands.Register(dispatcher.Commands);
         GiftCodeCommands.Register(dispatcher.Commands);
         EventCommands.Register(dispatcher.Commands);
+        EndlessCommands.Register(dispatcher.Commands);
+        MapCommands.Register(dispatcher.Commands);
+        CityCommands.Register(dispatcher.Commands);
+        CreatorCommands.Register(dispatcher.Commands);
         app.MapPost("/request", dispatcher.Login);
         app.MapPost("/req", dispatcher.Command);
         app.MapPost("/V1/IdCard/isMedia", dispatcher.Privilege);
+        app.MapGet("/maps/{id:int}/picture", (int id) => Pictures.Serve(database, id));
 
         await app.StartAsync(token);
         var bound = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>();

@@ -14,4 +14,10 @@ public sealed record ServerOptions
 
     /// <summary>The readable table of gift codes and what each grants.</summary>
     public string GiftCodesPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "server", "gift-codes.csv");
+
+    /// <summary>The province that every account plays city mode for: the stand-in knows no player's home.</summary>
+    public string Province { get; init; } = "本地";
+
+    /// <summary>The folder of our own levels, loaded into the file on the first start.</summary>
+    public string LevelsPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "server", "levels");
 }

@@ -21,6 +21,9 @@ sealed class TestServer : IAsyncDisposable
         this.server = server;
     }
 
+    /// <summary>The origin the server listens on, ending in a slash.</summary>
+    public Uri Address => server.Address;
+
     public string DatabasePath => Path.Combine(folder, "server.db");
 
     /// <summary>Gift codes of the tests' own, so that editing the shipped table breaks no test.</summary>
@@ -95,13 +98,65 @@ sealed class TestServer : IAsyncDisposable
         return reply.GetProperty("data").GetProperty("open_id").GetString()!;
     }
 
+    /// <summary>A picture as a published level sends it: the JPEG markers and a little more.</summary>
+    public static readonly byte[] Jpeg = [0xFF, 0xD8, 0xFF, 0xE0, 1, 2, 3, 4, 0xFF, 0xD9];
+
+    /// <summary>The thumbnail field of a publish.</summary>
+    public static string PictureField(byte[] jpeg) => "data:image/jpeg;base64," + Convert.ToBase64String(jpeg);
+
+    /// <summary>Publishes a level text (any Base64 does: the server never reads it) and returns the level's id.</summary>
+    public async Task<int> Publish(string openId, string text = "bGV2ZWw=", int copyId = 0)
+    {
+        var reply = await Command(
+            "V3_User_createMap",
+            openId,
+            ("map_data", text),
+            ("copy_id", copyId.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            ("map_base64", PictureField(Jpeg))
+        );
+        Assert.Equal(0, reply.GetProperty("code").GetInt32());
+        return reply.GetProperty("data").GetProperty("_id").GetInt32();
+    }
+
+    /// <summary>The rows of a list command, or of any command whose "data" is an array.</summary>
+    public async Task<JsonElement[]> Rows(string cmd, string openId, params (string Name, string Value)[] fields)
+    {
+        var reply = await Command(cmd, openId, fields);
+        Assert.Equal(0, reply.GetProperty("code").GetInt32());
+        return [.. reply.GetProperty("data").EnumerateArray()];
+    }
+
+    /// <summary>Fetches an address over HTTP, as the game's picture cache does.</summary>
+    public async Task<(int Status, string? Type, byte[] Body)> Get(string url)
+    {
+        using var reply = await http.GetAsync(url);
+        return (
+            (int)reply.StatusCode,
+            reply.Content.Headers.ContentType?.MediaType,
+            await reply.Content.ReadAsByteArrayAsync()
+        );
+    }
+
     /// <summary>Every row of every table, as text, to show that a refused request changed nothing.</summary>
     public string Snapshot()
     {
         var text = new StringBuilder();
         using var connection = new SqliteConnection($"Data Source={DatabasePath};Mode=ReadOnly;Pooling=False");
         connection.Open();
-        foreach (var table in (string[])["accounts", "saves", "redemptions", "events"])
+        foreach (
+            var table in (string[])
+                [
+                    "accounts",
+                    "saves",
+                    "redemptions",
+                    "events",
+                    "endless_scores",
+                    "maps",
+                    "likes",
+                    "provinces",
+                    "city_runs",
+                ]
+        )
         {
             using var command = connection.CreateCommand();
             command.CommandText = $"SELECT * FROM {table} ORDER BY rowid";

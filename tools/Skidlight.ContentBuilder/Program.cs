@@ -9,7 +9,16 @@ var output = new Option<DirectoryInfo?>("--out")
 {
     Description = "The data folder to write; by default build/data/ of the repository.",
 };
-var root = new RootCommand("Turns the sources under content/ into the read-only data folder.") { content, output };
+var serverLevels = new Option<FileInfo?>("--server-levels")
+{
+    Description = "Build only the local server's own levels, encrypted with the level cipher of this settings file.",
+};
+var root = new RootCommand("Turns the sources under content/ into the read-only data folder.")
+{
+    content,
+    output,
+    serverLevels,
+};
 root.SetAction(parse =>
 {
     var repo = FindRepository(Directory.GetCurrentDirectory());
@@ -18,7 +27,10 @@ root.SetAction(parse =>
     var build = new ContentBuild(from, to);
     try
     {
-        if (build.Run(log: Console.Out))
+        IReadOnlyList<IBuildStage>? stages = parse.GetValue(serverLevels) is { } settings
+            ? [new ServerLevelsStage(CipherSettings.Read(settings.FullName))]
+            : null;
+        if (build.Run(stages, Console.Out))
         {
             Console.WriteLine($"Wrote {build.Context.FilesWritten} files to {to}");
             return 0;

@@ -8,7 +8,8 @@ namespace Skidlight.Workshop;
 /// <remarks>
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
-/// again; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
+/// again with its upgrade and skin pages; then the windows that the road opens only now and then or not at all, the
+/// skin-trial wheel, the rating prompt and the busy indicator; then the level maker's community screens.
 /// </remarks>
 sealed partial class RoadShots
 {
@@ -137,6 +138,30 @@ sealed partial class RoadShots
         RunSeconds(1);
         Shot("hub-again");
 
+        // The economy's pages, as an ordinary player with some gold sees them.
+        AccountManager.Instance.IsVip = false;
+        PlayerCtr.Instance.CurPlayer!.AddRes((int)ResourcesType.Gold, 1000);
+        Tap(Named(WindowName.StickWindow, "Btn-ToUpgrade"));
+        RunUntil(() => Shows(WindowName.UpgradeWindow), 3, "the upgrade page opens");
+        RunSeconds(1);
+        Shot("upgrades");
+        Tap(Named(WindowName.StickWindow, "Btn-ToSkin"));
+        RunUntil(() => Shows(WindowName.SkinWindow), 3, "the skin page opens");
+        RunSeconds(1);
+        Shot("skins");
+        Named(WindowName.SkinWindow, "Viewport").GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0;
+        RunSeconds(0.5f);
+        Shot("skins-end");
+        Tap(Named(WindowName.StickWindow, "Btn-ToBattle"));
+        RunUntil(() => Shows(WindowName.BattleWindow), 3, "the level map shows after the skins");
+        RunSeconds(1);
+        // Nothing on the road opens the skin-trial wheel; a caller opens it over a level that waits to start.
+        Windows.OpenWindow(WindowName.TurnplateWXWindow);
+        RunSeconds(0.5f);
+        Shot("skin-trial");
+        Windows.CloseWindow(WindowName.TurnplateWXWindow, false);
+        RunSeconds(0.5f);
+
         // The road opens these only now and then (the rating prompt after some wins, the busy indicator while a
         // level's files load), so they are opened here as the game opens them.
         Windows.OpenWindow(WindowName.InfomationWindow, false);
@@ -148,6 +173,33 @@ sealed partial class RoadShots
         Shot("busy");
         Windows.CloseWindow(WindowName.WaitingWindow, false);
         Community();
+
+        // A creature bought and chosen on the skin page plays the next level in its own body.
+        RunSeconds(1);
+        Tap(Named(WindowName.StickWindow, "Btn-ToSkin"));
+        RunUntil(() => Shows(WindowName.SkinWindow), 3, "the skin page opens again");
+        RunSeconds(1);
+        var moth = Windows
+            .GetWinsByName(WindowName.SkinWindow)!
+            .transform!.Find("Bg/Root/Viewport/Content")!
+            .GetChild(1);
+        Tap(moth.Find("BtnControl")!.SceneObject);
+        Tap(moth.Find("BtnControl")!.SceneObject);
+        Tap(Named(WindowName.StickWindow, "Btn-ToBattle"));
+        RunUntil(() => Shows(WindowName.BattleWindow), 3, "the level map shows before level 2");
+        RunSeconds(1);
+        Tap(WindowName.BattleWindow, "Scroll/Content/Cell0/Down/Unlock");
+        RunUntil(() => Shows(WindowName.LevelStartWindow), 3, "the pre-level pop-up of level 2 opens");
+        RunSeconds(0.5f);
+        Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
+        RunUntil(
+            () => level.heroCtr is { lockMove: false } && Shows(WindowName.InBattleWindow),
+            4,
+            "level 2 opens with the moth"
+        );
+        Drag(Vector2.UnitY);
+        RunSeconds(0.3f);
+        Shot("level-skin");
     }
 
     void Shot(string name)

@@ -1,7 +1,13 @@
 namespace Skidlight.LocalServer;
 
 /// <summary>What a command handler works with: the posted form, the database and the server's settings.</summary>
-public sealed class CommandContext(CommandForm form, DbSession db, ServerOptions options, GiftCodes giftCodes)
+public sealed class CommandContext(
+    CommandForm form,
+    DbSession db,
+    ServerOptions options,
+    GiftCodes giftCodes,
+    HttpRequest request
+)
 {
     /// <summary>The posted fields.</summary>
     public CommandForm Form { get; } = form;
@@ -14,6 +20,9 @@ public sealed class CommandContext(CommandForm form, DbSession db, ServerOptions
 
     /// <summary>The gift codes on offer.</summary>
     public GiftCodes GiftCodes { get; } = giftCodes;
+
+    /// <summary>The address that the game reached the server by, for the picture addresses in replies.</summary>
+    public string Origin { get; } = $"{request.Scheme}://{request.Host}";
 
     /// <summary>The "open_id" field, refused unless it names an account that has logged in.</summary>
     public string Account()

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Skidlight.LocalServer;
 
-/// <summary>Runs one command and returns its "data"; it refuses by throwing <see cref="Refusal"/>, and reads every field before it writes.</summary>
-public delegate JsonNode CommandHandler(CommandContext context);
+/// <summary>Runs one command and returns its "data" (null for the JSON null); it refuses by throwing <see cref="Refusal"/>, and reads every field before it writes.</summary>
+public delegate JsonNode? CommandHandler(CommandContext context);
 
 /// <summary>The commands that one path answers, by the name the game sends in "cmd".</summary>
 public sealed class CommandTable

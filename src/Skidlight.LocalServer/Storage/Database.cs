@@ -5,7 +5,7 @@ namespace Skidlight.LocalServer;
 /// <summary>The server's SQLite file: its schema, and connections to it.</summary>
 public sealed class Database
 {
-    const int SchemaVersion = 1;
+    const int SchemaVersion = 2;
 
     const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
@@ -37,6 +37,45 @@ public sealed class Database
             sent_at INTEGER NOT NULL
         );
         CREATE INDEX IF NOT EXISTS events_by_account ON events (open_id, id);
+        CREATE TABLE IF NOT EXISTS endless_scores (
+            open_id    TEXT PRIMARY KEY REFERENCES accounts (open_id),
+            best_score INTEGER NOT NULL,
+            level      INTEGER NOT NULL,
+            reached_at INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS maps (
+            id                      INTEGER PRIMARY KEY,
+            seed                    TEXT UNIQUE,
+            type                    INTEGER NOT NULL,
+            city_index              INTEGER UNIQUE,
+            author_open_id          TEXT REFERENCES accounts (open_id),
+            author_nickname         TEXT NOT NULL,
+            data                    TEXT NOT NULL,
+            picture                 BLOB NOT NULL,
+            picture_type            TEXT NOT NULL,
+            copy_id                 INTEGER NOT NULL,
+            status                  INTEGER NOT NULL,
+            digg_count              INTEGER NOT NULL DEFAULT 0,
+            flower_count            INTEGER NOT NULL DEFAULT 0,
+            challenge_count         INTEGER NOT NULL DEFAULT 0,
+            challenge_success_count INTEGER NOT NULL DEFAULT 0,
+            learning_count          INTEGER NOT NULL DEFAULT 0,
+            created_at              INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS maps_by_author ON maps (author_open_id, id);
+        CREATE TABLE IF NOT EXISTS likes (
+            open_id TEXT NOT NULL REFERENCES accounts (open_id),
+            map_id  INTEGER NOT NULL REFERENCES maps (id) ON DELETE CASCADE,
+            PRIMARY KEY (open_id, map_id)
+        );
+        CREATE TABLE IF NOT EXISTS provinces (
+            name  TEXT PRIMARY KEY,
+            score INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS city_runs (
+            open_id    TEXT PRIMARY KEY REFERENCES accounts (open_id),
+            city_index INTEGER NOT NULL
+        );
         """;
 
     readonly string connectionString;

@@ -31,6 +31,15 @@ public sealed class DbSession(Database database) : IDisposable
         return reader.Read() ? read(reader) : default;
     }
 
+    /// <summary>Reads every row with <paramref name="read"/>, in the order the query gives.</summary>
+    public void Each(string sql, Action<SqliteDataReader> read, params (string Name, object? Value)[] args)
+    {
+        using var command = Command(sql, args);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            read(reader);
+    }
+
     /// <summary>Runs several statements as one write that is committed whole, or not at all, before it returns.</summary>
     public void InTransaction(Action write)
     {

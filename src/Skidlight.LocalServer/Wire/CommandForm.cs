@@ -35,8 +35,13 @@ public sealed class CommandForm(IFormCollection fields)
     }
 
     /// <summary>A whole-number field, sent by the game as its decimal text.</summary>
-    public int Number(string name) =>
+    public int Number(string name) => Number(name, int.MinValue, int.MaxValue);
+
+    /// <summary>A whole-number field that must lie from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public int Number(string name, int min, int max) =>
         int.TryParse(Text(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
-            ? n
+            ? n >= min && n <= max
+                ? n
+                : throw new Refusal(ReplyCode.BadField, $"field {name} is outside {min} to {max}")
             : throw new Refusal(ReplyCode.BadField, $"field {name} is not a whole number");
 }

@@ -28,26 +28,26 @@ public sealed class Dispatcher(Database database, ServerOptions options, GiftCod
     public Task Privilege(HttpContext http) =>
         Answer(http, asArray: false, c => (null, AccountCommands.CheckPrivilege(c)));
 
-    static JsonNode Run(CommandContext c, CommandTable table, string cmd)
+    static JsonNode? Run(CommandContext c, CommandTable table, string cmd)
     {
         var handler = table.Find(cmd) ?? throw new Refusal(ReplyCode.UnknownCommand, "unknown command");
         c.Form.Number("game_id");
         return handler(c);
     }
 
-    async Task Answer(HttpContext http, bool asArray, Func<CommandContext, (string? Cmd, JsonNode Data)> run)
+    async Task Answer(HttpContext http, bool asArray, Func<CommandContext, (string? Cmd, JsonNode? Data)> run)
     {
         JsonObject body;
         try
         {
             var form = await ReadForm(http);
             using var db = new DbSession(database);
-            var (cmd, data) = run(new CommandContext(form, db, options, giftCodes));
+            var (cmd, data) = run(new CommandContext(form, db, options, giftCodes, http.Request));
             body = Envelope.Body(cmd, ReplyCode.Ok, "ok", data);
         }
         catch (Refusal refusal)
         {
-            body = Envelope.Body(null, refusal.Code, refusal.Message, null);
+            body = Envelope.Body(null, refusal.Code, refusal.Message, Envelope.Empty);
         }
         await Envelope.Send(http, asArray ? Envelope.AsArray(body) : Envelope.AsObject(body));
     }

@@ -16,7 +16,7 @@ public static class Envelope
     /// <summary>The payload of a command that has nothing to return.</summary>
     public static JsonObject Empty => [];
 
-    /// <summary>The body of a reply: code, message and data, led by the command name when there is one.</summary>
+    /// <summary>The body of a reply: code, message and data (null stays the JSON null), led by the command name when there is one.</summary>
     public static JsonObject Body(string? cmd, int code, string message, JsonNode? data)
     {
         var body = new JsonObject();
@@ -24,7 +24,7 @@ public static class Envelope
             body["cmd"] = cmd;
         body["code"] = code;
         body["message"] = message;
-        body["data"] = data ?? Empty;
+        body["data"] = data;
         return body;
     }
 

@@ -29,4 +29,16 @@ public static class ReplyCode
 
     /// <summary>The account does not hold the media privilege.</summary>
     public const int NotPrivileged = 8;
+
+    /// <summary>The map id names no level that the command can use.</summary>
+    public const int UnknownMap = 9;
+
+    /// <summary>The account has liked this level before.</summary>
+    public const int AlreadyLiked = 10;
+
+    /// <summary>Only the level's author may do this.</summary>
+    public const int NotAuthor = 11;
+
+    /// <summary>The account has no city level to play or report: the run is past its last level.</summary>
+    public const int NoCityLevel = 12;
 }

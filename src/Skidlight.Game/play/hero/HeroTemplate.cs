@@ -22,18 +22,21 @@ public static class HeroTemplate
     /// <summary>Registers the hero and its effects.</summary>
     public static void Register(Resources resources)
     {
-        resources.Template(Path, Build);
+        resources.Template(Path, () => Build("Character00", Sheet, "", Glow));
+        SkinHeroes.Register(resources);
         HeroEffects.Register(resources);
     }
 
-    static SceneObject Build()
+    /// <summary>A hero of that name whose idle and move frames are the sheet's sprites of the prefix, with a halo and trail of that light.</summary>
+    /// <remarks>Every skin is the same hero in another body: colliders, halo, trails and scout are shared.</remarks>
+    internal static SceneObject Build(string name, string sheet, string prefix, Color glow)
     {
         var hero = WorldBuild
-            .Node("Character00")
+            .Node(name)
             .On(LevelLayers.PlayerLayer, "PlayerBody")
             .Box(BodySize)
             .Sound()
-            .With<Animator>(a => a.Controller = Poses())
+            .With<Animator>(a => a.Controller = Poses(sheet, prefix))
             .With<HeroCtr>(h =>
             {
                 h.obstacleLayer = LayerMask.FromLayer(LevelLayers.ObstacleLayer);
@@ -50,7 +53,7 @@ public static class HeroTemplate
                         {
                             t.Time = 0.2f;
                             t.Width = 0.5f;
-                            t.Color = Glow with { A = 0.4f };
+                            t.Color = glow with { A = 0.4f };
                             WorldBuild.Sort(t, WorldBuild.HeroOrder - 2);
                         }),
                     WorldBuild
@@ -67,10 +70,10 @@ public static class HeroTemplate
                         .Children(
                             WorldBuild
                                 .Sprite("Glow", Sheet, "glow", WorldBuild.HeroOrder - 3)
-                                .With<SpriteRenderer>(r => r.Color = Glow with { A = 0 })
+                                .With<SpriteRenderer>(r => r.Color = glow with { A = 0 })
                                 .With<Animator>(a => a.Controller = Halo()),
                             WorldBuild
-                                .Sprite("chaSpr", Sheet, "idle_0", WorldBuild.HeroOrder)
+                                .Sprite("chaSpr", sheet, prefix + "idle_0", WorldBuild.HeroOrder)
                                 .With<SpriteRenderer>(r => r.Color = Color.White with { A = 0 })
                         ),
                     WorldBuild
@@ -96,15 +99,15 @@ public static class HeroTemplate
     }
 
     // Idle hovers with a flicker of the tail; a slide sweeps the wings back.
-    static AnimatorController Poses()
+    static AnimatorController Poses(string sheet, string prefix)
     {
         var controller = new AnimatorController("Firefly")
             .AddBool("Move")
             .AddBool("Idle", true)
             .AddBool("Die")
             .AddBool("NormalIdle");
-        var idle = controller.AddState("Idle", Clip("Idle", "idle", FramesPerSecond / 2));
-        var move = controller.AddState("Move", Clip("Move", "move", FramesPerSecond * 2));
+        var idle = controller.AddState("Idle", Clip("Idle", sheet, prefix + "idle", FramesPerSecond / 2));
+        var move = controller.AddState("Move", Clip("Move", sheet, prefix + "move", FramesPerSecond * 2));
         var die = controller.AddState("Die", null);
         idle.To(move, AnimatorCondition.If("Move"));
         move.To(idle, AnimatorCondition.IfNot("Move"));
@@ -113,9 +116,9 @@ public static class HeroTemplate
         return controller;
     }
 
-    static AnimationClip? Clip(string name, string frames, float fps)
+    static AnimationClip? Clip(string name, string sheet, string frames, float fps)
     {
-        var sprites = WorldBuild.Frames(Sheet, frames);
+        var sprites = WorldBuild.Frames(sheet, frames);
         return sprites.Count == 0
             ? null
             : AnimationClip.Frames(name, fps, sprites, true, "MainRoot/SpriteRoot/chaSpr", typeof(SpriteRenderer));

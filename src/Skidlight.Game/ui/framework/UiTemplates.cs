@@ -28,6 +28,9 @@ public static class UiTemplates
         SettingPopupWindowTemplate.Register(resources);
         DialogTemplates.Register(resources);
         InBattleWindowTemplate.Register(resources);
+        UpgradeWindow.RegisterTemplate(resources);
+        SkinWindow.RegisterTemplate(resources);
+        TurnplateWXWindow.RegisterTemplate(resources);
         MainEditorWindowTemplate.Register(resources);
         EditorResultTemplates.Register(resources);
         EditorDialogTemplates.Register(resources);

@@ -25,6 +25,9 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         // The game's registration order; windows of screens still to come join it in their places.
         Register(new BattleWindow());
         Register(new StickWindow());
+        Register(new SkinWindow());
+        Register(new UpgradeWindow());
+        Register(new TurnplateWXWindow());
         Register(new LevelStartWindow());
         Register(new InBattleWindow());
         Register(new ItemAndRevivalWindow());
