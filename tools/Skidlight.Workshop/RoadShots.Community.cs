@@ -45,6 +45,10 @@ sealed partial class RoadShots
     {
         // The busy indicator's close, which takes the pointer while it lasts.
         RunSeconds(0.5f);
+        // The maker opens after level 5, or at once for a privileged account.
+        var account = AccountManager.Instance;
+        var privileged = account.IsVip;
+        account.IsVip = true;
         Tap(Named(WindowName.StickWindow, "Btn-Mode-Zc"));
         RunUntil(() => Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
         RunSeconds(0.3f);
@@ -129,6 +133,7 @@ sealed partial class RoadShots
         Windows.CloseWindow(WindowName.EditorFinishWindow, false);
         Windows.CloseWindow(WindowName.MainEditorWindow, false);
         RunSeconds(0.5f);
+        account.IsVip = privileged;
     }
 
     void Lists(List<EditorMapInfoData> rows)
