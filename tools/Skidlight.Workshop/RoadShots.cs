@@ -8,7 +8,8 @@ namespace Skidlight.Workshop;
 /// <remarks>
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
-/// again; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
+/// again; then the two windows that the road opens only now and then, the rating prompt and the busy indicator;
+/// last the hub's economy screens and the two windows that nothing on the road opens.
 /// </remarks>
 sealed class RoadShots
 {
@@ -147,6 +148,77 @@ sealed class RoadShots
         RunSeconds(0.5f);
         Shot("busy");
         Windows.CloseWindow(WindowName.WaitingWindow, false);
+        RunSeconds(0.5f);
+        Economy();
+    }
+
+    // The hub's economy: the wheel spun to its prize, the shop, the gift-code keypad and the two offers; then the
+    // windows that the road never opens, the rating prompt and the recording share window, opened as a caller would.
+    void Economy()
+    {
+        Tap(Named(WindowName.StickWindow, "Btn-BoxSmall"));
+        RunUntil(() => Shows(WindowName.TurnplateWindow), 2, "the prize wheel opens");
+        RunSeconds(0.5f);
+        Shot("wheel");
+        Tap(Named(WindowName.TurnplateWindow, "Btn-Free"));
+        RunSeconds(0.8f);
+        Shot("wheel-turning");
+        RunUntil(() => Shows(WindowName.CommonRewardWindow), 5, "the wheel stops and pays");
+        RunSeconds(1);
+        Shot("wheel-prize");
+        Tap(Closer(WindowName.CommonRewardWindow)!);
+        RunUntil(() => !Shows(WindowName.CommonRewardWindow), 2, "the reward pop-up closes");
+        RunSeconds(0.5f);
+        Shot("wheel-stopped");
+        Tap(Closer(WindowName.TurnplateWindow)!);
+        RunUntil(() => !Shows(WindowName.TurnplateWindow), 2, "the prize wheel closes");
+
+        Tap(Named(WindowName.StickWindow, "Btn_Store"));
+        RunUntil(() => Shows(WindowName.StoreWindow), 2, "the shop opens");
+        RunSeconds(0.5f);
+        Shot("shop");
+        Tap(Named(WindowName.StoreWindow, "Btn-Close"));
+        RunUntil(() => !Shows(WindowName.StoreWindow), 2, "the shop closes");
+
+        Tap(Named(WindowName.StickWindow, "Btn-Code"));
+        RunUntil(() => Shows(WindowName.BonusWindow), 2, "the gift-code keypad opens");
+        RunSeconds(0.5f);
+        foreach (var key in "GLOW")
+            Tap(Named(WindowName.BonusWindow, key.ToString()));
+        RunSeconds(0.2f);
+        Shot("gift-code");
+        Tap(Named(WindowName.BonusWindow, "Btn-Close"));
+        RunUntil(() => !Shows(WindowName.BonusWindow), 2, "the keypad closes");
+
+        Tap(Named(WindowName.StickWindow, "Btn-Add-Gold"));
+        RunUntil(() => Shows(WindowName.GoldAndEnergyWindow), 2, "the gold offer opens");
+        RunSeconds(0.5f);
+        Shot("gold-offer");
+        Tap(Closer(WindowName.GoldAndEnergyWindow)!);
+        RunUntil(() => !Shows(WindowName.GoldAndEnergyWindow), 2, "the gold offer closes");
+        Tap(Named(WindowName.StickWindow, "Btn-Add-Energy"));
+        RunUntil(() => Shows(WindowName.GoldAndEnergyWindow), 2, "the energy offer opens");
+        RunSeconds(0.5f);
+        Shot("energy-offer");
+        Tap(Closer(WindowName.GoldAndEnergyWindow)!);
+        RunUntil(() => !Shows(WindowName.GoldAndEnergyWindow), 2, "the energy offer closes");
+        Tap(Named(WindowName.StickWindow, "Energy66"));
+        RunUntil(() => Shows(WindowName.EnergyBoxWindow), 2, "the energy box opens");
+        RunSeconds(0.5f);
+        Shot("energy-box");
+        Tap(Closer(WindowName.EnergyBoxWindow)!);
+        RunUntil(() => !Shows(WindowName.EnergyBoxWindow), 2, "the energy box closes");
+
+        Windows.OpenWindow(WindowName.JumpStoreWindow);
+        RunSeconds(0.5f);
+        Shot("rating");
+        Tap(Named(WindowName.JumpStoreWindow, "ButtonRight"));
+        RunUntil(() => !Shows(WindowName.JumpStoreWindow), 2, "the rating prompt closes");
+        Windows.OpenWindow(WindowName.RecordWindow);
+        RunSeconds(0.5f);
+        Shot("share-preparing");
+        RunSeconds(2.5f);
+        Shot("share");
     }
 
     void Shot(string name)

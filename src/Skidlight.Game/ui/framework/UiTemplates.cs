@@ -28,5 +28,12 @@ public static class UiTemplates
         SettingPopupWindowTemplate.Register(resources);
         DialogTemplates.Register(resources);
         InBattleWindowTemplate.Register(resources);
+        TurnplateWindow.RegisterTemplate(resources);
+        StoreWindow.RegisterTemplate(resources);
+        GoldAndEnergyWindow.RegisterTemplate(resources);
+        EnergyBoxWindow.RegisterTemplate(resources);
+        BonusWindow.RegisterTemplate(resources);
+        JumpStoreWindow.RegisterTemplate(resources);
+        RecordWindow.RegisterTemplate(resources);
     }
 }

@@ -36,6 +36,13 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new WXAuthDenyWindow());
         Register(new WaitingWindow());
         Register(new InfomationWindow());
+        Register(new TurnplateWindow());
+        Register(new StoreWindow());
+        Register(new GoldAndEnergyWindow());
+        Register(new EnergyBoxWindow());
+        Register(new BonusWindow());
+        Register(new JumpStoreWindow());
+        Register(new RecordWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>
