@@ -172,6 +172,8 @@ sealed class RoadShots
         Shot("wheel-stopped");
         Tap(Closer(WindowName.TurnplateWindow)!);
         RunUntil(() => !Shows(WindowName.TurnplateWindow), 2, "the prize wheel closes");
+        RunSeconds(0.5f);
+        Shot("debug");
 
         Tap(Named(WindowName.StickWindow, "Btn_Store"));
         RunUntil(() => Shows(WindowName.StoreWindow), 2, "the shop opens");
