@@ -55,9 +55,15 @@ sealed class RoadShots
         // Privileged, so that the revival needs no advert and the road goes on to the win.
         using var session = new Session(dataFolder, 1, new LaunchOptions { Language = language, Privileged = true });
         var shots = new RoadShots(session, language, folder);
-        shots.Play();
-        foreach (var error in session.Errors)
-            Console.Error.WriteLine($"{language}: error: {error}");
+        try
+        {
+            shots.Play();
+        }
+        finally
+        {
+            foreach (var error in session.Errors)
+                Console.Error.WriteLine($"{language}: error: {error}");
+        }
         return shots.written;
     }
 
@@ -173,7 +179,6 @@ sealed class RoadShots
         Tap(Closer(WindowName.TurnplateWindow)!);
         RunUntil(() => !Shows(WindowName.TurnplateWindow), 2, "the prize wheel closes");
         RunSeconds(0.5f);
-        Shot("debug");
 
         Tap(Named(WindowName.StickWindow, "Btn_Store"));
         RunUntil(() => Shows(WindowName.StoreWindow), 2, "the shop opens");
@@ -181,6 +186,7 @@ sealed class RoadShots
         Shot("shop");
         Tap(Named(WindowName.StoreWindow, "Btn-Close"));
         RunUntil(() => !Shows(WindowName.StoreWindow), 2, "the shop closes");
+        RunSeconds(0.3f);
 
         Tap(Named(WindowName.StickWindow, "Btn-Code"));
         RunUntil(() => Shows(WindowName.BonusWindow), 2, "the gift-code keypad opens");
@@ -191,6 +197,7 @@ sealed class RoadShots
         Shot("gift-code");
         Tap(Named(WindowName.BonusWindow, "Btn-Close"));
         RunUntil(() => !Shows(WindowName.BonusWindow), 2, "the keypad closes");
+        RunSeconds(0.3f);
 
         Tap(Named(WindowName.StickWindow, "Btn-Add-Gold"));
         RunUntil(() => Shows(WindowName.GoldAndEnergyWindow), 2, "the gold offer opens");
@@ -198,24 +205,28 @@ sealed class RoadShots
         Shot("gold-offer");
         Tap(Closer(WindowName.GoldAndEnergyWindow)!);
         RunUntil(() => !Shows(WindowName.GoldAndEnergyWindow), 2, "the gold offer closes");
+        RunSeconds(0.3f);
         Tap(Named(WindowName.StickWindow, "Btn-Add-Energy"));
         RunUntil(() => Shows(WindowName.GoldAndEnergyWindow), 2, "the energy offer opens");
         RunSeconds(0.5f);
         Shot("energy-offer");
         Tap(Closer(WindowName.GoldAndEnergyWindow)!);
         RunUntil(() => !Shows(WindowName.GoldAndEnergyWindow), 2, "the energy offer closes");
+        RunSeconds(0.3f);
         Tap(Named(WindowName.StickWindow, "Energy66"));
         RunUntil(() => Shows(WindowName.EnergyBoxWindow), 2, "the energy box opens");
         RunSeconds(0.5f);
         Shot("energy-box");
         Tap(Closer(WindowName.EnergyBoxWindow)!);
         RunUntil(() => !Shows(WindowName.EnergyBoxWindow), 2, "the energy box closes");
+        RunSeconds(0.3f);
 
         Windows.OpenWindow(WindowName.JumpStoreWindow);
         RunSeconds(0.5f);
         Shot("rating");
         Tap(Named(WindowName.JumpStoreWindow, "ButtonRight"));
         RunUntil(() => !Shows(WindowName.JumpStoreWindow), 2, "the rating prompt closes");
+        RunSeconds(0.3f);
         Windows.OpenWindow(WindowName.RecordWindow);
         RunSeconds(0.5f);
         Shot("share-preparing");

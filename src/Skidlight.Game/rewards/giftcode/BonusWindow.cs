@@ -67,6 +67,10 @@ public sealed partial class BonusWindow : BaseWindow
                         btn.OnClick.AddListener(() => App.Current.System<Device>().OpenUrl(url));
                 }
         }
+        // The line that invites to the pages goes with the last of their buttons.
+        transform!
+            .Find("MainRoot/Follow")
+            ?.SceneObject.SetActive(SocialPages.Any(p => settings.Page(p.Page) is not null));
         if (inputKeys is not null)
             for (var i = 0; i < inputKeys.ChildCount; i++)
             {

@@ -10,8 +10,7 @@ public sealed partial class RecordWindow
 
     /// <summary>Registers the template: the recording's picture, the line, the preparation bar or the reward, and the buttons.</summary>
     internal static void RegisterTemplate(Resources resources) =>
-        resources.Template(GlobalConfig.windowPath[WindowName.RecordWindow], () =>
-            UiKit.PopWindow(
+        resources.Template(GlobalConfig.windowPath[WindowName.RecordWindow], () => UiKit.PopWindow(
                 "RecordWindow",
                 864,
                 1464,
@@ -26,19 +25,19 @@ public sealed partial class RecordWindow
                 Ui.Node("Root").Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -864).Size(672, 96).Children(Bar(), Reward()),
                 EconomyArt.ButtonColumn(
                     UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
-                    RewardArt.WithAdvertBadge(UiKit.MainButton("Btn_Share", "")).LabelFromId(TextIds.ShareButton),
-                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.ShareNoThanks)
+                    UiKit.MainButton("Btn_Share", "").LabelFromId(TextIds.ShareButton),
+                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.ShareNoThanks),
+                    // The small close: a quiet line under the share button that still takes a tap across its width.
+                    Ui.Image("Close", color: Color.White with { A = 0 })
+                        .With<Button>()
+                        .Size(336, 72)
+                        .Children(
+                            RewardArt.Label("Label", TextIds.ShareNoThanks, UiKit.TextSmall, UiKit.Dusk).Stretch()
+                        )
+                        .Hidden()
                 ),
-                RewardArt
-                    .Label("Close", TextIds.ShareNoThanks, UiKit.TextSmall, UiKit.Dusk)
-                    .With<Button>()
-                    .Anchor(0.5f, 0)
-                    .At(0, UiKit.SpaceM + 24)
-                    .Size(288, 48)
-                    .Hidden(),
                 UiKit.CloseButton()
-            )
-        );
+            ));
 
     // The picture is a button of its own: a tap on it shares too. The film badge in its corner is the second share button.
     static SceneObject Picture()

@@ -12,7 +12,7 @@ public sealed partial class TurnplateWindow
         resources.Template(GlobalConfig.windowPath[WindowName.TurnplateWindow], () => UiKit.PopWindow(
                 "TurnplateWindow",
                 960,
-                1608,
+                1368,
                 EconomyArt.Title(TextIds.WheelTitle),
                 EconomyArt.Counter("Gold", CounterIcon.Gold, "Text-Gold").Anchor(0.5f, 1).At(0, -222),
                 Ui.Node("Bg")
@@ -46,10 +46,10 @@ public sealed partial class TurnplateWindow
         Ui.Node("AwardItem")
             .Size(168, 192)
             .Children(
-                RewardArt.Image("Image", UiKit.Sprite("gold"), UiKit.Lantern, 72).At(0, 12),
-                Ui.Text("Text", "0", UiKit.TextBody, UiKit.Moonlight).At(0, -60).Size(168, 48),
+                RewardArt.Image("Image", UiKit.Sprite("gold"), UiKit.Lantern, 72).At(0, 0),
+                Ui.Text("Text", "0", UiKit.TextBody, UiKit.Moonlight).At(0, -66).Size(168, 48),
                 Ui.Node("Root")
-                    .At(0, 72)
+                    .At(0, 54)
                     .Size(168, 24)
                     .Children(Ui.Text("Title", "", UiKit.TextSmall, UiKit.Lantern).Stretch())
             );
