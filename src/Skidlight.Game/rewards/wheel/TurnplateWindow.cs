@@ -30,6 +30,7 @@ public sealed partial class TurnplateWindow : BaseWindow
     bool inBattle;
     bool firstTurn;
     Transform? turnplateRoot;
+    SceneObject? itemPrefab;
     Button? startTurnplateBtn,
         closeDownBtn,
         closeBtn,
@@ -37,6 +38,8 @@ public sealed partial class TurnplateWindow : BaseWindow
         videoWxBtn;
     Text? goldText,
         freeText,
+        videoText,
+        closeText,
         wxText;
     Toggle? wxToggle,
         wxpToggle;
@@ -63,6 +66,7 @@ public sealed partial class TurnplateWindow : BaseWindow
     {
         NormalAwake();
         curPlayer = PlayerCtr.Instance.CurPlayer!;
+        itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
         coroutines.Add(CoroutineManager.instance.Run(Ticks()));
         inBattle = !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow);
         firstTurn = true;
@@ -80,6 +84,8 @@ public sealed partial class TurnplateWindow : BaseWindow
         videoWxBtn = Button("Btn_Video_WX");
         goldText = Text("Text-Gold");
         freeText = Text("TextFree");
+        videoText = Text("TextL");
+        closeText = Text("TextClose");
         wxText = Text("TextWX");
         wxToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX");
         wxpToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP");
@@ -164,14 +170,12 @@ public sealed partial class TurnplateWindow : BaseWindow
         isTurn = false;
         curAwardIndex = 0;
         awardList = [];
-        if (turnplateRoot is null)
+        if (turnplateRoot is null || itemPrefab is null)
             return;
         GameTools.DestroyAllChildren(turnplateRoot);
         foreach (var slot in curPlayer.PlayerTurnplateData.Values)
         {
-            if (App.Current.Resources.Instantiate(itemRes, turnplateRoot) is not { } made)
-                continue;
-            var item = made.AddComponent<AwardItem>();
+            var item = SceneObject.Instantiate(itemPrefab, turnplateRoot).AddComponent<AwardItem>();
             item.InitItem(slot);
             awardList.Add(item);
         }

@@ -72,7 +72,7 @@ public sealed class localSTPaymentListener : VivizEvevoPaymentListener
         if (Orders(info) is not { } packs)
             return false;
         foreach (var pack in packs)
-            GivePrice(pack);
+            GivePrice(pack.ProductId);
         if (!GameSave.SaveNow())
         {
             App.Current.Log.Error("The purchase is not acknowledged: its gold could not be saved.");
@@ -116,8 +116,10 @@ public sealed class localSTPaymentListener : VivizEvevoPaymentListener
         return null;
     }
 
-    static void GivePrice(GoldPack pack)
+    static void GivePrice(string cloudProductName)
     {
+        var localName = STManager.Instance.orderProductName.First(p => p.Value == cloudProductName).Key;
+        var pack = GoldPack.All.First(p => p.LocalName == localName);
         PlayerCtr.Instance.CurPlayer?.AddRes((int)ResourcesType.Gold, pack.Gold);
         VivizEvevoSDK
             .GetInstance()
