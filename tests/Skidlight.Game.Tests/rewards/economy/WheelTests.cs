@@ -99,4 +99,65 @@ public sealed class WheelTests
                 EconomyPlay.Named(Wheel, "TextFree").GetComponent<Text>()!.Value
             );
     }
+
+    static SceneObject? Closer(WindowName window) =>
+        RoadPlayer
+            .Windows.GetWinsByName(window)
+            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
+            .Select(b => b.SceneObject)
+            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close" or "BtnGet");
+
+    [Fact]
+    public void After_a_won_level_the_wheel_forfeits_the_free_spin_and_its_close_ends_the_level_in_the_hub()
+    {
+        using var play = new EconomyPlay();
+        var game = play.Game;
+        CloudConfigManager.configData.turnplateSwitch = true;
+        game.Tap(WindowName.BattleWindow, "Scroll/Content/Cell0/Top/Unlock");
+        game.RunUntil(() => RoadPlayer.Shows(WindowName.LevelStartWindow), 3, "the pre-level pop-up opens");
+        game.RunSeconds(0.5f);
+        game.Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
+        var level = BattleObjManager.Instance;
+        game.RunUntil(() => level.heroCtr is { lockMove: false }, 4, "the hero may move");
+        foreach (
+            var way in new[]
+            {
+                Vector2.UnitY,
+                Vector2.UnitX,
+                Vector2.UnitY,
+                -Vector2.UnitX,
+                Vector2.UnitY,
+                Vector2.UnitX,
+            }
+        )
+        {
+            game.Drag(way, level.playerCha!);
+            game.RunSeconds(0.6f);
+        }
+        game.RunUntil(() => RoadPlayer.Shows(WindowName.LuckyBoxWindow), 3, "the lucky box follows the win");
+        game.RunSeconds(2.5f);
+        foreach (var box in new[] { "Box0", "Box4", "Box8" })
+            game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+        game.RunUntil(() => Closer(WindowName.LuckyBoxWindow) is not null, 5, "the lucky box offers its way out");
+        game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+        game.RunUntil(() => RoadPlayer.Shows(WindowName.WinAndLoseWindow), 2, "the result follows the box");
+        game.RunSeconds(0.5f);
+        game.Tap(Closer(WindowName.WinAndLoseWindow)!);
+        game.RunUntil(() => RoadPlayer.Shows(Wheel), 2, "the wheel follows the result");
+        game.RunSeconds(0.5f);
+        // The result's gold shows over the wheel first.
+        game.Tap(Closer(WindowName.CommonRewardWindow)!);
+        game.RunUntil(() => !RoadPlayer.Shows(WindowName.CommonRewardWindow), 2, "the reward pop-up closes");
+        game.RunSeconds(0.3f);
+
+        Assert.Equal(0, play.Player.FreeTurnplate);
+        Assert.True(EconomyPlay.Showing(Wheel, "Btn_Video"));
+        Assert.False(RoadPlayer.Windows.IsCertainWinOnScene(WindowName.StickWindow));
+        game.Tap(Closer(Wheel)!);
+        game.RunUntil(() => RoadPlayer.Shows(WindowName.StickWindow), 2, "the hub opens");
+        game.RunSeconds(0.5f);
+        Assert.False(RoadPlayer.Shows(Wheel));
+        Assert.False(RoadPlayer.Shows(WindowName.InBattleWindow));
+        Assert.False(level.curLvlTransform.IsAlive(), "the level scene is gone");
+    }
 }
