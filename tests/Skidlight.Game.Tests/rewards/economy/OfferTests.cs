@@ -70,4 +70,23 @@ public sealed class OfferTests
         }
         Assert.Equal(opened.Concat(opened), ((HeadlessHost)play.Game.App.Host).OpenedUrls);
     }
+
+    [Fact]
+    public void Starting_a_level_short_of_energy_opens_the_energy_offer_and_spends_nothing()
+    {
+        using var play = new EconomyPlay();
+        var player = play.Player;
+        // A fresh record's regeneration stamp lies in 1970, which would refill the energy at once.
+        player.LastGetEneryTimeStamp = GameTools.GetTimeStampBySecond();
+        player.AddRes((int)ResourcesType.Energy, 2 - player.Energy);
+        var gold = player.Gold;
+        play.Game.Tap(WindowName.BattleWindow, "Scroll/Content/Cell0/Top/Unlock");
+        play.Game.RunUntil(() => RoadPlayer.Shows(Offer), 2, "the energy offer opens");
+        Assert.True(EconomyPlay.Showing(Offer, "Energy"));
+        Assert.False(EconomyPlay.Showing(Offer, "Gold"));
+        Assert.Equal("12", EconomyPlay.Named(Offer, "Count").GetComponent<Text>()!.Value);
+        Assert.Equal(2, player.Energy);
+        Assert.Equal(gold, player.Gold);
+        Assert.False(RoadPlayer.Shows(WindowName.LevelStartWindow));
+    }
 }
