@@ -111,12 +111,13 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
 
     step "window play"
     # A new player in the real window, by the mouse alone: the hub's level 1 lantern, the pre-level
-    # pop-up's start, then the six drags that solve level 1. The program saves when its frames run
-    # out, and that save must hold level 1 as cleared, which only a played and won level gives.
+    # pop-up's start, then the six drags that solve level 1. The program saves when it is asked to quit,
+    # and that save must hold level 1 as cleared, which only a played and won level gives. The frame
+    # limit is only a safety net, so that a slow machine does not end the game in the middle of play.
     rm -rf "$OUT/play-data" "$OUT"/play-*.png
     timeout 180 xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
       program=$1 data=$2 out=$3
-      "$program/skidlight" --data-dir "$data" --language en --frames 1800 --screenshot "$out/play-end.png" &
+      "$program/skidlight" --data-dir "$data" --language en --frames 10800 --screenshot "$out/play-end.png" &
       pid=$!
       wid=""
       for _ in $(seq 100); do
@@ -163,10 +164,12 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
       drag 0 1; drag 1 0; drag 0 1; drag -1 0; drag 0 1; drag 1 0
       sleep 3
       shot won
+      kill -TERM "$pid"
       wait "$pid"
       code=$?
       echo "skidlight exited with $code"
-      [ "$code" = 0 ]
+      # A quit asked for by a signal ends with 130, after the save.
+      [ "$code" = 130 ]
     ' _ "$OUT/desktop" "$OUT/play-data" "$OUT" || fault "window play"
     record=$(dotnet "tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll" \
       --data-dir "$OUT/desktop/data" record "$OUT/play-data" 2>&1)

@@ -9,7 +9,8 @@ namespace Skidlight.Workshop;
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
 /// again with its upgrade and skin pages; then the windows that the road opens only now and then or not at all, the
-/// skin-trial wheel, the rating prompt and the busy indicator; then the level maker's community screens.
+/// skin-trial wheel, the rating prompt and the busy indicator; then the level maker's community screens, the hub's
+/// economy screens and the windows that nothing on the road opens; last a creature bought on the skin page in play.
 /// </remarks>
 sealed partial class RoadShots
 {
@@ -55,9 +56,15 @@ sealed partial class RoadShots
         // Privileged, so that the revival needs no advert and the road goes on to the win.
         using var session = new Session(dataFolder, 1, new LaunchOptions { Language = language, Privileged = true });
         var shots = new RoadShots(session, language, folder);
-        shots.Play();
-        foreach (var error in session.Errors)
-            Console.Error.WriteLine($"{language}: error: {error}");
+        try
+        {
+            shots.Play();
+        }
+        finally
+        {
+            foreach (var error in session.Errors)
+                Console.Error.WriteLine($"{language}: error: {error}");
+        }
         return shots.written;
     }
 
@@ -173,6 +180,8 @@ sealed partial class RoadShots
         Shot("busy");
         Windows.CloseWindow(WindowName.WaitingWindow, false);
         Community();
+        RunSeconds(0.5f);
+        Economy();
 
         // A creature bought and chosen on the skin page plays the next level in its own body.
         RunSeconds(1);
@@ -200,6 +209,84 @@ sealed partial class RoadShots
         Drag(Vector2.UnitY);
         RunSeconds(0.3f);
         Shot("level-skin");
+    }
+
+    // The hub's economy: the wheel spun to its prize, the shop, the gift-code keypad and the two offers; then the
+    // windows that the road never opens, the rating prompt and the recording share window, opened as a caller would.
+    void Economy()
+    {
+        Tap(Named(WindowName.StickWindow, "Btn-BoxSmall"));
+        RunUntil(() => Shows(WindowName.TurnplateWindow), 2, "the prize wheel opens");
+        RunSeconds(0.5f);
+        Shot("wheel");
+        Tap(Named(WindowName.TurnplateWindow, "Btn-Free"));
+        RunSeconds(0.8f);
+        Shot("wheel-turning");
+        RunUntil(() => Shows(WindowName.CommonRewardWindow), 5, "the wheel stops and pays");
+        RunSeconds(1);
+        Shot("wheel-prize");
+        Tap(Closer(WindowName.CommonRewardWindow)!);
+        RunUntil(() => !Shows(WindowName.CommonRewardWindow), 2, "the reward pop-up closes");
+        RunSeconds(0.5f);
+        Shot("wheel-stopped");
+        Tap(Closer(WindowName.TurnplateWindow)!);
+        RunUntil(() => !Shows(WindowName.TurnplateWindow), 2, "the prize wheel closes");
+        RunSeconds(0.5f);
+
+        Tap(Named(WindowName.StickWindow, "Btn_Store"));
+        RunUntil(() => Shows(WindowName.StoreWindow), 2, "the shop opens");
+        RunSeconds(0.5f);
+        Shot("shop");
+        Tap(Named(WindowName.StoreWindow, "Btn-Close"));
+        RunUntil(() => !Shows(WindowName.StoreWindow), 2, "the shop closes");
+        RunSeconds(0.3f);
+
+        Tap(Named(WindowName.StickWindow, "Btn-Code"));
+        RunUntil(() => Shows(WindowName.BonusWindow), 2, "the gift-code keypad opens");
+        RunSeconds(0.5f);
+        foreach (var key in "GLOW")
+            Tap(Named(WindowName.BonusWindow, key.ToString()));
+        RunSeconds(0.2f);
+        Shot("gift-code");
+        Tap(Named(WindowName.BonusWindow, "Btn-Close"));
+        RunUntil(() => !Shows(WindowName.BonusWindow), 2, "the keypad closes");
+        RunSeconds(0.3f);
+
+        Tap(Named(WindowName.StickWindow, "Btn-Add-Gold"));
+        RunUntil(() => Shows(WindowName.GoldAndEnergyWindow), 2, "the gold offer opens");
+        RunSeconds(0.5f);
+        Shot("gold-offer");
+        Tap(Closer(WindowName.GoldAndEnergyWindow)!);
+        RunUntil(() => !Shows(WindowName.GoldAndEnergyWindow), 2, "the gold offer closes");
+        RunSeconds(0.3f);
+        Tap(Named(WindowName.StickWindow, "Btn-Add-Energy"));
+        RunUntil(() => Shows(WindowName.GoldAndEnergyWindow), 2, "the energy offer opens");
+        RunSeconds(0.5f);
+        Shot("energy-offer");
+        Tap(Closer(WindowName.GoldAndEnergyWindow)!);
+        RunUntil(() => !Shows(WindowName.GoldAndEnergyWindow), 2, "the energy offer closes");
+        RunSeconds(0.3f);
+        Tap(Named(WindowName.StickWindow, "Energy66"));
+        RunUntil(() => Shows(WindowName.EnergyBoxWindow), 2, "the energy box opens");
+        RunSeconds(0.5f);
+        Shot("energy-box");
+        Tap(Closer(WindowName.EnergyBoxWindow)!);
+        RunUntil(() => !Shows(WindowName.EnergyBoxWindow), 2, "the energy box closes");
+        RunSeconds(0.3f);
+
+        Windows.OpenWindow(WindowName.JumpStoreWindow);
+        RunSeconds(0.5f);
+        Shot("rating");
+        Tap(Named(WindowName.JumpStoreWindow, "ButtonRight"));
+        RunUntil(() => !Shows(WindowName.JumpStoreWindow), 2, "the rating prompt closes");
+        RunSeconds(0.3f);
+        Windows.OpenWindow(WindowName.RecordWindow);
+        RunSeconds(0.5f);
+        Shot("share-preparing");
+        RunSeconds(2.5f);
+        Shot("share");
+        Windows.CloseWindow(WindowName.RecordWindow, false);
+        RunSeconds(0.3f);
     }
 
     void Shot(string name)

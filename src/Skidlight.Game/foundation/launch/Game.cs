@@ -134,6 +134,7 @@ public sealed class Game : SceneSingleton<Game>
         DailyManager.Instance.Init();
         UIRoot.Init();
         Tips.Instance.Init();
+        STManager.Instance.Init();
         CloudConfigManager.InitCloudConfig(() =>
         {
             AdSdkHelper.AdSdkInit();

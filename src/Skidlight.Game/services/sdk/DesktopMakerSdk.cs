@@ -4,7 +4,10 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>The desktop's stand-in for the maker SDK's bridge class: analytics and error reports go to a local log, and nothing leaves the machine.</summary>
-/// <remarks>There is no advert network and no store: nothing is ever ready, and a shown advert closes at once.</remarks>
+/// <remarks>
+/// There is no advert network and no store: nothing is ever ready, a shown advert closes at once, and a payment
+/// fails, unless the game was started with the test store, which approves every order without charge.
+/// </remarks>
 public sealed class DesktopMakerSdk
 {
     /// <summary>The log's file name in the persistent folder.</summary>
@@ -67,8 +70,58 @@ public sealed class DesktopMakerSdk
     /// <summary>An error report.</summary>
     public void reportError(string msg) => Write("error", msg);
 
-    /// <summary>There is no store page to open.</summary>
-    public void toStore() => Write("store", "no store on this machine");
+    /// <summary>The deployment's page name of the app's store page.</summary>
+    public const string StorePage = "store";
+
+    /// <summary>The error text of a payment on a machine without a store.</summary>
+    public const string NoStoreError = "no store on this machine";
+
+    /// <summary>Opens the deployment's store page in the browser; without one there is nothing to open.</summary>
+    public void toStore()
+    {
+        if (app.Store.Get<DeploymentSettings>().Page(StorePage) is { } url)
+            app.System<Device>().OpenUrl(url);
+        else
+            Write("store", "no store page is set");
+    }
+
+    bool TestStore => app.Store.Has<LaunchOptions>() && app.Store.Get<LaunchOptions>().TestStore;
+
+    /// <summary>A pay request: the test store approves it as one paid order of that product, else it fails.</summary>
+    public void doPay(string info)
+    {
+        Write("pay", info);
+        if (!TestStore)
+        {
+            Answer("paidError", NoStoreError);
+            return;
+        }
+        string? product = null;
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(info);
+            if (
+                doc.RootElement.TryGetProperty("product", out var p)
+                && p.ValueKind == System.Text.Json.JsonValueKind.String
+            )
+                product = p.GetString();
+        }
+        catch (System.Text.Json.JsonException) { }
+        if (product is null)
+        {
+            Answer("paidError", "the pay request names no product");
+            return;
+        }
+        var order = new Dictionary<string, string>
+        {
+            ["product"] = product,
+            ["orderId"] = app.Ids.NewGuid().ToString("N"),
+        };
+        Answer("paidSuccess", System.Text.Json.JsonSerializer.Serialize(new[] { order }));
+    }
+
+    /// <summary>An order's acknowledgement, kept in the log.</summary>
+    public void purchaseComplete(string info) => Write("purchase", info);
 
     /// <summary>No advert debug panel.</summary>
     public void showADDebug() { }

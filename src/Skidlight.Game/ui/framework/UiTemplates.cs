@@ -34,5 +34,12 @@ public static class UiTemplates
         MainEditorWindowTemplate.Register(resources);
         EditorResultTemplates.Register(resources);
         EditorDialogTemplates.Register(resources);
+        TurnplateWindow.RegisterTemplate(resources);
+        StoreWindow.RegisterTemplate(resources);
+        GoldAndEnergyWindow.RegisterTemplate(resources);
+        EnergyBoxWindow.RegisterTemplate(resources);
+        BonusWindow.RegisterTemplate(resources);
+        JumpStoreWindow.RegisterTemplate(resources);
+        RecordWindow.RegisterTemplate(resources);
     }
 }

@@ -44,6 +44,13 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new EditorLevelSuccessWindow());
         Register(new EditorLevelFailWindow());
         Register(new EditorConfirmWindow());
+        Register(new TurnplateWindow());
+        Register(new StoreWindow());
+        Register(new GoldAndEnergyWindow());
+        Register(new EnergyBoxWindow());
+        Register(new BonusWindow());
+        Register(new JumpStoreWindow());
+        Register(new RecordWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>

@@ -14,14 +14,14 @@ sealed class RoadPlayer : IDisposable
 
     const int DragFrames = 5;
 
-    public RoadPlayer(string persistent, bool privileged = false)
+    public RoadPlayer(string persistent, bool privileged = false, DeploymentSettings? settings = null)
     {
         Test = new GameTestApp(new AppOptions { Host = new HeadlessHost(RealData.Folder, persistent) });
         // Leaving the hub closes the tab windows of screens still to come, which the registry does not know yet.
         foreach (var later in new[] { "UpgradeWindow", "MainEditorWindow", "SkinWindow", "ChallengeWindow" })
             Test.ExpectError("Close Error! No such windowName: " + later);
         App.Store.Set(new LaunchOptions { Privileged = privileged });
-        App.Store.Set(new DeploymentSettings());
+        App.Store.Set(settings ?? new DeploymentSettings());
         GameBoot.Start(App);
         RunUntil(() => Shows(WindowName.StickWindow), 15, "the hub opens after the loading bar");
         AccountManager.Instance.IsVip = privileged;
@@ -63,8 +63,8 @@ sealed class RoadPlayer : IDisposable
             if (done())
                 return;
             Frame();
-            // Built-in files load on the thread pool.
-            Thread.Sleep(0);
+            // Built-in files load on the thread pool, and a game server answers in real time.
+            Thread.Sleep(1);
         }
         Assert.True(
             done(),

@@ -1,0 +1,37 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+public sealed partial class EnergyBoxWindow
+{
+    /// <summary>Registers the template: the title, the energy counter, the box's 33 energy, and the advert and close buttons.</summary>
+    internal static void RegisterTemplate(Resources resources) =>
+        resources.Template(GlobalConfig.windowPath[WindowName.EnergyBoxWindow], () =>
+        {
+            var window = UiKit.PopWindow(
+                "EnergyBoxWindow",
+                864,
+                1152,
+                EconomyArt.Title(TextIds.EnergyBoxTitle),
+                Ui.Node("Energy")
+                    .Anchor(0.5f, 1)
+                    .At(0, -222)
+                    .Size(288, 96)
+                    .Children(EconomyArt.Counter("Tag", CounterIcon.Energy, "Text-Energy").Stretch()),
+                ShopArt.Prize("ResIcon", "Count", TextIds.EnergyBoxHint),
+                EconomyArt.ButtonColumn(
+                    UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
+                    RewardArt
+                        .WithAdvertBadge(UiKit.MainButton("Btn_Video", ""))
+                        .LabelFromId(TextIds.OfferWatch)
+                        .LabelNamed("TextL"),
+                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.OfferNoThanks).LabelNamed("TextR")
+                ),
+                UiKit.CloseButton().Hidden()
+            );
+            var prize = window.Transform.Find("MainRoot/Prize")!;
+            prize.Find("Glow/ResIcon")!.SceneObject.GetComponent<Image>()!.Sprite = UiKit.Sprite("energy");
+            prize.Find("Count")!.SceneObject.GetComponent<Text>()!.Value = "+" + RewardOffer.Text(BoxEnergy);
+            return window;
+        });
+}

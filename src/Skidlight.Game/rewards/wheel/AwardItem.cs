@@ -1,0 +1,42 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The view of one wheel slot: the prize's icon, its count and, for chips, its name.</summary>
+public sealed class AwardItem : Behaviour
+{
+    /// <summary>The icon "Image".</summary>
+    public Image? icon;
+
+    /// <summary>The count "Text".</summary>
+    public Text? count;
+
+    /// <summary>The name "Root/Title".</summary>
+    public Text? desc;
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        icon = Transform.Find("Image")?.SceneObject.GetComponent<Image>();
+        count = Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        desc = Transform.Find("Root/Title")?.SceneObject.GetComponent<Text>();
+    }
+
+    /// <summary>Shows a slot: gold and energy by their icons alone, chips with their name.</summary>
+    public void InitItem(TurnplateInfo info)
+    {
+        count?.Value = RewardOffer.Text(info.count);
+        var (path, colour, name) = info.itemId switch
+        {
+            ItemModel.EnergyId => (RewardArt.EnergyIcon, UIColorType.SpecialClick, ""),
+            ItemModel.GoldId => (RewardArt.CoinIcon, UIColorType.Normal, ""),
+            > 2100 => (RewardArt.ChipIcon, UIColorType.SpecialClick, UIUtil.GetItemNameById(info.itemId)),
+            _ => ((string?)null, UIColorType.Normal, ""),
+        };
+        if (path is null)
+            return;
+        RewardArt.SetIcon(icon, path);
+        icon?.SceneObject.GetComponent<UIColorControl>()?.ChangeColor((int)colour);
+        desc?.Value = name;
+    }
+}

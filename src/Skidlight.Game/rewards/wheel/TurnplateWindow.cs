@@ -1,0 +1,350 @@
+using System.Collections;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The prize wheel: six slots from the player record, a free spin a day and three more for an advert.</summary>
+/// <remarks>
+/// A weighted draw picks the slot first; the wheel then turns twice round and comes to rest inside that slot,
+/// under the pointer at the top, before the prize is paid, so what the player sees stop is what he gets.
+/// </remarks>
+public sealed partial class TurnplateWindow : BaseWindow
+{
+    const int PaidSpins = 3;
+    const float Radius = 180;
+    const float TickDegrees = 60;
+    const float FirstTick = 30;
+    const int SlotDegrees = 60;
+    const int SlotSpread = 25;
+    const string ClickSoundName = "BtnClick";
+
+    PlayerModel curPlayer = null!;
+
+    /// <summary>The slot template's path.</summary>
+    public readonly string itemRes = "UI/Prefabs/TurnplateWindow/AwardItem";
+
+    bool isTurn;
+    int curAwardIndex;
+    List<AwardItem> awardList = [];
+    bool inBattle;
+    bool firstTurn;
+    Transform? turnplateRoot;
+    SceneObject? itemPrefab;
+    Button? startTurnplateBtn,
+        closeDownBtn,
+        closeBtn,
+        videoBtn,
+        videoWxBtn;
+    Text? goldText,
+        freeText,
+        videoText,
+        closeText,
+        wxText;
+    Toggle? wxToggle,
+        wxpToggle;
+    readonly float rotateSpeed = 720;
+    Tween? firstRotate,
+        secondRotate,
+        thirdRotate;
+
+    /// <summary>The registry's row: a pop-up of either part of the game whose mask does not close it.</summary>
+    public TurnplateWindow()
+        : base(WindowName.TurnplateWindow, WindowType.Pop, ScenesType.MixScene) => disableMaskClick = true;
+
+    /// <summary>Whether a spin is running.</summary>
+    public bool IsTurning => isTurn;
+
+    /// <summary>The slot of the last draw.</summary>
+    public int CurAwardIndex => curAwardIndex;
+
+    /// <summary>The turning wheel, parent of the slot views.</summary>
+    public Transform? Wheel => turnplateRoot;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        NormalAwake();
+        curPlayer = PlayerCtr.Instance.CurPlayer!;
+        itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
+        coroutines.Add(CoroutineManager.instance.Run(Ticks()));
+        inBattle = !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow);
+        firstTurn = true;
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        turnplateRoot = transform!.Find("MainRoot/Bg/Turnplate");
+        startTurnplateBtn = Button("Btn-Free");
+        closeDownBtn = Button("Btn_Close");
+        closeBtn = Button("Btn-Close");
+        videoBtn = Button("Btn_Video");
+        videoWxBtn = Button("Btn_Video_WX");
+        goldText = Text("Text-Gold");
+        freeText = Text("TextFree");
+        videoText = Text("TextL");
+        closeText = Text("TextClose");
+        wxText = Text("TextWX");
+        wxToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX");
+        wxpToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP");
+        wxToggle?.OnValueChanged.AddListener(TickChanged);
+        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+    }
+
+    Button? Button(string name) => btnList.Find(b => b.Name == name);
+
+    Text? Text(string name) => textList.Find(t => t.Name == name);
+
+    Toggle? Toggle(string path) => transform!.Find(path)?.SceneObject.GetComponent<Toggle>();
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        startTurnplateBtn?.OnClick.AddListener(StartTurnplate);
+        videoWxBtn?.OnClick.AddListener(TickButton);
+        videoBtn?.OnClick.AddListener(WatchVideo);
+        // The close buttons do only this: the framework's own close would skip the refusal while spinning.
+        foreach (var b in new[] { closeDownBtn, closeBtn })
+        {
+            b?.OnClick.RemoveAllListeners();
+            b?.OnClick.AddListener(CloseCallBack);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ChooseClose();
+        if (CloudConfigManager.configData.btnChangePos)
+        {
+            Button?[] order =
+                RewardOffer.Draw() < 50
+                    ? [videoBtn, startTurnplateBtn, closeDownBtn]
+                    : [closeDownBtn, startTurnplateBtn, videoBtn];
+            for (var i = 0; i < order.Length; i++)
+                order[i]?.Transform.SiblingIndex = i;
+        }
+        // After a level the day's free spin goes unless paid spins are left to keep the wheel going.
+        if (inBattle && curPlayer.CastTurnplate <= 0)
+            curPlayer.FreeTurnplate = 0;
+        RefreshBtn();
+        RefreshGold();
+        InitTurnplate();
+    }
+
+    void ChooseClose() => RewardOffer.ChooseClose(closeBtn, closeDownBtn, GlobalConfig.GetCloseBtnShowChance());
+
+    /// <inheritdoc/>
+    protected override void OnAddListener() =>
+        EventCenter.AddListener(GameEventType.BROADCAST_ALL_GOLDCHANGE, typeof(TurnplateWindow), RefreshGold);
+
+    /// <inheritdoc/>
+    protected override void OnRemoveListener()
+    {
+        EventCenter.RemoveListener(GameEventType.BROADCAST_ALL_GOLDCHANGE, typeof(TurnplateWindow), RefreshGold);
+        base.OnRemoveListener();
+    }
+
+    void RefreshGold() => goldText?.Value = RewardOffer.Text(curPlayer.Gold);
+
+    void RefreshBtn()
+    {
+        var spins = curPlayer.FreeTurnplate > 0 || curPlayer.CastTurnplate > 0;
+        RewardOffer.Show(videoBtn, !spins);
+        RewardOffer.Show(videoWxBtn, false);
+        RewardOffer.Show(startTurnplateBtn, spins);
+        if (spins)
+            freeText?.Value =
+                L.G(TextIds.WheelSpin)
+                + (curPlayer.FreeTurnplate > 0 ? "" : "(" + RewardOffer.Text(curPlayer.CastTurnplate) + "/3)");
+        else
+            RewardOffer.Appeared("zhanshi_zhuanpan_kaiqi", curPlayer.CurLvl);
+    }
+
+    void InitTurnplate()
+    {
+        isTurn = false;
+        curAwardIndex = 0;
+        awardList = [];
+        if (turnplateRoot is null || itemPrefab is null)
+            return;
+        GameTools.DestroyAllChildren(turnplateRoot);
+        foreach (var slot in curPlayer.PlayerTurnplateData.Values)
+        {
+            var item = SceneObject.Instantiate(itemPrefab, turnplateRoot).AddComponent<AwardItem>();
+            item.InitItem(slot);
+            awardList.Add(item);
+        }
+        var n = awardList.Count;
+        if (n == 0)
+            return;
+        var step = 360 / n;
+        for (var i = 0; i < n; i++)
+        {
+            var t = awardList[i].Transform;
+            var theta = (90 - step * i) * MathF.PI / 180;
+            t.LocalPosition = new(Radius * MathF.Cos(theta), Radius * MathF.Sin(theta), 0);
+            t.LocalEulerAngles = new(0, 0, -step * i);
+        }
+    }
+
+    void StartTurnplate()
+    {
+        if (isTurn)
+            return;
+        // Every weight at 0 leaves nothing to draw: the spin is refused and kept.
+        if (Draw() is not { } index)
+            return;
+        if (curPlayer.FreeTurnplate > 0)
+            curPlayer.FreeTurnplate--;
+        else if (curPlayer.CastTurnplate > 0)
+            curPlayer.CastTurnplate--;
+        else
+            return;
+        StartRotate(index);
+        ThirdSdkLog.SendEventLogDirectly("Zhuanpan_Gk", new() { ["kaiqi_type"] = "mianfei" });
+    }
+
+    int? Draw()
+    {
+        var weights = curPlayer.PlayerTurnplateData.Values.Select(s => s.weight).ToArray();
+        var a = GameTools.RandomNumFormLayout(weights);
+        return a < 0 ? null : a;
+    }
+
+    void StartRotate(int a)
+    {
+        isTurn = true;
+        if (firstTurn && inBattle)
+        {
+            firstTurn = false;
+            ChooseClose();
+        }
+        RefreshBtn();
+        curAwardIndex = a;
+        float stop = GameTools.GetRandomNum(SlotDegrees * a - SlotSpread, SlotDegrees * a + SlotSpread);
+        var wheel = turnplateRoot!;
+        firstRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 360 / rotateSpeed, Ease.Linear);
+        firstRotate.Completed += () =>
+        {
+            stop -= 360;
+            secondRotate = Turn(wheel, stop, MathF.Abs(stop) / rotateSpeed, Ease.Linear);
+            secondRotate.Completed += () =>
+            {
+                thirdRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 720 / rotateSpeed, Ease.OutQuad);
+                thirdRotate.Completed += GetAward;
+            };
+        };
+    }
+
+    static Tween Turn(Transform wheel, float degrees, float seconds, Ease ease)
+    {
+        var tween = wheel.TweenLocalRotationZ(degrees, seconds);
+        tween.Ease = ease;
+        return tween;
+    }
+
+    // One click for every 60 degrees turned, the first after 30; a wrap past 360 counts for nothing.
+    IEnumerator Ticks()
+    {
+        var last = 0f;
+        var turned = FirstTick;
+        while (true)
+        {
+            if (turnplateRoot.IsAlive())
+            {
+                var z = turnplateRoot.LocalEulerAngles.Z;
+                var change = MathF.Abs(MathF.Abs(z) - MathF.Abs(last));
+                if (change < TickDegrees)
+                    turned += change;
+                if (turned >= TickDegrees)
+                {
+                    turned -= TickDegrees;
+                    AudioManager.Instance.PlayAudioEffect("TurnplateClick", 1);
+                }
+                last = z;
+            }
+            yield return null;
+        }
+    }
+
+    void GetAward()
+    {
+        isTurn = false;
+        if (curPlayer.Vibrate)
+            ThirdSdkCore.Vibrate(VibrateType.Light, false);
+        var slot = curPlayer.PlayerTurnplateData[curAwardIndex];
+        WindowManager.Instance.OpenWindow(
+            WindowName.CommonRewardWindow,
+            new List<ItemModel> { new(slot.itemId, slot.count) },
+            slot.mul
+        );
+        curPlayer.GetTurnplateAward(curAwardIndex);
+        var slots = curPlayer.PlayerTurnplateData;
+        if (slot.itemId is ItemModel.ChipId1 or ItemModel.ChipId2)
+        {
+            for (var i = 0; i < awardList.Count; i++)
+                if (slots.TryGetValue(i, out var info))
+                    awardList[i].InitItem(info);
+        }
+        else if (curAwardIndex < awardList.Count)
+            awardList[curAwardIndex].InitItem(slots[curAwardIndex]);
+        if (slot.mul >= 2)
+            RewardOffer.Appeared("zhanshi_zhuanpan_fanbei", curPlayer.CurLvl);
+    }
+
+    void WatchVideo()
+    {
+        if (isTurn)
+            return;
+        UIUtil.WatchRewardAd(0, null, VideoWatched, null, null);
+        RewardOffer.Asked("laqi_zhuanpan_kaiqi", curPlayer.CurLvl);
+        RewardOffer.AdEvent("request", "runWheel");
+    }
+
+    void VideoWatched()
+    {
+        curPlayer.CastTurnplate = PaidSpins;
+        RefreshBtn();
+        ThirdSdkLog.SendEventLogDirectly("Zhuanpan_Gk", new() { ["kaiqi_type"] = "shipin" });
+        RewardOffer.Watched("kanwan_zhuanpan_kaiqi", curPlayer.CurLvl);
+        RewardOffer.AdEvent("comlete", "runWheel");
+    }
+
+    void TickButton()
+    {
+        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
+        if (toggle?.IsOn == true)
+            WatchVideo();
+        else
+            CloseCallBack();
+    }
+
+    void TickChanged(bool isOn)
+    {
+        var low = RewardOffer.Draw() < 50;
+        wxText?.Value = L.G(
+            isOn
+                ? (low ? TextIds.WheelTickedA : TextIds.WheelTickedB)
+                : (low ? TextIds.WheelUntickedA : TextIds.WheelUntickedB)
+        );
+    }
+
+    void CloseCallBack()
+    {
+        AudioManager.Instance.PlayAudioEffect(ClickSoundName, 1);
+        if (isTurn)
+            return;
+        WindowManager.Instance.CloseWindow(WindowName.TurnplateWindow, false);
+        if (!inBattle)
+            return;
+        BattleDataManager.Instance.heroCtr?.EndCalcul();
+        BattleObjManager.Instance.DestoryAllTrans();
+        WindowManager.Instance.OpenWindow(WindowName.StickWindow, false);
+        WindowManager.Instance.CloseWindow(WindowName.InBattleWindow, false);
+    }
+}
