@@ -106,6 +106,25 @@ recordCommand.SetAction(parse =>
     )
 );
 
+var only = new Option<int[]>("--level")
+{
+    Description = "Prove only these levels.",
+    AllowMultipleArgumentsPerToken = true,
+};
+var prove = new Command(
+    "prove",
+    "Replays every level's stored solution in the headless game through the pointer; names each level that fails."
+)
+{
+    only,
+};
+prove.SetAction(parse =>
+{
+    var repository = FindRepository();
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(repository, "build", "data");
+    return Skidlight.Workshop.Campaign.ProveCommand.Run(folder, repository, parse.GetValue(only) ?? [], Console.Out);
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -119,6 +138,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     shots,
     levelShot,
     recordCommand,
+    prove,
 };
 return root.Parse(args).Invoke();
 
