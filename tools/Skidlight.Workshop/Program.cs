@@ -125,6 +125,39 @@ prove.SetAction(parse =>
     return Skidlight.Workshop.Campaign.ProveCommand.Run(folder, repository, parse.GetValue(only) ?? [], Console.Out);
 });
 
+var levelFiles = new Argument<FileInfo[]>("FILE") { Description = "Level sources.", Arity = ArgumentArity.OneOrMore };
+var store = new Option<bool>("--store")
+{
+    Description = "Write the model's full solution into each source that stores none.",
+};
+var measure = new Command(
+    "measure",
+    "Solves levels in the sliding model and prints their figures: swipes, dead ends, stars off the shortest route."
+)
+{
+    levelFiles,
+    store,
+};
+measure.SetAction(parse =>
+{
+    var code = 0;
+    foreach (var file in parse.GetValue(levelFiles)!)
+    {
+        var text = File.ReadAllText(file.FullName);
+        var source = Skidlight.Workshop.Campaign.LevelFiles.Read(file.Name, text);
+        var figures = Skidlight.Workshop.Campaign.LevelMeasure.Of(file.Name, source);
+        Console.WriteLine(figures);
+        if (figures.Full < 0 || figures.DeadEnds.Count > 0)
+            code = 1;
+        if (parse.GetValue(store) && source.Solution.Length == 0 && figures.FullSolution is { } swipes)
+        {
+            File.WriteAllText(file.FullName, Skidlight.Workshop.Campaign.LevelMeasure.WithSolution(text, swipes));
+            Console.WriteLine("  stored: " + swipes);
+        }
+    }
+    return code;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -139,6 +172,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     levelShot,
     recordCommand,
     prove,
+    measure,
 };
 return root.Parse(args).Invoke();
 

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+
+namespace Skidlight.Workshop.Campaign;
+
+/// <summary>The figures by which a designer judges a level.</summary>
+/// <param name="Shortest">Fewest swipes from the start to the goal, pickups aside; -1 when the model finds no way.</param>
+/// <param name="Full">Fewest swipes that win with every bean, coin and star; -1 when none is found.</param>
+/// <param name="Stored">Swipes of the stored solution; 0 when there is none.</param>
+/// <param name="StoredInModel">Whether the stored solution wins with everything in the model too.</param>
+/// <param name="DeadEnds">Cells where the hero can rest and never reach the goal again.</param>
+/// <param name="StarsOffShortest">Stars that the shortest route leaves behind.</param>
+public sealed record LevelMeasure(
+    string Name,
+    int Width,
+    int Height,
+    int Stars,
+    int Pickups,
+    int Shortest,
+    int Full,
+    int Stored,
+    bool StoredInModel,
+    IReadOnlyList<(int X, int Y)> DeadEnds,
+    int StarsOffShortest,
+    string? FullSolution
+)
+{
+    public override string ToString() =>
+        (
+            $"{Name}: {Width}x{Height}, {Stars} stars, {Pickups} pickups; shortest {Shortest} swipes, "
+            + $"all pickups {Full}, stored {Stored}{(Stored > 0 && !StoredInModel ? " (not a win in the model)" : "")}; {StarsOffShortest} stars off the shortest route; {DeadEnds.Count} dead-end cells"
+        ) + (DeadEnds.Count > 0 ? " at " + string.Join(" ", DeadEnds.Select(d => $"({d.X},{d.Y})")) : "");
+
+    /// <summary>Measures one level of the campaign.</summary>
+    public static LevelMeasure Of(string name, Skidlight.Game.LevelSource source)
+    {
+        var map = SlideMap.From(source.Record);
+        var solver = new Solver(map);
+        var shortest = solver.Solve(everything: false);
+        var full = solver.Solve();
+        var starsOff = 0;
+        if (shortest is not null && solver.Play(shortest) is { } end)
+            starsOff = Enumerable
+                .Range(0, map.PickupKinds.Count)
+                .Count(p => map.PickupKinds[p] == '*' && (end.Next.Taken[p / 64] & (1UL << (p % 64))) == 0);
+        var stored = source.Solution;
+        var storedWins =
+            stored.Length > 0 && solver.Play(stored) is { Won: true } s && s.Next.Count == map.PickupKinds.Count;
+        return new(
+            name,
+            map.Width,
+            map.Height,
+            map.Stars,
+            map.PickupKinds.Count,
+            shortest?.Length ?? -1,
+            full?.Length ?? -1,
+            stored.Length,
+            storedWins,
+            [.. solver.DeadEnds().Select(map.At)],
+            starsOff,
+            full
+        );
+    }
+
+    /// <summary>Writes the swipes as the source's solution line, in place of any it had.</summary>
+    public static string WithSolution(string text, string swipes)
+    {
+        var line = "solution " + string.Join(" ", swipes.ToCharArray());
+        var existing = new Regex(@"^solution\b.*$", RegexOptions.Multiline);
+        if (existing.IsMatch(text))
+            return existing.Replace(text, line, 1);
+        var header = new Regex(@"^(level|chunk) \S+[^\n]*$", RegexOptions.Multiline);
+        return header.Replace(text, m => m.Value + "\n" + line, 1);
+    }
+}
