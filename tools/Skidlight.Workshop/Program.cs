@@ -158,6 +158,52 @@ measure.SetAction(parse =>
     return code;
 });
 
+var family = new Option<Skidlight.Workshop.Campaign.Family>("--family")
+{
+    Description = "rooms, shafts, loops, switchbacks or pockets.",
+};
+var draftNumber = new Option<int>("--number")
+{
+    Description = "The level number to write.",
+    DefaultValueFactory = _ => 6,
+};
+var draftWidth = new Option<int>("--width") { DefaultValueFactory = _ => 13 };
+var draftHeight = new Option<int>("--height") { DefaultValueFactory = _ => 19 };
+var draftOut = new Option<FileInfo?>("--out") { Description = "The source to write; printed when not given." };
+var draft = new Command(
+    "draft",
+    "Proposes a level layout of a family from the seed, sound in the model, with its figures."
+)
+{
+    family,
+    draftNumber,
+    draftWidth,
+    draftHeight,
+    draftOut,
+};
+draft.SetAction(parse =>
+{
+    var drafter = new Skidlight.Workshop.Campaign.Drafter(
+        parse.GetValue(family),
+        parse.GetValue(seed),
+        parse.GetValue(draftWidth),
+        parse.GetValue(draftHeight)
+    );
+    if (drafter.Draft(parse.GetValue(draftNumber)) is not { } text)
+    {
+        Console.Error.WriteLine("error: no sound draft from this seed; try another.");
+        return 1;
+    }
+    if (parse.GetValue(draftOut) is { } file)
+        File.WriteAllText(file.FullName, text);
+    else
+        Console.Write(text);
+    Console.WriteLine(
+        Skidlight.Workshop.Campaign.LevelMeasure.Of("draft", Skidlight.Workshop.Campaign.LevelFiles.Read("draft", text))
+    );
+    return 0;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -173,6 +219,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     recordCommand,
     prove,
     measure,
+    draft,
 };
 return root.Parse(args).Invoke();
 
