@@ -204,6 +204,50 @@ draft.SetAction(parse =>
     return 0;
 });
 
+var sheetFile = new Argument<FileInfo>("FILE") { Description = "The PNG to write." };
+var sheet = new Command("sheet", "Draws every numbered, work, reward and server level from its grid onto one PNG.")
+{
+    sheetFile,
+};
+sheet.SetAction(parse =>
+{
+    var levels = Skidlight.Workshop.Campaign.LevelFiles.Numbered(
+        Skidlight.Workshop.Campaign.LevelFiles.Sources(FindRepository())
+    );
+    var picture = Skidlight.Workshop.Campaign.Sheet.Draw(levels);
+    File.WriteAllBytes(parse.GetValue(sheetFile)!.FullName, ImageCodec.EncodePng(picture));
+    Console.WriteLine($"{levels.Count} levels on a {picture.Width}x{picture.Height} sheet");
+    return 0;
+});
+
+var accounts = new Option<int>("--accounts") { DefaultValueFactory = _ => 1000 };
+var winRate = new Option<double>("--win-rate")
+{
+    Description = "The chance that an attempt is won.",
+    DefaultValueFactory = _ => 0.85,
+};
+var economy = new Command(
+    "economy",
+    "Simulates ordinary accounts through the first 20 levels: energy, first upgrade, first skin."
+)
+{
+    accounts,
+    winRate,
+};
+economy.SetAction(parse =>
+{
+    var repository = FindRepository();
+    var model = new Skidlight.Workshop.Campaign.Economy(
+        Path.Combine(repository, "content", "tables"),
+        Skidlight.Workshop.Campaign.LevelFiles.Numbered(Skidlight.Workshop.Campaign.LevelFiles.Sources(repository))
+    );
+    Console.WriteLine(
+        $"aims: the cheapest upgrade at {model.Targets.Upgrade} gold, the cheapest skin at {model.Targets.Skin} gold"
+    );
+    Console.WriteLine(model.Run(parse.GetValue(seed), parse.GetValue(accounts), parse.GetValue(winRate)));
+    return 0;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -220,6 +264,8 @@ var root = new RootCommand("Skidlight's headless workshop.")
     prove,
     measure,
     draft,
+    sheet,
+    economy,
 };
 return root.Parse(args).Invoke();
 
