@@ -293,7 +293,9 @@ public sealed class Drafter(Family family, int seed, int width = 13, int height 
         var final = new Solver(SlideMap.From(Compile(g, number, "")));
         if (final.DeadEnds().Count > 0 || final.Solve() is not { } full)
             return null;
-        return Text(Trimmed(g), number, full, attempt);
+        // Another route as short may pass the third star; then it is not off the way, and the draft goes.
+        var text = Text(Trimmed(g), number, full, attempt);
+        return LevelMeasure.Of("draft", LevelFiles.Read("draft", text)).StarsOffShortest >= 1 ? text : null;
     }
 
     static bool Near((int X, int Y) a, (int X, int Y) b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y) <= 3;
