@@ -29,6 +29,8 @@ public static class ProveCommand
             foreach (var result in prover.Prove(level.Number, level.Solution))
             {
                 log.WriteLine((result.Passed ? "" : "FAILED ") + result);
+                if (!result.Passed && result.Trace.Length > 0)
+                    log.WriteLine("  rested before each swipe: " + result.Trace);
                 bad |= !result.Passed;
             }
             if (bad)

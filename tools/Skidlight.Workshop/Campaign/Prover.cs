@@ -17,6 +17,9 @@ public sealed record ProofResult(
     string Problem
 )
 {
+    /// <summary>The cell that the hero rested on before each swipe, and the swipe, for reading a failure against the map.</summary>
+    public string Trace { get; init; } = "";
+
     /// <summary>Won with three stars, every bean and coin, and no death.</summary>
     public bool Passed => Problem.Length == 0;
 
@@ -86,6 +89,7 @@ public sealed class Prover : IDisposable
         var driver = session.Driver;
         var deaths = 0;
         var starsPlaced = 3;
+        var trace = new List<string>();
         var result = (string problem) =>
         {
             var battle = BattleDataManager.Instance;
@@ -111,7 +115,10 @@ public sealed class Prover : IDisposable
                 placed,
                 deaths,
                 problem
-            );
+            )
+            {
+                Trace = string.Join(" ", trace),
+            };
         };
 
         if (!RunUntil(driver, () => Shows(WindowName.StickWindow), 20 * App.FramesPerSecond))
@@ -161,6 +168,9 @@ public sealed class Prover : IDisposable
                     driver.Run(1);
                     sinceSwipe++;
                 }
+                // A cell's centre stands at (2x + 2, 2y + 2) in the world.
+                var rest = hero.Transform.Position;
+                trace.Add(FormattableString.Invariant($"({(rest.X - 2) / 2:0.#},{(rest.Y - 2) / 2:0.#}){swipe}"));
                 Drag(driver, swipe);
                 sinceSwipe = DragFrames + 1;
             }

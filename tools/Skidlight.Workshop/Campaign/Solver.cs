@@ -113,9 +113,13 @@ public sealed class Solver(SlideMap map)
                     return Done(true, false);
                 if (piece == Piece.Portal && map.Partner[pos] >= 0)
                 {
+                    // A portal that ends the slide has the hero at rest when it moves him: he stays at the partner.
+                    var ends = Stops(pos, dx, dy, PieceAt);
                     pos = map.Partner[pos];
                     path.Add(pos);
                     magnet |= Collect(pos, magnet, taken);
+                    if (ends)
+                        break;
                 }
                 else if (piece == Piece.Spring && Turned(DetailAt(pos), dx, dy) is { } turn && turns.Count < 2)
                     turns.Enqueue(turn);
@@ -124,6 +128,13 @@ public sealed class Solver(SlideMap map)
                 return Done(false, false);
             (dx, dy) = turns.Dequeue();
         }
+    }
+
+    bool Stops(int cell, int dx, int dy, Func<int, Piece> pieceAt)
+    {
+        var (x, y) = map.At(cell);
+        return !map.Inside(x + dx, y + dy)
+            || pieceAt(map.Cell(x + dx, y + dy)) is Piece.Wall or Piece.Ladder or Piece.Barrier or Piece.Block;
     }
 
     // The spring's face at 0 degrees looks up and to the left, as the game's table has it.
