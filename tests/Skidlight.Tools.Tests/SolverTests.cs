@@ -20,10 +20,16 @@ public sealed class SolverTests
     [Theory]
     [InlineData("barrier breaks where it stops the hero", "#######\n#S....#\n#.#####\n#..B.G#\n#######", "", "DRR")]
     [InlineData(
-        "portal sends him on from its partner",
-        "#########\n#S#..p.G#\n#.#######\n#...p####\n#########",
+        "portal mid-slide sends him on from its partner",
+        "#########\n#S#..p.G#\n#.#######\n#...p...#\n#########",
         "p = Portal 1",
         "DR"
+    )]
+    [InlineData(
+        "portal that ends a slide leaves him at its partner",
+        "#########\n#S#..p.G#\n#.#######\n#...p####\n#########",
+        "p = Portal 1",
+        "DRR"
     )]
     [InlineData("spikes are gone round", "#######\n#S#####\n#.X..G#\n#.....#\n#######", "", "DRU")]
     [InlineData(
