@@ -239,7 +239,7 @@ public sealed class Drafter(Family family, int seed, int width = 13, int height 
         g[door.X, door.Y] = 'S';
         var map = SlideMap.From(Compile(g, number, ""));
         var solver = new Solver(map);
-        var reach = Reach(solver);
+        var reach = solver.Reach();
         // Most of the drawn floor must be in play, or the draft is a scrap of its family.
         var open = 0;
         foreach (var c in g)
@@ -311,33 +311,6 @@ public sealed class Drafter(Family family, int seed, int width = 13, int height 
             state = slide.Next;
         }
         return [.. cells.Distinct()];
-    }
-
-    // Every resting cell with its least swipes from the start, and every cell that some slide passes.
-    static (Dictionary<int, int> Rests, HashSet<int> Swept) Reach(Solver solver)
-    {
-        var start = solver.Initial();
-        var rests = new Dictionary<int, int> { [start.Pos] = 0 };
-        var swept = new HashSet<int>();
-        var queue = new Queue<SlideState>([start]);
-        var seen = new HashSet<string> { start.Key(false) };
-        while (queue.Count > 0)
-        {
-            var state = queue.Dequeue();
-            foreach (var swipe in Solver.Swipes)
-            {
-                var slide = solver.Move(state, swipe);
-                if (slide.Died || slide.Won)
-                    continue;
-                swept.UnionWith(slide.Path);
-                if (seen.Add(slide.Next.Key(false)))
-                {
-                    rests.TryAdd(slide.Next.Pos, rests[state.Pos] + 1);
-                    queue.Enqueue(slide.Next);
-                }
-            }
-        }
-        return (rests, swept);
     }
 
     PrefabMapData Compile(char[,] g, int number, string solution) =>

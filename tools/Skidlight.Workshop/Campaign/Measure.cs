@@ -24,11 +24,16 @@ public sealed record LevelMeasure(
     string? FullSolution
 )
 {
+    /// <summary>Beans, coins and stars that no slide passes.</summary>
+    public IReadOnlyList<(int X, int Y)> OutOfReach { get; init; } = [];
+
     public override string ToString() =>
         (
             $"{Name}: {Width}x{Height}, {Stars} stars, {Pickups} pickups; shortest {Shortest} swipes, "
             + $"all pickups {Full}, stored {Stored}{(Stored > 0 && !StoredInModel ? " (not a win in the model)" : "")}; {StarsOffShortest} stars off the shortest route; {DeadEnds.Count} dead-end cells"
-        ) + (DeadEnds.Count > 0 ? " at " + string.Join(" ", DeadEnds.Select(d => $"({d.X},{d.Y})")) : "");
+        )
+        + (DeadEnds.Count > 0 ? " at " + string.Join(" ", DeadEnds.Select(d => $"({d.X},{d.Y})")) : "")
+        + (OutOfReach.Count > 0 ? "; out of reach: " + string.Join(" ", OutOfReach.Select(d => $"({d.X},{d.Y})")) : "");
 
     /// <summary>Measures one level of the campaign.</summary>
     public static LevelMeasure Of(string name, Skidlight.Game.LevelSource source)
@@ -42,6 +47,7 @@ public sealed record LevelMeasure(
             starsOff = Enumerable
                 .Range(0, map.PickupKinds.Count)
                 .Count(p => map.PickupKinds[p] == '*' && (end.Next.Taken[p / 64] & (1UL << (p % 64))) == 0);
+        var swept = solver.Reach().Swept;
         var stored = source.Solution;
         var storedWins =
             stored.Length > 0 && solver.Play(stored) is { Won: true } s && s.Next.Count == map.PickupKinds.Count;
@@ -58,7 +64,16 @@ public sealed record LevelMeasure(
             [.. solver.DeadEnds().Select(map.At)],
             starsOff,
             full
-        );
+        )
+        {
+            OutOfReach =
+            [
+                .. Enumerable
+                    .Range(0, map.Width * map.Height)
+                    .Where(c => map.Pickup[c] >= 0 && !swept.Contains(c) && c != map.Start)
+                    .Select(map.At),
+            ],
+        };
     }
 
     /// <summary>Writes the swipes as the source's solution line, in place of any it had.</summary>

@@ -306,4 +306,33 @@ public sealed class Solver(SlideMap map)
             .. states.Where(s => !good.Contains(s.Key) && !s.Value.Moved).Select(s => s.Value.Pos).Distinct().Order(),
         ];
     }
+
+    /// <summary>Every resting cell with its least swipes from the start, and every cell that some slide passes.</summary>
+    public (Dictionary<int, int> Rests, HashSet<int> Swept) Reach()
+    {
+        var start = Initial();
+        var rests = new Dictionary<int, int> { [start.Pos] = 0 };
+        var swept = new HashSet<int>();
+        var queue = new Queue<SlideState>([start]);
+        var seen = new HashSet<string> { start.Key(false) };
+        while (queue.Count > 0)
+        {
+            var state = queue.Dequeue();
+            foreach (var swipe in Swipes)
+            {
+                var slide = Move(state, swipe);
+                if (slide.Died)
+                    continue;
+                swept.UnionWith(slide.Path);
+                if (slide.Won)
+                    continue;
+                if (seen.Add(slide.Next.Key(false)))
+                {
+                    rests.TryAdd(slide.Next.Pos, rests[state.Pos] + 1);
+                    queue.Enqueue(slide.Next);
+                }
+            }
+        }
+        return (rests, swept);
+    }
 }
