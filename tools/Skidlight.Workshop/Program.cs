@@ -267,7 +267,16 @@ var root = new RootCommand("Skidlight's headless workshop.")
     sheet,
     economy,
 };
-return root.Parse(args).Invoke();
+try
+{
+    return root.Parse(args).Invoke();
+}
+catch (InvalidOperationException e)
+{
+    // A level source at fault: its file and line lead the message.
+    Console.Error.WriteLine("error: " + e.Message);
+    return 2;
+}
 
 int Run(ParseResult parse)
 {
