@@ -32,7 +32,7 @@ public sealed record ProofResult(
 
 /// <summary>Replays each level's stored solution in the real game, headless, through the pointer on the HUD.</summary>
 /// <remarks>
-/// A replay is a player who drags on the play area once the hero rests, never sooner than
+/// A replay is a player who drags on the play area once the hero and any pushed block rest, never sooner than
 /// <see cref="SwipeGapMs"/> after the last drag. Each level is played on time and again with the whole run
 /// <see cref="LateMs"/> late, so that a solution which only works to the frame against a hazard's clock fails.
 /// </remarks>
@@ -157,7 +157,7 @@ public sealed class Prover : IDisposable
             {
                 // The hand waits for the hero to come to rest, and never swipes faster than it can.
                 var waited = 0;
-                while (!Rests(hero) || sinceSwipe < Frames(SwipeGapMs))
+                while (!Rests(hero) || Sliding(objects) || sinceSwipe < Frames(SwipeGapMs))
                 {
                     if (!BattleDataManager.Instance.GameInProgress || deaths > 0 || ++waited > SlideFrames)
                         return result(
@@ -192,6 +192,10 @@ public sealed class Prover : IDisposable
         && hero.movementPool.Count == 0
         && hero.movementPoolNotHandy.Count == 0
         && hero.Transform.Position == hero.scoutPoint.Position;
+
+    // A pushed block still on its way: a player waits to see where it stops before the next swipe.
+    static bool Sliding(BattleObjManager objects) =>
+        objects.curLvlTransform?.SceneObject.GetComponentsInChildren<Pushable>(false).Any(p => p.IsMoving) == true;
 
     static bool RunUntil(Driver driver, Func<bool> done, int frames)
     {
