@@ -54,6 +54,12 @@ public sealed class SolverTests
         var end = solver.Play(full)!;
         Assert.True(end.Won);
         Assert.Equal(solver.Map.PickupKinds.Count, end.Next.Count);
+        // The spikes stand one cell from where the hero starts: the figures name them.
+        var figures = LevelMeasure.Of(
+            "spikes",
+            LevelFiles.Read("spikes", "level 60\nmap\n#######\n#S#####\n#.X..G#\n#.o.*.#\n#######\n")
+        );
+        Assert.Equal([(2, 2)], figures.NearStart);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ measure.SetAction(parse =>
         var source = Skidlight.Workshop.Campaign.LevelFiles.Read(file.Name, text);
         var figures = Skidlight.Workshop.Campaign.LevelMeasure.Of(file.Name, source);
         Console.WriteLine(figures);
-        if (figures.Full < 0 || figures.DeadEnds.Count > 0)
+        if (figures.Full < 0 || figures.DeadEnds.Count > 0 || figures.NearStart.Count > 0)
             code = 1;
         if (parse.GetValue(store) && source.Solution.Length == 0 && figures.FullSolution is { } swipes)
         {

@@ -27,13 +27,22 @@ public sealed record LevelMeasure(
     /// <summary>Beans, coins and stars that no slide passes.</summary>
     public IReadOnlyList<(int X, int Y)> OutOfReach { get; init; } = [];
 
+    /// <summary>Monsters and traps within two cells of where the hero starts or comes back.</summary>
+    public IReadOnlyList<(int X, int Y)> NearStart { get; init; } = [];
+
     public override string ToString() =>
         (
             $"{Name}: {Width}x{Height}, {Stars} stars, {Pickups} pickups; shortest {Shortest} swipes, "
             + $"all pickups {Full}, stored {Stored}{(Stored > 0 && !StoredInModel ? " (not a win in the model)" : "")}; {StarsOffShortest} stars off the shortest route; {DeadEnds.Count} dead-end cells"
         )
         + (DeadEnds.Count > 0 ? " at " + string.Join(" ", DeadEnds.Select(d => $"({d.X},{d.Y})")) : "")
-        + (OutOfReach.Count > 0 ? "; out of reach: " + string.Join(" ", OutOfReach.Select(d => $"({d.X},{d.Y})")) : "");
+        + (OutOfReach.Count > 0 ? "; out of reach: " + string.Join(" ", OutOfReach.Select(d => $"({d.X},{d.Y})")) : "")
+        + (
+            NearStart.Count > 0
+                ? "; hazards by the door or a lantern post: "
+                    + string.Join(" ", NearStart.Select(d => $"({d.X},{d.Y})"))
+                : ""
+        );
 
     /// <summary>Measures one level of the campaign.</summary>
     public static LevelMeasure Of(string name, Skidlight.Game.LevelSource source)
@@ -70,10 +79,41 @@ public sealed record LevelMeasure(
             [
                 .. Enumerable
                     .Range(0, map.Width * map.Height)
-                    .Where(c => map.Pickup[c] >= 0 && !swept.Contains(c) && c != map.Start)
+                    .Where(c => map.Pickup[c] >= 0 && c != map.Start && !Reached(map, swept, c))
+                    .Select(map.At),
+            ],
+            NearStart =
+            [
+                .. Enumerable
+                    .Range(0, map.Width * map.Height)
+                    .Where(c =>
+                        map.Pieces[c] == Piece.Hazard && map.Checkpoints.Append(map.Start).Any(s => Near(map, s, c))
+                    )
                     .Select(map.At),
             ],
         };
+    }
+
+    static bool Near(SlideMap map, int a, int b)
+    {
+        var (ax, ay) = map.At(a);
+        var (bx, by) = map.At(b);
+        return Math.Max(Math.Abs(ax - bx), Math.Abs(ay - by)) <= 2;
+    }
+
+    // A magnet draws pickups from the cells round the hero's way, so with one in the level a neighbour will do.
+    static bool Reached(SlideMap map, HashSet<int> swept, int cell)
+    {
+        if (swept.Contains(cell))
+            return true;
+        if (map.Magnets.Count == 0)
+            return false;
+        var (x, y) = map.At(cell);
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+            if (map.Inside(x + dx, y + dy) && swept.Contains(map.Cell(x + dx, y + dy)))
+                return true;
+        return false;
     }
 
     /// <summary>Writes the swipes as the source's solution line, in place of any it had.</summary>

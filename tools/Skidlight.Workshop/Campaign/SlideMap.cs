@@ -46,6 +46,9 @@ public sealed class SlideMap
     /// <summary>Per cell, a spring's rotation in degrees, or a push block's kind: 'i', 's' or 'o'.</summary>
     public int[] Detail { get; }
 
+    /// <summary>Cells that hold a checkpoint, where a fallen hero comes back.</summary>
+    public HashSet<int> Checkpoints { get; } = [];
+
     /// <summary>Cells that hold the magnet pickup.</summary>
     public HashSet<int> Magnets { get; } = [];
 
@@ -124,6 +127,9 @@ public sealed class SlideMap
                     break;
                 case "Magnet":
                     map.Magnets.Add(cell);
+                    break;
+                case "CheckPoint":
+                    map.Checkpoints.Add(cell);
                     break;
                 case "Spring":
                     map.Detail[cell] = (((int)Math.Round(t.rotation![2]) % 360) + 360) % 360;
