@@ -169,6 +169,11 @@ var draftNumber = new Option<int>("--number")
 };
 var draftWidth = new Option<int>("--width") { DefaultValueFactory = _ => 13 };
 var draftHeight = new Option<int>("--height") { DefaultValueFactory = _ => 19 };
+var minSwipes = new Option<int>("--min-swipes")
+{
+    Description = "The fewest swipes from door to gate that the draft may have.",
+    DefaultValueFactory = _ => 5,
+};
 var draftOut = new Option<FileInfo?>("--out") { Description = "The source to write; printed when not given." };
 var draft = new Command(
     "draft",
@@ -179,6 +184,7 @@ var draft = new Command(
     draftNumber,
     draftWidth,
     draftHeight,
+    minSwipes,
     draftOut,
 };
 draft.SetAction(parse =>
@@ -188,7 +194,10 @@ draft.SetAction(parse =>
         parse.GetValue(seed),
         parse.GetValue(draftWidth),
         parse.GetValue(draftHeight)
-    );
+    )
+    {
+        MinimumSwipes = parse.GetValue(minSwipes),
+    };
     if (drafter.Draft(parse.GetValue(draftNumber)) is not { } text)
     {
         Console.Error.WriteLine("error: no sound draft from this seed; try another.");
