@@ -79,6 +79,12 @@ if [ "$built" = 1 ]; then
   done
 fi
 
+if [ "$built" = 1 ]; then
+  step "prove"
+  # Every numbered, work, reward and server level replayed from its stored solution in the headless game.
+  dotnet "tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll" prove || fault "prove"
+fi
+
 if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; then
   step "window"
   rm -rf "$OUT/desktop" "$OUT/window-data" "$OUT/window.png"

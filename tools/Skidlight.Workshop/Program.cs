@@ -106,6 +106,157 @@ recordCommand.SetAction(parse =>
     )
 );
 
+var only = new Option<int[]>("--level")
+{
+    Description = "Prove only these levels.",
+    AllowMultipleArgumentsPerToken = true,
+};
+var prove = new Command(
+    "prove",
+    "Replays every level's stored solution in the headless game through the pointer; names each level that fails."
+)
+{
+    only,
+};
+prove.SetAction(parse =>
+{
+    var repository = FindRepository();
+    var folder = parse.GetValue(dataDir)?.FullName ?? Path.Combine(repository, "build", "data");
+    return Skidlight.Workshop.Campaign.ProveCommand.Run(folder, repository, parse.GetValue(only) ?? [], Console.Out);
+});
+
+var levelFiles = new Argument<FileInfo[]>("FILE") { Description = "Level sources.", Arity = ArgumentArity.OneOrMore };
+var store = new Option<bool>("--store")
+{
+    Description = "Write the model's full solution into each source that stores none.",
+};
+var measure = new Command(
+    "measure",
+    "Solves levels in the sliding model and prints their figures: swipes, dead ends, stars off the shortest route."
+)
+{
+    levelFiles,
+    store,
+};
+measure.SetAction(parse =>
+{
+    var code = 0;
+    foreach (var file in parse.GetValue(levelFiles)!)
+    {
+        var text = File.ReadAllText(file.FullName);
+        var source = Skidlight.Workshop.Campaign.LevelFiles.Read(file.Name, text);
+        var figures = Skidlight.Workshop.Campaign.LevelMeasure.Of(file.Name, source);
+        Console.WriteLine(figures);
+        if (figures.Full < 0 || figures.DeadEnds.Count > 0 || figures.NearStart.Count > 0)
+            code = 1;
+        if (parse.GetValue(store) && source.Solution.Length == 0 && figures.FullSolution is { } swipes)
+        {
+            File.WriteAllText(file.FullName, Skidlight.Workshop.Campaign.LevelMeasure.WithSolution(text, swipes));
+            Console.WriteLine("  stored: " + swipes);
+        }
+    }
+    return code;
+});
+
+var family = new Option<Skidlight.Workshop.Campaign.Family>("--family")
+{
+    Description = "rooms, shafts, loops, switchbacks or pockets.",
+};
+var draftNumber = new Option<int>("--number")
+{
+    Description = "The level number to write.",
+    DefaultValueFactory = _ => 6,
+};
+var draftWidth = new Option<int>("--width") { DefaultValueFactory = _ => 13 };
+var draftHeight = new Option<int>("--height") { DefaultValueFactory = _ => 19 };
+var minSwipes = new Option<int>("--min-swipes")
+{
+    Description = "The fewest swipes from door to gate that the draft may have.",
+    DefaultValueFactory = _ => 5,
+};
+var draftOut = new Option<FileInfo?>("--out") { Description = "The source to write; printed when not given." };
+var draft = new Command(
+    "draft",
+    "Proposes a level layout of a family from the seed, sound in the model, with its figures."
+)
+{
+    family,
+    draftNumber,
+    draftWidth,
+    draftHeight,
+    minSwipes,
+    draftOut,
+};
+draft.SetAction(parse =>
+{
+    var drafter = new Skidlight.Workshop.Campaign.Drafter(
+        parse.GetValue(family),
+        parse.GetValue(seed),
+        parse.GetValue(draftWidth),
+        parse.GetValue(draftHeight)
+    )
+    {
+        MinimumSwipes = parse.GetValue(minSwipes),
+    };
+    if (drafter.Draft(parse.GetValue(draftNumber)) is not { } text)
+    {
+        Console.Error.WriteLine("error: no sound draft from this seed; try another.");
+        return 1;
+    }
+    if (parse.GetValue(draftOut) is { } file)
+        File.WriteAllText(file.FullName, text);
+    else
+        Console.Write(text);
+    Console.WriteLine(
+        Skidlight.Workshop.Campaign.LevelMeasure.Of("draft", Skidlight.Workshop.Campaign.LevelFiles.Read("draft", text))
+    );
+    return 0;
+});
+
+var sheetFile = new Argument<FileInfo>("FILE") { Description = "The PNG to write." };
+var sheet = new Command("sheet", "Draws every numbered, work, reward and server level from its grid onto one PNG.")
+{
+    sheetFile,
+};
+sheet.SetAction(parse =>
+{
+    var levels = Skidlight.Workshop.Campaign.LevelFiles.Numbered(
+        Skidlight.Workshop.Campaign.LevelFiles.Sources(FindRepository())
+    );
+    var picture = Skidlight.Workshop.Campaign.Sheet.Draw(levels);
+    File.WriteAllBytes(parse.GetValue(sheetFile)!.FullName, ImageCodec.EncodePng(picture));
+    Console.WriteLine($"{levels.Count} levels on a {picture.Width}x{picture.Height} sheet");
+    return 0;
+});
+
+var accounts = new Option<int>("--accounts") { DefaultValueFactory = _ => 1000 };
+var winRate = new Option<double>("--win-rate")
+{
+    Description = "The chance that an attempt is won.",
+    DefaultValueFactory = _ => 0.85,
+};
+var economy = new Command(
+    "economy",
+    "Simulates ordinary accounts through the first 20 levels: energy, first upgrade, first skin."
+)
+{
+    accounts,
+    winRate,
+};
+economy.SetAction(parse =>
+{
+    var repository = FindRepository();
+    var model = new Skidlight.Workshop.Campaign.Economy(
+        Path.Combine(repository, "content", "tables"),
+        Skidlight.Workshop.Campaign.LevelFiles.Numbered(Skidlight.Workshop.Campaign.LevelFiles.Sources(repository))
+    );
+    Console.WriteLine(
+        $"aims: the cheapest upgrade at {model.Targets.Upgrade} gold, the cheapest skin at {model.Targets.Skin} gold"
+    );
+    Console.WriteLine(model.Run(parse.GetValue(seed), parse.GetValue(accounts), parse.GetValue(winRate)));
+    return 0;
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -119,8 +270,22 @@ var root = new RootCommand("Skidlight's headless workshop.")
     shots,
     levelShot,
     recordCommand,
+    prove,
+    measure,
+    draft,
+    sheet,
+    economy,
 };
-return root.Parse(args).Invoke();
+try
+{
+    return root.Parse(args).Invoke();
+}
+catch (InvalidOperationException e)
+{
+    // A level source at fault: its file and line lead the message.
+    Console.Error.WriteLine("error: " + e.Message);
+    return 2;
+}
 
 int Run(ParseResult parse)
 {

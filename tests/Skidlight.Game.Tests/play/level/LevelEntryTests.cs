@@ -102,13 +102,13 @@ public sealed class LevelEntryTests
     public void A_missing_level_returns_to_the_hub_with_a_toast_and_no_energy_spent()
     {
         using var screen = new LevelScreen();
-        screen.Test.ExpectError("GameLvlsTilemapData10.bin");
+        screen.Test.ExpectError("GameLvlsTilemapData100.bin");
         screen.Test.ExpectError("could not start");
         var energy = screen.Player.Energy;
 
         // As the level map does: check, enter, then spend.
         Assert.True(screen.Player.ConsumeRes((int)ResourcesType.Energy, Util.LevelEnergyCost, true));
-        Enter(7);
+        Enter(97);
         screen.Player.ConsumeRes((int)ResourcesType.Energy, Util.LevelEnergyCost, false);
         screen.Step(10);
 
