@@ -17,4 +17,10 @@ public sealed class BattleCreatorManager : Singleton<BattleCreatorManager>
 
     /// <summary>Starts editing a draft or a record.</summary>
     public void Init(int mapid, PrefabMapData? pmData) { }
+
+    /// <summary>Switches between test play (true) and editing (false).</summary>
+    public void PlayGame(bool isPlay) { }
+
+    /// <summary>Ends the editing run and clears its scene away.</summary>
+    public void Release() { }
 }

@@ -28,5 +28,10 @@ public static class UiTemplates
         SettingPopupWindowTemplate.Register(resources);
         DialogTemplates.Register(resources);
         InBattleWindowTemplate.Register(resources);
+        ChallengeWindow.RegisterTemplate(resources);
+        RankWindow.RegisterTemplate(resources);
+        ChallengeResultWindow.RegisterTemplate(resources);
+        CityModeWindow.RegisterTemplate(resources);
+        CityModeResultWindow.RegisterTemplate(resources);
     }
 }

@@ -36,6 +36,11 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new WXAuthDenyWindow());
         Register(new WaitingWindow());
         Register(new InfomationWindow());
+        Register(new ChallengeWindow());
+        Register(new RankWindow());
+        Register(new ChallengeResultWindow());
+        Register(new CityModeWindow());
+        Register(new CityModeResultWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>
