@@ -49,7 +49,10 @@ public static class LevelCheck
                     return fault;
                 if (tile.guidForBuildable is "SpawnPoint" or "SpawnPoint_Text" && name == nameof(TilemapName.StaticMap))
                     spawn = true;
-                if (tile.guidForBuildable == "Portal" && (portals[tile.extraInfo![0]] = portals.GetValueOrDefault(tile.extraInfo[0]) + 1) > 2)
+                if (
+                    tile.guidForBuildable == "Portal"
+                    && (portals[tile.extraInfo![0]] = portals.GetValueOrDefault(tile.extraInfo[0]) + 1) > 2
+                )
                     return "a portal pair of more than two";
             }
         }
@@ -70,7 +73,9 @@ public static class LevelCheck
         if (kind is null || kind.IsTile)
             return "an unknown object " + guid;
         if (!kind.HasParameters)
-            return tile.extraInfo is null || tile.extraInfo.Length <= MaxTilesPerMap ? null : guid + " with too many values";
+            return tile.extraInfo is null || tile.extraInfo.Length <= MaxTilesPerMap
+                ? null
+                : guid + " with too many values";
         // An object without its own array would take its neighbour's, of another layout.
         if (tile.extraInfo is not { } values || values.Length != kind.Parameters.Length)
             return guid + " without its parameters";

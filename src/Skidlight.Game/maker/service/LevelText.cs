@@ -34,13 +34,15 @@ public static class LevelText
         {
             return JsonSerializer.Deserialize<PrefabMapData>(GameTools.AESDecrypt(text, passPhrase), options);
         }
-        catch (Exception e) when (e
-                is FormatException
-                    or CryptographicException
-                    or ArgumentException
-                    or JsonException
-                    or InvalidOperationException
-                    or NotSupportedException)
+        catch (Exception e)
+            when (e
+                    is FormatException
+                        or CryptographicException
+                        or ArgumentException
+                        or JsonException
+                        or InvalidOperationException
+                        or NotSupportedException
+            )
         {
             return null;
         }

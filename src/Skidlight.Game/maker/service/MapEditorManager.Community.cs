@@ -34,19 +34,16 @@ public sealed partial class MapEditorManager
         var form = new WebForm().Add("cmd", cmd).Add("game_id", GlobalConfig.gameId).Add("open_id", openId);
         App.Log.Info("参数：" + cmd);
         App.Log.Info("参数：" + Text(GlobalConfig.gameId));
-        Send(
-            form,
-            reply =>
+        Send(form, reply =>
+        {
+            if (!reply.IsSuccess)
             {
-                if (!reply.IsSuccess)
-                {
-                    Refused(reply);
-                    return;
-                }
-                var list = ServiceJson.Rows(reply.Data).Select(e => Row(e, true)).ToList();
-                EventCenter.Broadcast(GameEventType.LOAD_MAP_FINISH, Hub, list);
+                Refused(reply);
+                return;
             }
-        );
+            var list = ServiceJson.Rows(reply.Data).Select(e => Row(e, true)).ToList();
+            EventCenter.Broadcast(GameEventType.LOAD_MAP_FINISH, Hub, list);
+        });
     }
 
     /// <summary>Looks a level up by its id: one row for the hub, or toast 1066 when there is none.</summary>
@@ -54,18 +51,19 @@ public sealed partial class MapEditorManager
     {
         if (!LoggedIn())
             return;
-        Send(
-            Form("V3_User_searchMap").Add("map_id", mapId),
-            reply =>
-            {
-                if (!reply.IsSuccess)
-                    Refused(reply);
-                else if (reply.Data.ValueKind != JsonValueKind.Object)
-                    Toast(TextIds.ServiceNotFound);
-                else
-                    EventCenter.Broadcast(GameEventType.LOAD_MAP_FINISH, Hub, new List<EditorMapInfoData> { Row(reply.Data, false) });
-            }
-        );
+        Send(Form("V3_User_searchMap").Add("map_id", mapId), reply =>
+        {
+            if (!reply.IsSuccess)
+                Refused(reply);
+            else if (reply.Data.ValueKind != JsonValueKind.Object)
+                Toast(TextIds.ServiceNotFound);
+            else
+                EventCenter.Broadcast(
+                    GameEventType.LOAD_MAP_FINISH,
+                    Hub,
+                    new List<EditorMapInfoData> { Row(reply.Data, false) }
+                );
+        });
     }
 
     static EditorMapInfoData Row(JsonElement e, bool withUses) =>
@@ -138,9 +136,8 @@ public sealed partial class MapEditorManager
     {
         if (!LoggedIn())
             return;
-        Send(
-            Form("V3_User_diggMap").Add("map_id", mapId).Add("status", 1),
-            reply => Toast(reply.IsSuccess ? TextIds.ServiceLiked : TextIds.ServiceLikeFailed)
+        Send(Form("V3_User_diggMap").Add("map_id", mapId).Add("status", 1), reply =>
+            Toast(reply.IsSuccess ? TextIds.ServiceLiked : TextIds.ServiceLikeFailed)
         );
     }
 
@@ -154,20 +151,17 @@ public sealed partial class MapEditorManager
             Toast(TextIds.ServiceNoFlower);
             return;
         }
-        Send(
-            Form("V3_User_flowerMap").Add("map_id", mapId),
-            reply =>
+        Send(Form("V3_User_flowerMap").Add("map_id", mapId), reply =>
+        {
+            if (!reply.IsSuccess)
             {
-                if (!reply.IsSuccess)
-                {
-                    Refused(reply);
-                    Toast(TextIds.ServiceFlowerFailed);
-                    return;
-                }
-                player.UseFlower();
-                Toast(TextIds.ServiceFlowerGiven);
+                Refused(reply);
+                Toast(TextIds.ServiceFlowerFailed);
+                return;
             }
-        );
+            player.UseFlower();
+            Toast(TextIds.ServiceFlowerGiven);
+        });
     }
 
     /// <summary>Reports a play of a community level, won or lost.</summary>
@@ -182,16 +176,13 @@ public sealed partial class MapEditorManager
     {
         if (!LoggedIn())
             return;
-        Send(
-            Form("V3_User_deleteMap").Add("map_id", mapId),
-            reply =>
-            {
-                if (reply.IsSuccess)
-                    GetMapDataList(MapType.My);
-                else
-                    Refused(reply);
-            }
-        );
+        Send(Form("V3_User_deleteMap").Add("map_id", mapId), reply =>
+        {
+            if (reply.IsSuccess)
+                GetMapDataList(MapType.My);
+            else
+                Refused(reply);
+        });
     }
 
     /// <summary>Drops one of the player's drafts and refreshes their list; an unknown id does nothing.</summary>
@@ -205,15 +196,12 @@ public sealed partial class MapEditorManager
     {
         if (!LoggedIn())
             return;
-        Send(
-            form,
-            reply =>
-            {
-                if (reply.IsSuccess)
-                    App.Log.Info(success);
-                else
-                    Refused(reply);
-            }
-        );
+        Send(form, reply =>
+        {
+            if (reply.IsSuccess)
+                App.Log.Info(success);
+            else
+                Refused(reply);
+        });
     }
 }

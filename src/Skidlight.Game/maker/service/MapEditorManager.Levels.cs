@@ -75,7 +75,12 @@ public sealed partial class MapEditorManager
                     Failed();
                     return;
                 }
-                if (Checked(reply.Data.ValueKind == System.Text.Json.JsonValueKind.String ? reply.Data.GetString() : null) is not { } record)
+                if (
+                    Checked(
+                        reply.Data.ValueKind == System.Text.Json.JsonValueKind.String ? reply.Data.GetString() : null
+                    )
+                    is not { } record
+                )
                 {
                     Failed();
                     return;

@@ -35,10 +35,19 @@ public sealed partial class ChallengeResultWindow
         );
 
     static SceneObject NewBadge() =>
-        Ui.Image("NewBg", UiKit.Sprite("button_main"), UiKit.Sprite("button_main") is null ? UiKit.Lantern : Color.White, sliced: true)
+        Ui.Image(
+                "NewBg",
+                UiKit.Sprite("button_main"),
+                UiKit.Sprite("button_main") is null ? UiKit.Lantern : Color.White,
+                sliced: true
+            )
             .With<Image>(i => i.PixelScale = UiKit.Pixel)
             .Size(336, 84)
-            .Children(RewardArt.Label("Text", TextIds.ChallengeNewBest, UiKit.TextBody, UiKit.Night).Stretch(UiKit.SpaceS, 6, UiKit.SpaceS, 0))
+            .Children(
+                RewardArt
+                    .Label("Text", TextIds.ChallengeNewBest, UiKit.TextBody, UiKit.Night)
+                    .Stretch(UiKit.SpaceS, 6, UiKit.SpaceS, 0)
+            )
             .Hidden();
 
     static SceneObject Line(string name, string icon) =>

@@ -90,7 +90,9 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         descLevel?.Value = L.G(TextIds.ChallengeResultFloor) + Gap + Text(Endless.CurPlayLvl);
         descScore?.Value = L.G(TextIds.ChallengeResultScore) + Gap + Text(score);
         descTime?.Value =
-            L.G(TextIds.ChallengeResultTime) + Gap + GameTools.SecondsToDayHourMinuteSecondWithDot(Endless.PlayTime, false);
+            L.G(TextIds.ChallengeResultTime)
+            + Gap
+            + GameTools.SecondsToDayHourMinuteSecondWithDot(Endless.PlayTime, false);
         goldCount?.Value = "+" + Text(GetGoldCount());
         chipCount?.Value = "+" + Text(GetChipCount());
         chipName?.Value = UIUtil.GetItemNameById(curSkinId);

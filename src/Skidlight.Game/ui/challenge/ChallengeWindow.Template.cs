@@ -29,7 +29,11 @@ public sealed partial class ChallengeWindow
                                 .Size(CardWidth, 48),
                             OnlineArt.Image("Steps", "floor", UiKit.Dusk, 288).Anchor(0.5f, 1).At(0, -420),
                             Records().Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -600),
-                            UiKit.MainButton("Btn_Start", "").LabelFromId(TextIds.ChallengeStart).Anchor(0.5f, 0).At(0, 360),
+                            UiKit
+                                .MainButton("Btn_Start", "")
+                                .LabelFromId(TextIds.ChallengeStart)
+                                .Anchor(0.5f, 0)
+                                .At(0, 360),
                             UiKit
                                 .SecondaryButton("RankBtn", "")
                                 .LabelFromId(TextIds.ChallengeRanking)
@@ -48,7 +52,9 @@ public sealed partial class ChallengeWindow
                     .Pivot(0.5f, 1)
                     .At(0, -UiKit.SpaceL)
                     .Size(-2 * UiKit.SpaceL, 72),
-                Record("ScoreRoot", "trophy", TextIds.ChallengeBestScore, "MaxScore").Anchor(0.25f, 0).At(0, UiKit.SpaceL),
+                Record("ScoreRoot", "trophy", TextIds.ChallengeBestScore, "MaxScore")
+                    .Anchor(0.25f, 0)
+                    .At(0, UiKit.SpaceL),
                 Record("RankRoot", "up", TextIds.ChallengeRank, "Rank").Anchor(0.75f, 0).At(0, UiKit.SpaceL)
             );
 

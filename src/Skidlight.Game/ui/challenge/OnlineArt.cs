@@ -18,15 +18,24 @@ public static class OnlineArt
         RewardArt.Image(name, Sprite(sprite), fallback, size);
 
     /// <summary>A one-line text that shows what the server sent as it stands, never as colour tags.</summary>
-    public static SceneObject Plain(string name, float size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter) =>
-        Ui.Text(name, "", size, color, anchor).With<Text>(t => t.RichText = false);
+    public static SceneObject Plain(
+        string name,
+        float size,
+        Color color,
+        TextAnchor anchor = TextAnchor.MiddleCenter
+    ) => Ui.Text(name, "", size, color, anchor).With<Text>(t => t.RichText = false);
 
     /// <summary>A scrolling list in a framed well: "ScrollView/Viewport/Content", with its rows placed from the top.</summary>
     public static SceneObject List(string contentName = "Content")
     {
         var content = Ui.Node(contentName).Anchors(new(0, 1), System.Numerics.Vector2.One).Pivot(0.5f, 1).Size(0, 0);
         var viewport = Ui.Node("Viewport").Stretch(UiKit.SpaceS).With<RectMask>().Children(content);
-        return Ui.Image("ScrollView", UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, sliced: true)
+        return Ui.Image(
+                "ScrollView",
+                UiKit.Sprite("tag"),
+                UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
+                sliced: true
+            )
             .With<Image>(i => i.PixelScale = UiKit.Pixel)
             .Children(viewport)
             .With<ScrollRect>(s =>
@@ -47,7 +56,12 @@ public static class OnlineArt
             .Size(0, RowHeight - UiKit.SpaceS)
             .Children(
                 UiKit.ListRow("Bg", ""),
-                Ui.Image("Self", UiKit.Sprite("button_alt"), UiKit.Sprite("button_alt") is null ? UiKit.Dusk : UiKit.Lantern with { A = 0.45f }, sliced: true)
+                Ui.Image(
+                        "Self",
+                        UiKit.Sprite("button_alt"),
+                        UiKit.Sprite("button_alt") is null ? UiKit.Dusk : UiKit.Lantern with { A = 0.45f },
+                        sliced: true
+                    )
                     .With<Image>(i => i.PixelScale = UiKit.Pixel)
                     .Stretch()
                     .Hidden(),
@@ -91,7 +105,12 @@ public static class OnlineArt
         GameTools.LoadTexture(url, texture =>
         {
             if (texture is not null && image.IsAlive())
-                image.Sprite = new Sprite(url, texture, new RectF(0, 0, texture.Width, texture.Height), new(0.5f, 0.5f));
+                image.Sprite = new Sprite(
+                    url,
+                    texture,
+                    new RectF(0, 0, texture.Width, texture.Height),
+                    new(0.5f, 0.5f)
+                );
         });
     }
 }

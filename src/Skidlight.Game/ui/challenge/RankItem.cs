@@ -23,7 +23,10 @@ public sealed class RankItem : Behaviour
         nickName = texts.FirstOrDefault(t => t.Name == "Name");
         score = texts.FirstOrDefault(t => t.Name == "Score");
         headIamge = Transform.Find("HeadRoot/HeadImage")?.SceneObject.GetComponent<Image>();
-        upIcon = SceneObject.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.SceneObject.Name == "Up")?.SceneObject;
+        upIcon = SceneObject
+            .GetComponentsInChildren<Transform>(true)
+            .FirstOrDefault(t => t.SceneObject.Name == "Up")
+            ?.SceneObject;
         selfFrame = Transform.Find("Self")?.SceneObject;
     }
 
@@ -33,7 +36,10 @@ public sealed class RankItem : Behaviour
         this.rank?.Value = rank.ToString(CultureInfo.InvariantCulture);
         nickName?.RichText = false;
         nickName?.Value = name;
-        this.score?.Value = UIUtil.CombineText(L.G(TextIds.ChallengeRowScore), [score.ToString(CultureInfo.InvariantCulture)]);
+        this.score?.Value = UIUtil.CombineText(
+            L.G(TextIds.ChallengeRowScore),
+            [score.ToString(CultureInfo.InvariantCulture)]
+        );
         upIcon?.SetActive(false);
         selfFrame?.SetActive(isself);
         var colors = GetComponent<UIColorControl>();

@@ -23,9 +23,7 @@ public sealed partial class RankWindow
                     .At(0, -UiKit.SpaceL)
                     .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
                 OnlineArt.Image("Cup", "trophy", UiKit.Lantern, 72).Anchor(0, 1).At(UiKit.SpaceXL, -84),
-                Ui.Node("Root")
-                    .Stretch(UiKit.SpaceL, 192, UiKit.SpaceL, 192)
-                    .Children(OnlineArt.List().Stretch()),
+                Ui.Node("Root").Stretch(UiKit.SpaceL, 192, UiKit.SpaceL, 192).Children(OnlineArt.List().Stretch()),
                 Ui.Text("SelfRank", "", UiKit.TextBody, UiKit.Lantern)
                     .Anchors(Vector2.Zero, new(1, 0))
                     .Pivot(0.5f, 0)

@@ -11,15 +11,23 @@ public static class ScoreUpload
     public static TaskHandle Send(int score, int level)
     {
         var account = AccountManager.Instance;
-        var form = ServerRequest
-            .GameForm("V3_User_updateUserInfoV2")
-            .Add("nickname", account.CurNickName);
+        var form = ServerRequest.GameForm("V3_User_updateUserInfoV2").Add("nickname", account.CurNickName);
         if (account.CurHeadUrl.Length > 0)
             form.Add("avatar_url", account.CurHeadUrl);
         form.Add("score", score).Add("level", level);
         Debugger.Log(
-            "gameId " + Text(GlobalConfig.gameId) + " openID " + account.CurOpenId + " nickname " + account.CurNickName
-                + " avatar_url " + account.CurHeadUrl + " score " + Text(score) + " level " + Text(level)
+            "gameId "
+                + Text(GlobalConfig.gameId)
+                + " openID "
+                + account.CurOpenId
+                + " nickname "
+                + account.CurNickName
+                + " avatar_url "
+                + account.CurHeadUrl
+                + " score "
+                + Text(score)
+                + " level "
+                + Text(level)
         );
         return ServerRequest.Send(
             CoroutineManager.instance,

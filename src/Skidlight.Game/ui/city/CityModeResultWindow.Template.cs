@@ -20,13 +20,15 @@ public sealed partial class CityModeResultWindow
                 Line("LevelDesc", UiKit.TextBody, UiKit.Moonlight).At(0, -456),
                 Line("AwardDesc", UiKit.TextBody, UiKit.Lantern).At(0, -564),
                 Line("RankDesc", UiKit.TextBody, UiKit.Dusk).At(0, -672),
-                UiKit.MainButton("Button-Sure", "").LabelFromId(TextIds.CitySure).Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, UiKit.SpaceL + UiKit.SpaceM)
+                UiKit
+                    .MainButton("Button-Sure", "")
+                    .LabelFromId(TextIds.CitySure)
+                    .Anchor(0.5f, 0)
+                    .Pivot(0.5f, 0)
+                    .At(0, UiKit.SpaceL + UiKit.SpaceM)
             )
         );
 
     static SceneObject Line(string name, float size, Color color) =>
-        Ui.Text(name, "", size, color)
-            .Anchors(new(0, 1), Vector2.One)
-            .Pivot(0.5f, 1)
-            .Size(-2 * UiKit.SpaceL, 96);
+        Ui.Text(name, "", size, color).Anchors(new(0, 1), Vector2.One).Pivot(0.5f, 1).Size(-2 * UiKit.SpaceL, 96);
 }
