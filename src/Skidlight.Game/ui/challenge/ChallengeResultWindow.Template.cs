@@ -6,7 +6,7 @@ namespace Skidlight.Game;
 public sealed partial class ChallengeResultWindow
 {
     const float PanelWidth = 960;
-    const float PanelHeight = 1488;
+    const float PanelHeight = 1344;
 
     /// <summary>Registers the template: title, the new-best badge, the run's three lines, the two rewards and the buttons.</summary>
     internal static void RegisterTemplate(Resources resources) =>

@@ -23,7 +23,28 @@ public static class OnlineArt
         float size,
         Color color,
         TextAnchor anchor = TextAnchor.MiddleCenter
-    ) => Ui.Text(name, "", size, color, anchor).With<Text>(t => t.RichText = false);
+    ) =>
+        Ui.Text(name, "", size, color, anchor)
+            .With<Text>(t =>
+            {
+                t.RichText = false;
+                t.Wrap = false;
+            });
+
+    /// <summary>Shows a name from the server on one line: as sent, or cut short with dots where it would not fit.</summary>
+    public static void SetName(Text? text, string name)
+    {
+        if (text is null)
+            return;
+        text.RichText = false;
+        text.Value = name;
+        var room = text.RectTransform.Size.X;
+        if (room <= 0 || text.EffectiveFont is null)
+            return;
+        var cut = name.Length;
+        while (cut > 1 && text.PreferredWidth > room)
+            text.Value = name[..--cut].TrimEnd() + "..";
+    }
 
     /// <summary>A scrolling list in a framed well: "ScrollView/Viewport/Content", with its rows placed from the top.</summary>
     public static SceneObject List(string contentName = "Content")
@@ -55,28 +76,21 @@ public static class OnlineArt
             .Pivot(0.5f, 1)
             .Size(0, RowHeight - UiKit.SpaceS)
             .Children(
-                UiKit.ListRow("Bg", ""),
-                Ui.Image(
-                        "Self",
-                        UiKit.Sprite("button_alt"),
-                        UiKit.Sprite("button_alt") is null ? UiKit.Dusk : UiKit.Lantern with { A = 0.45f },
-                        sliced: true
-                    )
-                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
-                    .Stretch()
-                    .Hidden(),
-                Ui.Text("Rank", "", UiKit.TextBody, UiKit.Lantern).Anchor(0, 0.5f).At(84, 0).Size(144, 72),
+                UiKit.ListRow("Bg", "").Stretch(),
+                Ui.Image("Self", color: UiKit.Lantern with { A = 0.2f }).Stretch(UiKit.Pixel).Hidden(),
+                Ui.Text("Rank", "", UiKit.TextBody, UiKit.Lantern).Anchor(0, 0.5f).At(78, 0).Size(120, 72),
                 Ui.Node("HeadRoot")
                     .Anchor(0, 0.5f)
-                    .At(228, 0)
-                    .Size(120, 120)
-                    .Children(Image("HeadImage", "avatar", UiKit.Dusk, 120)),
-                Plain("Name", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft).Stretch(312, 0, 288, 0),
+                    .At(204, 0)
+                    .Size(96, 96)
+                    .Children(Image("HeadImage", "avatar", UiKit.Dusk, 96)),
+                Plain("Name", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft).Stretch(276, 0, 264, 0),
                 Ui.Text("Score", "", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleRight)
                     .Anchor(1, 0.5f)
-                    .At(-168, 0)
-                    .Size(264, 72),
-                Image("Up", "up", UiKit.Lantern, 72).Anchor(1, 0.5f).At(-UiKit.SpaceL, 0).Hidden()
+                    .Pivot(1, 0.5f)
+                    .At(-72, 0)
+                    .Size(180, 72),
+                Image("Up", "up", UiKit.Lantern, 48).Anchor(1, 0.5f).At(-36, 0).Hidden()
             )
             .With<UIColorControl>();
 
@@ -90,11 +104,14 @@ public static class OnlineArt
             c.Size = c.Size with { Y = (index + 1) * RowHeight };
     }
 
-    /// <summary>Moves a list's content so that row <paramref name="index"/> stands at the top: the player's own row comes into view.</summary>
+    /// <summary>Moves a list's content so that row <paramref name="index"/> comes into view: at the top, or as near as the list scrolls.</summary>
     public static void ScrollTo(Transform content, int index)
     {
-        if (content.SceneObject.RectTransform is { } c)
-            c.AnchoredPosition = c.AnchoredPosition with { Y = index * RowHeight };
+        if (content.SceneObject.RectTransform is not { } c)
+            return;
+        var view = content.Parent?.SceneObject.RectTransform?.Size.Y ?? 0;
+        var y = Math.Clamp(index * RowHeight, 0, Math.Max(0, c.Size.Y - view));
+        c.AnchoredPosition = c.AnchoredPosition with { Y = y };
     }
 
     /// <summary>Shows a picture from an address on an image, cut whole with its pivot at the centre; an empty address or no picture changes nothing.</summary>

@@ -34,8 +34,7 @@ public sealed class RankItem : Behaviour
     public void InitItem(string name, string url, int rank, int score, bool isself)
     {
         this.rank?.Value = rank.ToString(CultureInfo.InvariantCulture);
-        nickName?.RichText = false;
-        nickName?.Value = name;
+        OnlineArt.SetName(nickName, name);
         this.score?.Value = UIUtil.CombineText(
             L.G(TextIds.ChallengeRowScore),
             [score.ToString(CultureInfo.InvariantCulture)]

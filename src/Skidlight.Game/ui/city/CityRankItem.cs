@@ -24,8 +24,7 @@ public sealed class CityRankItem : Behaviour
     /// <summary>Fills the row from a ranking record that carries the province; the name is shown as it was sent.</summary>
     public void InitItem(EditorRankData rankData)
     {
-        nickName?.RichText = false;
-        nickName?.Value = rankData.Nickname;
+        OnlineArt.SetName(nickName, rankData.Nickname);
         score?.Value = rankData.DiggCount.ToString(CultureInfo.InvariantCulture);
         rank?.Value = rankData.Rank.ToString(CultureInfo.InvariantCulture);
         OnlineArt.LoadHead(headIamge, rankData.Avatar);

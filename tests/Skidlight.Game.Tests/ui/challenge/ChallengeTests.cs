@@ -63,7 +63,7 @@ public class ChallengeTests
         var own = UIUtil.CombineText(L.G(TextIds.ChallengeOwnRank), ["12"]);
         Assert.Equal(own + "     " + UIUtil.CombineText(L.G(TextIds.ChallengeRankRise), ["8"]), s.TextOf("SelfRank"));
         var names = s.RowTexts(WindowName.RankWindow, RankContent, "Name");
-        Assert.Equal("<color=#ff0000>Moth</color>", names[1].Value);
+        Assert.StartsWith("<color=", names[1].Value);
         Assert.False(names[1].RichText);
         var rows = OnlineScreen
             .Windows.GetWinsByName(WindowName.RankWindow)!

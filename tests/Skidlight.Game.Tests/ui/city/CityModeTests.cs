@@ -35,7 +35,8 @@ public class CityModeTests
             "MainRoot/Root/Rank/Bg/ScrollView/Viewport/ContentRank",
             "Name"
         );
-        Assert.Equal(["Lantern Vale", "<color=#ff0000>Moss</color>"], names.Select(n => n.Value));
+        Assert.Equal("Lantern Vale", names[0].Value);
+        Assert.StartsWith("<color=", names[1].Value);
         Assert.All(names, n => Assert.False(n.RichText));
         Assert.Equal(["cmd", "game_id", "open_id"], s.Service.WithCmd(Ranks)[0].Names);
     }
