@@ -8,7 +8,9 @@ namespace Skidlight.Workshop;
 /// <remarks>
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
-/// again; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
+/// again; the online screens against sample answers (the endless tab, its ranking, a short climb's result, city mode,
+/// a city level and its result); then the two windows that the road opens only now and then, the rating prompt and
+/// the busy indicator.
 /// </remarks>
 sealed class RoadShots
 {

@@ -212,7 +212,16 @@ public sealed partial class MapEditorManager
             var wait = Remaining(start);
             if (wait > 0)
                 yield return Wait.Seconds(wait);
-            enter();
+            try
+            {
+                enter();
+            }
+            catch (Exception e)
+            {
+                // A level that fails to build must not leave the indicator holding the pointer.
+                App.Log.Exception(e);
+                yield break;
+            }
             yield return Wait.Seconds(BusyAfterEntry);
         }
         finally

@@ -104,13 +104,14 @@ public static class OnlineArt
             c.Size = c.Size with { Y = (index + 1) * RowHeight };
     }
 
-    /// <summary>Moves a list's content so that row <paramref name="index"/> comes into view: at the top, or as near as the list scrolls.</summary>
+    /// <summary>Moves a list's content so that row <paramref name="index"/> comes into view: the list stays at its top when it shows, or moves it to the top as far as the list scrolls.</summary>
     public static void ScrollTo(Transform content, int index)
     {
         if (content.SceneObject.RectTransform is not { } c)
             return;
         var view = content.Parent?.SceneObject.RectTransform?.Size.Y ?? 0;
-        var y = Math.Clamp(index * RowHeight, 0, Math.Max(0, c.Size.Y - view));
+        // A row that shows already leaves the list at its top.
+        var y = (index + 1) * RowHeight <= view ? 0 : Math.Clamp(index * RowHeight, 0, Math.Max(0, c.Size.Y - view));
         c.AnchoredPosition = c.AnchoredPosition with { Y = y };
     }
 

@@ -92,6 +92,8 @@ public class ChallengeTests
 
         Assert.Equal(UIUtil.CombineText(L.G(TextIds.ChallengeOwnRank), ["100000+"]), s.TextOf("SelfRank"));
         Assert.Equal(-1, TempStoreManager.Instance.CurRank);
+        var content = OnlineScreen.Windows.GetWinsByName(WindowName.RankWindow)!.transform!.Find(RankContent)!;
+        Assert.Equal(0, content.SceneObject.RectTransform!.AnchoredPosition.Y);
     }
 
     [Fact]
