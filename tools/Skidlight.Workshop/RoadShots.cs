@@ -203,7 +203,7 @@ sealed class RoadShots
         Tap(Closer(WindowName.ItemAndRevivalWindow)!);
         RunUntil(() => Shows(WindowName.ChallengeResultWindow), 3, "the run's result opens");
         AwaitServer(() => true, "the score is uploaded");
-        RunSeconds(1);
+        RunSeconds(2);
         Shot("challenge-result");
         Tap(Closer(WindowName.ChallengeResultWindow)!);
         RunUntil(() => Shows(WindowName.CommonRewardWindow), 2, "the run's reward shows");

@@ -6,7 +6,7 @@ namespace Skidlight.Game;
 public sealed partial class ChallengeResultWindow
 {
     const float PanelWidth = 960;
-    const float PanelHeight = 1344;
+    const float PanelHeight = 1440;
 
     /// <summary>Registers the template: title, the new-best badge, the run's three lines, the two rewards and the buttons.</summary>
     internal static void RegisterTemplate(Resources resources) =>
@@ -25,10 +25,10 @@ public sealed partial class ChallengeResultWindow
                     .Stretch()
                     .Children(
                         NewBadge().Anchor(0.5f, 1).At(0, -216),
-                        Line("Desc1", "floor").Anchor(0.5f, 1).At(0, -348),
-                        Line("Desc2", "trophy").Anchor(0.5f, 1).At(0, -468),
-                        Line("Desc3", "clock").Anchor(0.5f, 1).At(0, -588),
-                        Rewards().Anchor(0.5f, 1).At(0, -780)
+                        Line("Desc1", "floor").Anchor(0.5f, 1).At(0, -372),
+                        Line("Desc2", "trophy").Anchor(0.5f, 1).At(0, -492),
+                        Line("Desc3", "clock").Anchor(0.5f, 1).At(0, -612),
+                        Rewards().Anchor(0.5f, 1).At(0, -816)
                     ),
                 Buttons().Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, UiKit.SpaceL)
             )
