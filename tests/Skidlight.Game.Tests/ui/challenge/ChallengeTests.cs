@@ -97,6 +97,26 @@ public class ChallengeTests
     }
 
     [Fact]
+    public void A_long_ranking_moves_the_players_row_into_view()
+    {
+        using var s = Challenge(RawReply.Ok("""[{"code":0,"data":{"best_score":5,"level":1,"rank":31}}]"""));
+        var rows = Enumerable
+            .Range(0, 14)
+            .Select(i =>
+                $$"""{"nickname":"P{{i}}","avatar":"","rank":{{20 + i}},"best_score":{{100 - i}},"is_self":"{{(i == 11 ? "true" : "false")}}"}"""
+            );
+        s.Service.Success(Ranks, "[" + string.Join(",", rows) + "]");
+
+        s.Tap("RankBtn");
+        s.RunUntil(() => s.TextOf("SelfRank") != "", "the ranking arrives");
+
+        var content = OnlineScreen.Windows.GetWinsByName(WindowName.RankWindow)!.transform!.Find(RankContent)!;
+        var own = content.GetChild(11).SceneObject.RectTransform!.WorldRect;
+        var view = content.Parent!.SceneObject.RectTransform!.WorldRect;
+        Assert.True(own.Y >= view.Y - 0.5f && own.YMax <= view.YMax + 0.5f, $"own row {own} outside {view}");
+    }
+
+    [Fact]
     public void A_start_tapped_twice_enters_the_free_run_once_and_remembers_the_records()
     {
         using var s = Challenge(RawReply.Ok("""[{"code":0,"data":{"best_score":77,"level":4,"rank":9}}]"""));
