@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -77,19 +78,24 @@ public static class OnlineArt
             .Size(0, RowHeight - UiKit.SpaceS)
             .Children(
                 UiKit.ListRow("Bg", "").Stretch(),
-                Ui.Image("Self", color: UiKit.Lantern with { A = 0.2f }).Stretch(UiKit.Pixel).Hidden(),
+                Ui.Image("Self", color: UiKit.Lantern)
+                    .Anchors(Vector2.Zero, new(0, 1))
+                    .Pivot(0, 0.5f)
+                    .At(UiKit.SpaceM, 0)
+                    .Size(UiKit.SpaceS, -2 * UiKit.SpaceM)
+                    .Hidden(),
                 Ui.Text("Rank", "", UiKit.TextBody, UiKit.Lantern).Anchor(0, 0.5f).At(78, 0).Size(120, 72),
                 Ui.Node("HeadRoot")
                     .Anchor(0, 0.5f)
                     .At(204, 0)
                     .Size(96, 96)
                     .Children(Image("HeadImage", "avatar", UiKit.Dusk, 96)),
-                Plain("Name", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft).Stretch(276, 0, 264, 0),
-                Ui.Text("Score", "", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleRight)
+                Plain("Name", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft).Stretch(276, 0, 300, 0),
+                Plain("Score", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleRight)
                     .Anchor(1, 0.5f)
                     .Pivot(1, 0.5f)
                     .At(-72, 0)
-                    .Size(180, 72),
+                    .Size(216, 72),
                 Image("Up", "up", UiKit.Lantern, 48).Anchor(1, 0.5f).At(-36, 0).Hidden()
             )
             .With<UIColorControl>();
