@@ -60,8 +60,10 @@ public class OwnLevelTests
 
         foreach (var entry in entries)
         {
-            var bytes = GameTools.AESDecrypt(Convert.FromBase64String(entry.Data), passPhrase);
-            var record = StoredStream.Read<PrefabMapData>(MapRecordTypes.Create(), bytes);
+            // Read as the game reads a downloaded level: decrypted, parsed and checked.
+            var record = LevelText.Decode(entry.Data, passPhrase);
+            Assert.NotNull(record);
+            Assert.Null(LevelCheck.Fault(record));
             var tiles = record.tilemapDatas!.SelectMany(m => m.tiles!).ToList();
             Assert.Equal("playerLocalMap", record.prefabName);
             Assert.All(tiles, t => Assert.InRange(t.position![0], 1, 30));

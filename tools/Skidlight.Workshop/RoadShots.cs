@@ -8,9 +8,11 @@ namespace Skidlight.Workshop;
 /// <remarks>
 /// The road: the loading bar, the hub and its level map, the pre-level pop-up, level 1 after a slide, the level's
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
-/// again with its upgrade and skin pages; then the windows that the road opens only now and then or not at all, the
-/// skin-trial wheel, the rating prompt and the busy indicator; then the level maker's community screens, the hub's
-/// economy screens and the windows that nothing on the road opens; last a creature bought on the skin page in play.
+/// again with its upgrade and skin pages; the online screens against sample answers (the endless tab, its ranking, a
+/// short climb's result, city mode, a city level and its result); then the windows that the road opens only now and
+/// then or not at all, the skin-trial wheel, the rating prompt and the busy indicator; then the level maker's
+/// community screens, the hub's economy screens and the windows that nothing on the road opens; last a creature
+/// bought on the skin page in play.
 /// </remarks>
 sealed partial class RoadShots
 {
@@ -168,6 +170,7 @@ sealed partial class RoadShots
         Shot("skin-trial");
         Windows.CloseWindow(WindowName.TurnplateWXWindow, false);
         RunSeconds(0.5f);
+        Online();
 
         // The road opens these only now and then (the rating prompt after some wins, the busy indicator while a
         // level's files load), so they are opened here as the game opens them.
@@ -287,6 +290,127 @@ sealed partial class RoadShots
         Shot("share");
         Windows.CloseWindow(WindowName.RecordWindow, false);
         RunSeconds(0.3f);
+    }
+
+    // The online screens, against sample answers: the endless tab and its ranking, a run's result, city mode.
+    void Online()
+    {
+        var settings = session.App.Store.Get<DeploymentSettings>();
+        session.App.Store.Set(
+            settings with
+            {
+                LevelPassPhrase = "workshop-samples",
+                LevelVector = Convert.ToBase64String(new byte[16]),
+                LevelSalt = Convert.ToBase64String(new byte[8]),
+            }
+        );
+        using var samples = new OnlineSamples(LevelText.Encode(CityLevel(), "workshop-samples"));
+        session.App.Store.Set(session.App.Store.Get<DeploymentSettings>() with { Server = new Uri(samples.Url) });
+        var account = AccountManager.Instance;
+        (account.LoginSuccess, account.AuthoriseSuccess, account.CurNickName) = (true, true, "Moth");
+
+        Tap(Named(WindowName.StickWindow, "Btn-ToInfinite"));
+        RunUntil(() => Shows(WindowName.ChallengeWindow), 3, "the endless tab shows");
+        AwaitServer(
+            () => Named(WindowName.ChallengeWindow, "Rank").GetComponent<Text>()!.Value == "12",
+            "the records arrive"
+        );
+        RunSeconds(0.5f);
+        Shot("challenge");
+        Tap(Named(WindowName.ChallengeWindow, "RankBtn"));
+        AwaitServer(
+            () => Named(WindowName.RankWindow, "SelfRank").GetComponent<Text>()!.Value.Length > 0,
+            "the ranking arrives"
+        );
+        RunSeconds(0.5f);
+        Shot("ranking");
+        Tap(Closer(WindowName.RankWindow)!);
+        RunUntil(() => !Shows(WindowName.RankWindow), 2, "the ranking closes");
+        RunSeconds(0.5f);
+
+        // A short climb: the run starts, the hero falls on the first floor and the player gives up the revival.
+        Tap(Named(WindowName.ChallengeWindow, "Btn_Start"));
+        RunUntil(() => Shows(WindowName.LevelStartWindow), 5, "the endless run is built");
+        RunSeconds(0.5f);
+        Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
+        var endless = EndlessManager.Instance;
+        RunUntil(() => endless.heroCtr is { lockMove: false }, 4, "the climb begins");
+        RunSeconds(3);
+        endless.heroCtr!.PlayerDieAnime("Bat");
+        RunUntil(() => Shows(WindowName.ItemAndRevivalWindow), 3, "the revival pop-up opens");
+        RunSeconds(0.5f);
+        Tap(Closer(WindowName.ItemAndRevivalWindow)!);
+        RunUntil(() => Shows(WindowName.ChallengeResultWindow), 3, "the run's result opens");
+        AwaitServer(() => true, "the score is uploaded");
+        RunSeconds(2);
+        Shot("challenge-result");
+        Tap(Closer(WindowName.ChallengeResultWindow)!);
+        RunUntil(() => Shows(WindowName.CommonRewardWindow), 2, "the run's reward shows");
+        // The pop-up shows the gold, then the chips, one item a page.
+        for (var page = 0; page < 2; page++)
+        {
+            RunUntil(() => Shows(WindowName.CommonRewardWindow), 2, "a page of the run's reward shows");
+            RunSeconds(1);
+            Tap(Closer(WindowName.CommonRewardWindow)!);
+            RunSeconds(0.5f);
+        }
+        RunUntil(() => Shows(WindowName.ChallengeWindow), 3, "the endless tab shows again");
+        RunSeconds(1);
+
+        Tap(Named(WindowName.StickWindow, "Btn-Mode-Qg"));
+        RunUntil(() => Shows(WindowName.CityModeWindow), 3, "the city window opens");
+        AwaitServer(
+            () => Named(WindowName.CityModeWindow, "Desc").GetComponent<Text>()!.Value.Length > 0,
+            "the provinces arrive"
+        );
+        RunSeconds(0.5f);
+        Shot("city");
+        Tap(Named(WindowName.CityModeWindow, "BtnBegin"));
+        AwaitServer(
+            () => Shows(WindowName.InBattleWindow) && !Shows(WindowName.WaitingWindow),
+            "the city level is entered"
+        );
+        RunUntil(() => BattleObjManager.Instance.heroCtr is { lockMove: false }, 4, "the city level may be played");
+        RunSeconds(0.5f);
+        Shot("city-level");
+        Tap(Named(WindowName.InBattleWindow, "Return-EditPlay"));
+        RunUntil(() => Shows(WindowName.CityModeResultWindow), 2, "the city result opens");
+        RunSeconds(1);
+        Shot("city-result");
+        Tap(Named(WindowName.CityModeResultWindow, "Button-Sure"));
+        AwaitServer(() => Shows(WindowName.StickWindow), "the run ends on the hub");
+        RunSeconds(1);
+        session.App.Store.Set(settings);
+    }
+
+    // A small garden of the level maker's size, as a city level comes from the level service.
+    static PrefabMapData CityLevel()
+    {
+        string[] rows =
+        [
+            "###########",
+            "#*..o.o..G#",
+            "#.#######.#",
+            "#o..o.o...#",
+            "#######o#.#",
+            "#S.o......#",
+            "#.........#",
+            "###########",
+        ];
+        var compiled = LevelCompiler.Compile([("city.txt", string.Join('\n', ["level 950", "", "map", .. rows]))]);
+        return compiled.Batches.Values.Single().Single();
+    }
+
+    // Replies travel in real time, which the headless frames outrun: each frame waits a moment for them.
+    void AwaitServer(Func<bool> done, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 5)
+        {
+            Driver.Run(1);
+            Thread.Sleep(2);
+        }
+        RunUntil(done, 0, what);
     }
 
     void Shot(string name)

@@ -90,7 +90,8 @@ public sealed class ServerLevelsStage(CipherSettings cipher) : IBuildStage
         entries.Add(new(seed, type, cityIndex, LevelText(record), picture));
     }
 
-    // The level text is the map record's stored stream under the level cipher, as the game uploads its own.
+    // The level text is the map record's JSON under the level cipher, as the game uploads its own; the
+    // thumbnail travels beside it.
     string LevelText(PrefabMapData record)
     {
         using var app = new App();
@@ -102,8 +103,8 @@ public sealed class ServerLevelsStage(CipherSettings cipher) : IBuildStage
                 LevelSalt = cipher.Salt,
             }
         );
-        var bytes = StoredStream.Write(MapRecordTypes.Create(), record);
-        return Convert.ToBase64String(GameTools.AESEncrypt(bytes, cipher.PassPhrase));
+        record.mapTex = [];
+        return Skidlight.Game.LevelText.Encode(record, cipher.PassPhrase);
     }
 }
 

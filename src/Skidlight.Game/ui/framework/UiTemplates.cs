@@ -41,5 +41,10 @@ public static class UiTemplates
         BonusWindow.RegisterTemplate(resources);
         JumpStoreWindow.RegisterTemplate(resources);
         RecordWindow.RegisterTemplate(resources);
+        ChallengeWindow.RegisterTemplate(resources);
+        RankWindow.RegisterTemplate(resources);
+        ChallengeResultWindow.RegisterTemplate(resources);
+        CityModeWindow.RegisterTemplate(resources);
+        CityModeResultWindow.RegisterTemplate(resources);
     }
 }

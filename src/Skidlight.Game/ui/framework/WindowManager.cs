@@ -51,6 +51,11 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new BonusWindow());
         Register(new JumpStoreWindow());
         Register(new RecordWindow());
+        Register(new ChallengeWindow());
+        Register(new RankWindow());
+        Register(new ChallengeResultWindow());
+        Register(new CityModeWindow());
+        Register(new CityModeResultWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>

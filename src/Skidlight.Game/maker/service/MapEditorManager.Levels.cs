@@ -1,0 +1,247 @@
+using System.Collections;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+// Publishing, downloading and the city levels: the commands that show the busy indicator and lead into a level.
+public sealed partial class MapEditorManager
+{
+    const int CheapPlay = 2;
+    const int DearPlay = 4;
+
+    /// <summary>Publishes a draft with its thumbnail; on success the draft goes and the player returns to the community hub.</summary>
+    public void UploadMapdata(PrefabMapData mapData, int localMapId)
+    {
+        if (!LoggedIn())
+            return;
+        OpenBusy(TextIds.ServiceUploading);
+        var text = GetMapDataString(mapData);
+        var picture = "data:image/jpeg;base64," + Convert.ToBase64String(mapData.mapTex ?? []);
+        var form = Form("V3_User_createMap")
+            .Add("map_data", text)
+            .Add("copy_id", mapData.copyId)
+            .Add("map_base64", picture);
+        Send(
+            form,
+            reply =>
+            {
+                var windows = WindowManager.Instance;
+                if (!reply.IsSuccess)
+                {
+                    Refused(reply);
+                    Toast(TextIds.ServicePublishFailed);
+                    CloseBusy();
+                    windows.CloseWindow(WindowName.EditorFinishWindow, false);
+                    BattleCreatorManager.Instance.PlayGame(false);
+                    PublishHook("shibai");
+                    return;
+                }
+                RemoveLocalMap(localMapId);
+                windows.CloseWindow(WindowName.EditorFinishWindow, false);
+                BattleCreatorManager.Instance.PlayGame(false);
+                Toast(TextIds.ServicePublished);
+                CloseBusy();
+                BattleCreatorManager.Instance.Release();
+                windows.CloseWindow(WindowName.EditorConfirmWindow, false);
+                windows.CloseWindow(WindowName.MakerWindow, false);
+                windows.OpenWindow(WindowName.StickWindow, false);
+                windows.OpenWindow(WindowName.MainEditorWindow);
+                BattleResManager.Instance.EndLvl();
+                PublishHook("chenggong");
+            },
+            CloseBusy
+        );
+    }
+
+    static void PublishHook(string outcome) =>
+        ThirdSdkLog.SendEventLogDirectly("Shangchuan_zc_GK", new() { ["jieguo"] = outcome });
+
+    /// <summary>Downloads a level to play it (spending its energy) or to copy it into the level maker.</summary>
+    /// <remarks>A level that does not decode or would not play safely is refused before anything is spent or entered.</remarks>
+    public void GetMapData(int mapId, bool isPlay)
+    {
+        if (!LoggedIn())
+            return;
+        var start = GameTools.GetTimeStampByMillisecond();
+        OpenBusy(TextIds.ServiceLoadingLevel);
+        Send(
+            Form("V3_User_getMapInfo").Add("map_id", mapId),
+            reply =>
+            {
+                if (!reply.IsSuccess)
+                {
+                    Refused(reply);
+                    Failed();
+                    return;
+                }
+                if (
+                    Checked(
+                        reply.Data.ValueKind == System.Text.Json.JsonValueKind.String ? reply.Data.GetString() : null
+                    )
+                    is not { } record
+                )
+                {
+                    Failed();
+                    return;
+                }
+                StartTask(Enter(start, () => EnterDownloaded(mapId, isPlay, record)));
+            },
+            CloseBusy
+        );
+
+        static void Failed()
+        {
+            CloseBusy();
+            Toast(TextIds.ServiceDownloadFailed);
+        }
+    }
+
+    void EnterDownloaded(int mapId, bool isPlay, PrefabMapData record)
+    {
+        if (!isPlay)
+        {
+            record.copyId = mapId;
+            Util.EnterEditLel(record);
+            return;
+        }
+        var store = TempStoreManager.Instance;
+        store.EditorMapId = mapId;
+        var info = store.EditorMapInfo;
+        var cost = info is not null && (info.DiggCount > 4 || info.ChallengeCount >= 20) ? DearPlay : CheapPlay;
+        if (Player?.ConsumeRes((int)ResourcesType.Energy, cost, false) != true)
+            return;
+        EnergySink(cost);
+        Util.EnterGameByEdit(record, true);
+        UIUtil.BannerAdSwitch(true);
+    }
+
+    /// <summary>Fetches the next city level and enters it.</summary>
+    /// <param name="energyCost">The energy that entering spends: the run's cost for its first level, 0 for the next ones.</param>
+    /// <remarks>
+    /// Nothing is spent until a level that plays safely has come. When none comes the player goes back to the hub
+    /// with toast 1062: from the city window, which closes, or, between levels, with the hub opened again.
+    /// </remarks>
+    public void GetCityModeMapData(int energyCost = 0)
+    {
+        if (!LoggedIn())
+        {
+            CityFailed(energyCost);
+            return;
+        }
+        var start = GameTools.GetTimeStampByMillisecond();
+        OpenBusy(TextIds.ServiceLoadingLevel);
+        Send(
+            Form("V3_User_getProvinceChallengeMapData"),
+            reply =>
+            {
+                if (!reply.IsSuccess)
+                {
+                    App.Log.Error(reply.Refusal);
+                    CityFailed(energyCost);
+                    return;
+                }
+                if (CityMapDataJson.Read(reply.Data) is not { } city || Checked(city.data) is not { } record)
+                {
+                    CityFailed(energyCost);
+                    return;
+                }
+                StartTask(Enter(start, () => EnterCity(city, record, energyCost)));
+            },
+            () => CityFailed(energyCost)
+        );
+    }
+
+    void EnterCity(CityMapDataJson city, PrefabMapData record, int energyCost)
+    {
+        if (energyCost > 0 && Player?.ConsumeRes((int)ResourcesType.Energy, energyCost, false) != true)
+            return;
+        if (energyCost > 0)
+            EnergySink(energyCost);
+        var store = TempStoreManager.Instance;
+        store.CityModeLevel = city.index;
+        store.EditorMapInfo = new EditorMapInfoData
+        {
+            MapId = city._id,
+            AuthorNickname = city.author_nickname,
+            DiggCount = city.digg_count,
+            FlowerCount = city.flower_count,
+            ChallengeCount = city.challenge_count,
+            ChallengeSuccessCount = city.challenge_success_count,
+            AuthorOpenId = "",
+            MapUrl = "",
+        };
+        Util.EnterCityMode(record);
+        UIUtil.BannerAdSwitch(true);
+    }
+
+    // With no level of the run entered, the city window goes and the hub under it shows; between levels the
+    // level is already gone, so the hub opens again.
+    static void CityFailed(int energyCost)
+    {
+        CloseBusy();
+        var windows = WindowManager.Instance;
+        if (energyCost > 0)
+            windows.CloseWindow(WindowName.CityModeWindow, false);
+        else if (!windows.IsCertainWinOnScene(WindowName.StickWindow))
+            windows.OpenWindow(WindowName.StickWindow, false);
+        Toast(TextIds.ServiceDownloadFailed);
+    }
+
+    /// <summary>Reports a city level's outcome: 1 won and the run goes on, -1 the run is over.</summary>
+    public void CityModelResult(int status) =>
+        Report(Form("V3_User_provinceChallengeMap").Add("status", status), "上传城市模式成功");
+
+    // A downloaded level's record when it decodes and would play safely; otherwise null, with the reason logged.
+    PrefabMapData? Checked(string? text)
+    {
+        var record = GetPrefabMapDataByMapData(text ?? "");
+        var fault = record is null ? "it does not decode" : LevelCheck.Fault(record);
+        if (fault is null)
+            return record;
+        App.Log.Warning("A downloaded level was refused: " + fault);
+        return null;
+    }
+
+    // The busy indicator shows for at least a second, then the level is entered and the indicator goes half a
+    // second later. It closes however the entry ends.
+    IEnumerator Enter(long start, Action enter)
+    {
+        try
+        {
+            var wait = Remaining(start);
+            if (wait > 0)
+                yield return Wait.Seconds(wait);
+            try
+            {
+                enter();
+            }
+            catch (Exception e)
+            {
+                // A level that fails to build must not leave the indicator holding the pointer.
+                App.Log.Exception(e);
+                yield break;
+            }
+            yield return Wait.Seconds(BusyAfterEntry);
+        }
+        finally
+        {
+            CloseBusy();
+        }
+    }
+
+    static void EnergySink(int amount) =>
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Resource),
+                new Dictionary<string, object>
+                {
+                    ["flowType"] = "sink",
+                    ["itemType"] = "continuity",
+                    ["itemId"] = "levelStart",
+                    ["amount"] = amount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    ["resourceCurrency"] = "energy",
+                }
+            );
+}

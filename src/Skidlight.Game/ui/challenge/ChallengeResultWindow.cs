@@ -1,0 +1,178 @@
+using System.Globalization;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The end of an endless run: floor, score and time, a gold and a skin-chip reward, a new-best mark and the score's upload.</summary>
+/// <remarks>The close button pays the reward once, the advert twice; both leave the run for the hub's endless tab.</remarks>
+public sealed partial class ChallengeResultWindow : BaseWindow
+{
+    const int MinGold = 50;
+    const int SkinIdBase = 1000;
+    const int MaxChips = 10;
+    const int FirstChip = 2105;
+    const int ChipKinds = 2;
+    const string Gap = "     ";
+
+    PlayerModel curPlayer = null!;
+    int curSkinId;
+    Text? descLevel,
+        descScore,
+        descTime,
+        goldCount,
+        chipCount,
+        chipName;
+    Button? btnDouble,
+        btnClose,
+        shareBtn;
+    Transform? newIcon;
+
+    /// <summary>The registry's row: a pop-up whose mask does not close it.</summary>
+    public ChallengeResultWindow()
+        : base(WindowName.ChallengeResultWindow, WindowType.Pop, ScenesType.HomeScene) => disableMaskClick = true;
+
+    static BattleDataManager Battle => BattleDataManager.Instance;
+
+    static EndlessManager Endless => EndlessManager.Instance;
+
+    /// <summary>The chip reward's item id, drawn when the window is made.</summary>
+    public int CurSkinId => curSkinId;
+
+    /// <summary>The run's score: a point a bean and ten a coin.</summary>
+    public static int Score => Battle.BeanNum + 10 * Battle.CoinNum;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        curPlayer = PlayerCtr.Instance.CurPlayer!;
+        curSkinId = App.Current.Random.Range(FirstChip, FirstChip + ChipKinds);
+        NormalAwake();
+        ThirdSdkLog.SendEventLogDirectly(
+            "Shibai_wj_Gk",
+            new() { ["guanKa"] = Text(Endless.CurPlayLvl), ["Mapid"] = Endless.curLvlName }
+        );
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        descLevel = Label("Desc1");
+        descScore = Label("Desc2");
+        descTime = Label("Desc3");
+        goldCount = Label("GoldCount");
+        chipCount = Label("ChipCount");
+        chipName = Label("ChipName");
+        btnDouble = btnList.Find(b => b.Name == "VideoGoldBtn");
+        btnClose = btnList.Find(b => b.Name == "Btn_Close");
+        shareBtn = btnList.Find(b => b.Name == "Btn_Share");
+        newIcon = transform!.Find("MainRoot/Root/NewBg");
+    }
+
+    Text? Label(string name) => textList.Find(t => t.Name == name);
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        btnClose?.OnClick.AddListener(CloseCallBack);
+        btnDouble?.OnClick.AddListener(BtnGold);
+        shareBtn?.OnClick.AddListener(ThirdSdkShare.Share);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        var score = Score;
+        newIcon?.SceneObject.SetActive(TempStoreManager.Instance.CurBestScore < score);
+        descLevel?.Value = L.G(TextIds.ChallengeResultFloor) + Gap + Text(Endless.CurPlayLvl);
+        descScore?.Value = L.G(TextIds.ChallengeResultScore) + Gap + Text(score);
+        descTime?.Value =
+            L.G(TextIds.ChallengeResultTime)
+            + Gap
+            + GameTools.SecondsToDayHourMinuteSecondWithDot(Endless.PlayTime, false);
+        goldCount?.Value = "+" + Text(GetGoldCount());
+        chipCount?.Value = "+" + Text(GetChipCount());
+        chipName?.Value = UIUtil.GetItemNameById(curSkinId);
+        RewardOffer.Appeared("zhanshi_wj_shuangbei", Battle.CurLvl);
+        coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
+        RewardOffer.Show(shareBtn, false);
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Progression),
+                new Dictionary<string, object>
+                {
+                    ["progression01"] = "mainPlay",
+                    ["progression02"] = "endlessPlay",
+                    ["progressionStatus"] = "complete",
+                    ["score"] = Text(score),
+                }
+            );
+        UIUtil.BannerAdSwitch(false);
+    }
+
+    /// <summary>The gold: the score raised by the skin's and the gold upgrade's bonuses, never below 50.</summary>
+    public int GetGoldCount()
+    {
+        var skin = Battle.SkinId <= 999 ? Battle.SkinId + SkinIdBase : Battle.SkinId;
+        float s = curPlayer.GetSkinSkillValue(skin, (int)PropsType.Mult);
+        float u = curPlayer.GetUpgradeValue(PlayerModel.UpgradeGoldEarning);
+        var gold = (int)MathF.Ceiling((s / 100f + 1f + u / 100f) * Score);
+        return Math.Max(gold, MinGold);
+    }
+
+    /// <summary>The chips: the floor raised to the power 0.65, at most ten.</summary>
+    public static int GetChipCount() => Math.Min((int)MathF.Floor(MathF.Pow(Endless.CurPlayLvl, 0.65f)), MaxChips);
+
+    // The common first step of both ways out: the run ends and the hub comes back on its endless tab.
+    void CloseCallBackVideo()
+    {
+        (Endless.heroCtr ?? Battle.heroCtr)?.EndCalcul();
+        var windows = WindowManager.Instance;
+        windows.OpenWindow(WindowName.StickWindow, true);
+        windows.CloseWindow(WindowName.InBattleWindow, false);
+        Endless.DestoryAllTrans();
+    }
+
+    void CloseCallBack()
+    {
+        CloseCallBackVideo();
+        Pay(1, "gameSuccess");
+    }
+
+    void BtnGold()
+    {
+        UIUtil.WatchRewardAd(0, null, Doubled, null, null);
+        RewardOffer.Asked("laqi_wj_shuangbei", Battle.CurLvl);
+        RewardOffer.AdEvent("request", "passReward");
+    }
+
+    void Doubled()
+    {
+        RewardOffer.Freeze(transform);
+        WindowManager.Instance.CloseWindow(WindowName.ChallengeResultWindow, false);
+        CloseCallBackVideo();
+        Pay(2, "levelReward");
+        RewardOffer.Watched("kanwan_wj_shuangbei", Battle.CurLvl);
+        RewardOffer.AdEvent("comlete", "passReward");
+    }
+
+    void Pay(int times, string reason)
+    {
+        var gold = times * GetGoldCount();
+        curPlayer.AddRes((int)ResourcesType.Gold, gold);
+        var items = new List<ItemModel> { new(ItemModel.GoldId, gold) };
+        RewardOffer.Granted(reason, ItemModel.GoldId, gold);
+        var chips = times * GetChipCount();
+        var chip = new ItemModel(curSkinId, chips);
+        curPlayer.AquireItems(chip);
+        items.Add(new ItemModel(curSkinId, chips));
+        RewardOffer.Granted(reason, curSkinId, chips);
+        WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, items, 0);
+    }
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
+
+namespace Skidlight.Game;
+
+/// <summary>The hub's endless tab: the player's best endless score, best floor and server rank, the start of a run and the ranking.</summary>
+public sealed partial class ChallengeWindow : BaseWindow
+{
+    const string Unranked = "100000+";
+
+    PlayerModel? curPlayer;
+    int bestScore;
+    int maxLevel;
+    int rankNum;
+    Button? btnStart,
+        btnRank;
+    Text? textMaxLevel,
+        textBestScore,
+        textRankNum;
+
+    /// <summary>The registry's row: a work window of the hub.</summary>
+    public ChallengeWindow()
+        : base(WindowName.ChallengeWindow, WindowType.Work, ScenesType.HomeScene) { }
+
+    /// <summary>The rank shown: 0 before any answer, -1 when the server reports the player unranked.</summary>
+    public int RankNum => rankNum;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        curPlayer = PlayerCtr.Instance.CurPlayer;
+        (bestScore, maxLevel, rankNum) = (0, 0, 0);
+        NormalAwake();
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        btnStart = btnList.Find(b => b.Name == "Btn_Start");
+        btnRank = btnList.Find(b => b.Name == "RankBtn");
+        textMaxLevel = textList.Find(t => t.Name == "MaxLevelDesc");
+        textBestScore = textList.Find(t => t.Name == "MaxScore");
+        textRankNum = textList.Find(t => t.Name == "Rank");
+    }
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        btnStart?.OnClick.AddListener(EnterGame);
+        btnRank?.OnClick.AddListener(EnterRank);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshPlayerInfo();
+        coroutines.Add(
+            ServerRequest.Send(
+                CoroutineManager.instance,
+                ServerRequest.GamePath,
+                ServerRequest.GameForm("V3_User_getUserInfo"),
+                OnUserInfo,
+                _ => RefreshPlayerInfo()
+            )
+        );
+        TempStoreManager.Instance.IsClickEnterLevel = false;
+    }
+
+    void OnUserInfo(ServerReply reply)
+    {
+        if (!reply.IsSuccess)
+            App.Current.Log.Error(reply.Refusal);
+        else
+        {
+            bestScore = reply.DataInt("best_score") ?? bestScore;
+            maxLevel = reply.DataInt("level") ?? maxLevel;
+            rankNum = reply.DataInt("rank") ?? rankNum;
+        }
+        RefreshPlayerInfo();
+    }
+
+    void RefreshPlayerInfo()
+    {
+        textMaxLevel?.Value = UIUtil.CombineText(L.G(TextIds.ChallengeBestFloor), [Text(maxLevel)]);
+        textBestScore?.Value = Text(bestScore);
+        textRankNum?.Value = rankNum == -1 ? Unranked : Text(rankNum);
+    }
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Starts an endless run, once: the run is free, but needs a logged-in, authorised account.</summary>
+    public void EnterGame()
+    {
+        var store = TempStoreManager.Instance;
+        if (store.IsClickEnterLevel)
+            return;
+        VivizEvevoSDK
+            .GetInstance()
+            .LogEventNormal(
+                nameof(GPEventType.Resource),
+                new Dictionary<string, object>
+                {
+                    ["flowType"] = "sink",
+                    ["itemType"] = "continuity",
+                    ["itemId"] = "levelStart",
+                    ["amount"] = "5",
+                    ["resourceCurrency"] = "energy",
+                }
+            );
+        if (!CheckCanStart())
+            return;
+        store.IsClickEnterLevel = true;
+        WindowManager.Instance.CloseWindow(WindowName.StickWindow, false);
+        Util.EnterGame(new BattleInitData(-1, true, null), PlayType.EndLess);
+        store.CurBestScore = bestScore;
+        store.CurRank = rankNum;
+        ThirdSdkLog.SendEventLog("Kaishi_wj_Gk", "");
+    }
+
+    bool CheckCanStart()
+    {
+        var account = AccountManager.Instance;
+        if (!account.LoginSuccess)
+            return false;
+        if (account.AuthoriseSuccess)
+            return true;
+        account.AuthorisePlatform(EnterGame);
+        return false;
+    }
+
+    /// <summary>Opens the ranking, or says that no rank came yet.</summary>
+    public void EnterRank()
+    {
+        if (rankNum != 0)
+            WindowManager.Instance.OpenWindow(WindowName.RankWindow);
+        else
+            Tips.Instance.ShowFloatTips(L.G(TextIds.ChallengeNoRank));
+    }
+}

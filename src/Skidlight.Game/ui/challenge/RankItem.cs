@@ -1,0 +1,54 @@
+using System.Globalization;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>One row of the endless ranking: place, picture, name and score; the player's own row is lit and shows a rise.</summary>
+public sealed class RankItem : Behaviour
+{
+    PlayerModel? curPlayer;
+    Text? rank,
+        nickName,
+        score;
+    Image? headIamge;
+    SceneObject? upIcon,
+        selfFrame;
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        curPlayer = PlayerCtr.Instance.CurPlayer;
+        var texts = SceneObject.GetComponentsInChildren<Text>(true);
+        rank = texts.FirstOrDefault(t => t.Name == "Rank");
+        nickName = texts.FirstOrDefault(t => t.Name == "Name");
+        score = texts.FirstOrDefault(t => t.Name == "Score");
+        headIamge = Transform.Find("HeadRoot/HeadImage")?.SceneObject.GetComponent<Image>();
+        upIcon = SceneObject
+            .GetComponentsInChildren<Transform>(true)
+            .FirstOrDefault(t => t.SceneObject.Name == "Up")
+            ?.SceneObject;
+        selfFrame = Transform.Find("Self")?.SceneObject;
+    }
+
+    /// <summary>Fills the row; the name is shown as it was sent, never as colour tags.</summary>
+    public void InitItem(string name, string url, int rank, int score, bool isself)
+    {
+        this.rank?.Value = rank.ToString(CultureInfo.InvariantCulture);
+        OnlineArt.SetName(nickName, name);
+        this.score?.Value = UIUtil.CombineText(
+            L.G(TextIds.ChallengeRowScore),
+            [score.ToString(CultureInfo.InvariantCulture)]
+        );
+        upIcon?.SetActive(false);
+        selfFrame?.SetActive(isself);
+        var colors = GetComponent<UIColorControl>();
+        if (isself)
+        {
+            colors?.ChangeColor((int)UIColorType.SpecialClick);
+            upIcon?.SetActive(rank < TempStoreManager.Instance.CurRank);
+        }
+        else
+            colors?.ChangeColor((int)UIColorType.Normal);
+        OnlineArt.LoadHead(headIamge, url);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The endless ranking: one row a player as the server lists them, the player's own rank and how far it rose since the last run.</summary>
+public sealed partial class RankWindow : BaseWindow
+{
+    const string Unranked = "100000+";
+
+    /// <summary>The row template's path.</summary>
+    public const string itemRes = "UI/Prefabs/ChallengeWindow/RankItem";
+
+    PlayerModel? curPlayer;
+    int ranknum = -1;
+    Transform? rankSVContent;
+    SceneObject? itemPrefab;
+    Text? selfRank;
+
+    /// <summary>The registry's row: a pop-up of the hub whose mask does not close it.</summary>
+    public RankWindow()
+        : base(WindowName.RankWindow, WindowType.Pop, ScenesType.HomeScene) => disableMaskClick = true;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        curPlayer = PlayerCtr.Instance.CurPlayer;
+        itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
+        NormalAwake();
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        rankSVContent = transform!.Find("MainRoot/Root/ScrollView/Viewport/Content");
+        selfRank = textList.Find(t => t.Name == "SelfRank");
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ranknum = -1;
+        if (rankSVContent is not null)
+            GameTools.DestroyAllChildren(rankSVContent);
+        coroutines.Add(
+            ServerRequest.Send(
+                CoroutineManager.instance,
+                ServerRequest.GamePath,
+                ServerRequest.GameForm("V3_User_getRanks"),
+                OnRanks,
+                null
+            )
+        );
+    }
+
+    void OnRanks(ServerReply reply)
+    {
+        if (!reply.IsSuccess)
+        {
+            App.Current.Log.Error(reply.Refusal);
+            return;
+        }
+        var own = -1;
+        var i = 0;
+        foreach (var row in ServiceJson.Rows(reply.Data))
+        {
+            var rank = ServiceJson.Int(row, "rank") ?? 0;
+            var self = ServiceJson.Flag(row, "is_self");
+            if (itemPrefab is not null && rankSVContent is not null)
+            {
+                var item = SceneObject.Instantiate(itemPrefab, rankSVContent);
+                OnlineArt.Place(item, rankSVContent, i);
+                item.AddComponent<RankItem>()
+                    .InitItem(
+                        ServiceJson.Text(row, "nickname") ?? "",
+                        ServiceJson.Text(row, "avatar") ?? "",
+                        rank,
+                        ServiceJson.Int(row, "best_score") ?? 0,
+                        self
+                    );
+            }
+            if (self)
+            {
+                own = i;
+                ranknum = rank;
+            }
+            i++;
+        }
+        var store = TempStoreManager.Instance;
+        var line = UIUtil.CombineText(L.G(TextIds.ChallengeOwnRank), [ranknum == -1 ? Unranked : Text(ranknum)]);
+        if (ranknum != -1 && ranknum < store.CurRank)
+            line += "     " + UIUtil.CombineText(L.G(TextIds.ChallengeRankRise), [Text(store.CurRank - ranknum)]);
+        selfRank?.Value = line;
+        if (rankSVContent is not null)
+            OnlineArt.ScrollTo(rankSVContent, Math.Max(own, 0));
+        store.CurRank = ranknum;
+    }
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>The end of a city level: the outcome, the points it added to the province and the province's rank; then the next level or the hub.</summary>
+public sealed partial class CityModeResultWindow : BaseWindow
+{
+    /// <summary>The last city level that leads on to another; a win above it ends the run too.</summary>
+    public const int LastLevelWithNext = 9;
+
+    /// <summary>The points that a won level adds, by its index; later levels add the last entry's.</summary>
+    static readonly int[] Points = [0, 2, 4, 8, 16, 32, 64];
+
+    const float NextLevelWait = 1;
+
+    int levelIndex;
+    bool isWin;
+    Button? btnSure;
+    Text? txtTitle,
+        levelDesc,
+        rankDesc,
+        awardDesc;
+
+    /// <summary>The registry's row: a pop-up of the level whose mask does not close it.</summary>
+    public CityModeResultWindow()
+        : base(WindowName.CityModeResultWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
+
+    /// <summary>The points shown for a won level of that index.</summary>
+    public static int PointsOf(int index) => Points[Math.Clamp(index, 0, Points.Length - 1)];
+
+    /// <inheritdoc/>
+    protected override void Awake<T1, T2>(T1 data1, T2 data2)
+    {
+        levelIndex = data1 is int index ? index : 0;
+        isWin = data2 is true;
+        NormalAwake();
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        btnSure = btnList.Find(b => b.Name == "Button-Sure");
+        txtTitle = textList.Find(t => t.Name == "Title");
+        levelDesc = textList.Find(t => t.Name == "LevelDesc");
+        rankDesc = textList.Find(t => t.Name == "RankDesc");
+        awardDesc = textList.Find(t => t.Name == "AwardDesc");
+    }
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        btnSure?.OnClick.AddListener(Sure);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        txtTitle?.Value = isWin ? "关卡胜利" : "关卡失败";
+        awardDesc?.Value = isWin ? "为当前省份增加" + PointsOf(levelIndex) + "点积分" : "加油 一定会胜利";
+        levelDesc?.Value = "关卡" + levelIndex;
+        rankDesc?.Value = "当前省份排名:第" + TempStoreManager.Instance.CityModeRank + "名";
+    }
+
+    void Sure()
+    {
+        var service = MapEditorManager.Instance;
+        var windows = WindowManager.Instance;
+        if (!isWin || TempStoreManager.Instance.CityModeLevel > LastLevelWithNext)
+        {
+            service.CityModelResult(-1);
+            windows.CloseWindow(WindowName.CityModeResultWindow, false);
+            windows.OpenWindow(WindowName.StickWindow, false);
+            windows.CloseWindow(WindowName.InBattleWindow, false);
+            LeaveLevel();
+            return;
+        }
+        service.CityModelResult(1);
+        // The wait runs on the persistent host, not as the window's task: closing the window must not end it.
+        CoroutineManager.instance.Run(NextLevel());
+    }
+
+    static IEnumerator NextLevel()
+    {
+        var windows = WindowManager.Instance;
+        windows.CloseWindow(WindowName.CityModeResultWindow, false);
+        windows.CloseWindow(WindowName.InBattleWindow, false);
+        LeaveLevel();
+        yield return Wait.Seconds(NextLevelWait);
+        MapEditorManager.Instance.GetCityModeMapData();
+    }
+
+    static void LeaveLevel()
+    {
+        BattleDataManager.Instance.heroCtr?.EndCalcul();
+        BattleObjManager.Instance.DestoryAllTrans();
+    }
+}

@@ -1,0 +1,118 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>City mode's entry: the province ranking, the player's own province and the start of a run for 3 energy.</summary>
+/// <remarks>The energy is spent only when the run's first level has come and is entered; a run that cannot start costs nothing.</remarks>
+public sealed partial class CityModeWindow : BaseWindow
+{
+    /// <summary>The energy that a run costs.</summary>
+    public const int RunCost = 3;
+
+    /// <summary>The row template's path.</summary>
+    public const string itemRes = "UI/Prefabs/MapEditorWindow/CityRankItem";
+
+    const string NoRank = "当前省份暂无排名";
+
+    PlayerModel? curPlayer;
+    int ranknum = -1;
+    Button? btnBegin,
+        btnRank;
+    Transform? rankSVContent;
+    SceneObject? itemPrefab;
+    Text? selfRank;
+
+    /// <summary>The registry's row: a pop-up of the hub whose mask does not close it.</summary>
+    public CityModeWindow()
+        : base(WindowName.CityModeWindow, WindowType.Pop, ScenesType.HomeScene) => disableMaskClick = true;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        curPlayer = PlayerCtr.Instance.CurPlayer;
+        itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
+        NormalAwake();
+    }
+
+    /// <inheritdoc/>
+    protected override void SetUIObject()
+    {
+        base.SetUIObject();
+        btnBegin = btnList.Find(b => b.Name == "BtnBegin");
+        btnRank = btnList.Find(b => b.Name == "BtnRank");
+        rankSVContent = transform!.Find("MainRoot/Root/Rank/Bg/ScrollView/Viewport/ContentRank");
+        selfRank = textList.Find(t => t.Name == "Desc");
+    }
+
+    /// <inheritdoc/>
+    protected override void RegisterUIEvent()
+    {
+        base.RegisterUIEvent();
+        btnBegin?.OnClick.AddListener(Begin);
+        btnRank?.OnClick.AddListener(() => { });
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ranknum = -1;
+        if (rankSVContent is not null)
+            GameTools.DestroyAllChildren(rankSVContent);
+        coroutines.Add(
+            ServerRequest.Send(
+                CoroutineManager.instance,
+                ServerRequest.GamePath,
+                ServerRequest.GameForm("V3_User_getProvinceChallengeRanks"),
+                OnRanks,
+                null
+            )
+        );
+    }
+
+    void OnRanks(ServerReply reply)
+    {
+        if (!reply.IsSuccess)
+        {
+            App.Current.Log.Error(reply.Refusal);
+            return;
+        }
+        var own = -1;
+        var i = 0;
+        foreach (var row in ServiceJson.Rows(reply.Data))
+        {
+            var data = new EditorRankData
+            {
+                Nickname = ServiceJson.Text(row, "province") ?? "",
+                Rank = ServiceJson.Int(row, "rank") ?? 0,
+                DiggCount = ServiceJson.Int(row, "score") ?? 0,
+                Avatar = ServiceJson.Text(row, "avatar") ?? "",
+            };
+            if (itemPrefab is not null && rankSVContent is not null)
+            {
+                var item = SceneObject.Instantiate(itemPrefab, rankSVContent);
+                OnlineArt.Place(item, rankSVContent, i);
+                item.AddComponent<CityRankItem>().InitItem(data);
+            }
+            if (ServiceJson.Flag(row, "is_self"))
+            {
+                ranknum = data.Rank;
+                TempStoreManager.Instance.CityModeRank = ranknum;
+                own = i;
+            }
+            i++;
+        }
+        selfRank?.Value = ranknum == -1 ? NoRank : "我的省份排名：第" + ranknum + "名";
+        if (rankSVContent is not null)
+            OnlineArt.ScrollTo(rankSVContent, Math.Max(own, 0));
+    }
+
+    // The energy is checked here and spent when the level is entered, so a failed fetch keeps it.
+    void Begin()
+    {
+        if (curPlayer?.ConsumeRes((int)ResourcesType.Energy, RunCost, true) != true)
+            return;
+        AdReports.LevelStartSink();
+        MapEditorManager.Instance.GetCityModeMapData(RunCost);
+    }
+}
