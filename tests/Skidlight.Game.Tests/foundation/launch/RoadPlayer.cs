@@ -56,9 +56,14 @@ sealed class RoadPlayer : IDisposable
     public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds * App.FramesPerSecond));
 
     /// <summary>Runs frames until the condition holds; fails the test, saying what was awaited, when it does not in time.</summary>
+    /// <remarks>
+    /// A game server answers in real time, so on a busy machine the wait also lasts at least as many real
+    /// seconds as game seconds before it gives up.
+    /// </remarks>
     public void RunUntil(Func<bool> done, float seconds, string what)
     {
-        for (var frame = 0; frame < seconds * App.FramesPerSecond; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < seconds * App.FramesPerSecond || clock.Elapsed.TotalSeconds < seconds; frame++)
         {
             if (done())
                 return;
