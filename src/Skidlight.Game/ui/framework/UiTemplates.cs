@@ -28,5 +28,9 @@ public static class UiTemplates
         SettingPopupWindowTemplate.Register(resources);
         DialogTemplates.Register(resources);
         InBattleWindowTemplate.Register(resources);
+        MakerWindow.RegisterTemplate(resources);
+        MainEditorWindow.RegisterTemplate(resources);
+        EditorConfirmWindow.RegisterTemplate(resources);
+        EditorFinishWindow.RegisterTemplate(resources);
     }
 }

@@ -36,6 +36,10 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new WXAuthDenyWindow());
         Register(new WaitingWindow());
         Register(new InfomationWindow());
+        Register(new MakerWindow());
+        Register(new MainEditorWindow());
+        Register(new EditorConfirmWindow());
+        Register(new EditorFinishWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>
