@@ -10,7 +10,7 @@ namespace Skidlight.Workshop;
 /// settings and the quit confirmation, the revival after a death, the lucky box, the result, the reward and the hub
 /// again; then the two windows that the road opens only now and then, the rating prompt and the busy indicator.
 /// </remarks>
-sealed class RoadShots
+sealed partial class RoadShots
 {
     const int Width = 540;
     const int Height = 960;
@@ -147,6 +147,7 @@ sealed class RoadShots
         RunSeconds(0.5f);
         Shot("busy");
         Windows.CloseWindow(WindowName.WaitingWindow, false);
+        PlayMaker();
     }
 
     void Shot(string name)

@@ -94,7 +94,7 @@ public sealed partial class MakerWindow
 
     void OnTouchDeltaSub(InputCallbackContext c) => subTouchDelta = c.ReadValue<Vector2>().WithZ();
 
-    bool CanPick() => battleCreatorMgr.CurEditMode != EditMode.IndividualEdit && !UIUtil.IsPointerOverUIObject();
+    bool CanPick() => battleCreatorMgr.CurEditMode != EditMode.IndividualEdit && !MakerPointer.OverControl(FingerPos().XY());
 
     Vector3 FingerPos() => playerInput.GamePlay.FingerRealPos.ReadValue<Vector2>().WithZ();
 
@@ -114,7 +114,7 @@ public sealed partial class MakerWindow
             JoyStickMoveCamMove(deltaTime);
             return;
         }
-        if (battleCreatorMgr.CurEditMode == EditMode.Camera && !UIUtil.IsPointerOverUIObject())
+        if (battleCreatorMgr.CurEditMode == EditMode.Camera && !MakerPointer.OverControl(FingerPos().XY()))
         {
             if (isDraging)
                 DragInvoke(deltaTime);

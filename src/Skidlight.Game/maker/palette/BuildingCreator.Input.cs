@@ -80,7 +80,7 @@ public sealed partial class BuildingCreator
             return;
         var held = selectObj is not null || selectPrefab is { OnPress: true };
         var twoFingers = Window is { mainFingerOn: true, subFingerOn: true } || App.Input.Fingers.Count > 1;
-        if (!held || twoFingers || UIUtil.IsPointerOverUIObject() || IsForbidden(CurrentGridPosition, map))
+        if (!held || twoFingers || MakerPointer.OverControl(GetMousePos().XY()) || IsForbidden(CurrentGridPosition, map))
             return;
         if (selectObj is BuildingTool)
         {
@@ -118,7 +118,7 @@ public sealed partial class BuildingCreator
 
     void OnTapPerformed(InputCallbackContext context)
     {
-        if (selectPrefab is not { OnPress: false } || UIUtil.IsPointerOverUIObject())
+        if (selectPrefab is not { OnPress: false } || MakerPointer.OverControl(GetMousePos().XY()))
             return;
         if (battleCreatorMgr.CurEditMode != EditMode.Draw || curActTileMap is not { } map)
             return;
@@ -137,7 +137,7 @@ public sealed partial class BuildingCreator
 
     void OnLeftMousePerformed(InputCallbackContext context)
     {
-        if ((selectObj is null && selectPrefab is null) || UIUtil.IsPointerOverUIObject())
+        if ((selectObj is null && selectPrefab is null) || MakerPointer.OverControl(GetMousePos().XY()))
             return;
         var tap = context.Interaction is TapInteraction;
         if (!(tap && PressWidgetButton(fromMouse: true)))
@@ -163,7 +163,7 @@ public sealed partial class BuildingCreator
     {
         for (var i = 0; i < 3; i++)
             yield return Wait.EndOfFrame;
-        if (battleCreatorMgr.CurEditMode != EditMode.IndividualEdit || UIUtil.IsPointerOverUIObject())
+        if (battleCreatorMgr.CurEditMode != EditMode.IndividualEdit || MakerPointer.OverControl(GetMousePos().XY()))
             yield break;
         if (selectObj is null && selectPrefab is null)
             yield break;
