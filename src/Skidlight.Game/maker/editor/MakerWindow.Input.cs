@@ -94,7 +94,8 @@ public sealed partial class MakerWindow
 
     void OnTouchDeltaSub(InputCallbackContext c) => subTouchDelta = c.ReadValue<Vector2>().WithZ();
 
-    bool CanPick() => battleCreatorMgr.CurEditMode != EditMode.IndividualEdit && !MakerPointer.OverControl(FingerPos().XY());
+    bool CanPick() =>
+        battleCreatorMgr.CurEditMode != EditMode.IndividualEdit && !MakerPointer.OverControl(FingerPos().XY());
 
     Vector3 FingerPos() => playerInput.GamePlay.FingerRealPos.ReadValue<Vector2>().WithZ();
 

@@ -8,8 +8,14 @@ namespace Skidlight.Game;
 static class MakerWindowTemplate
 {
     const float BarHeight = 168;
-    const float PaletteHeight = 480;
+    const float PaletteHeight = 540;
     const float TabHeight = 96;
+
+    /// <summary>The distance between two rows of palette entries.</summary>
+    public const float RowPitch = 132;
+
+    /// <summary>The width of the palette's page, inside its margins.</summary>
+    public const float PaletteWidth = 1080 - 2 * UiKit.SpaceM;
 
     /// <summary>The side of a palette entry before the screen scales it by three quarters.</summary>
     public const float EntrySide = 160;
@@ -27,15 +33,17 @@ static class MakerWindowTemplate
             .Size(0, BarHeight)
             .With<Image>(i => i.RaycastTarget = true)
             .Children(
-                Small("Btn_Close", TextIds.MakerLeave).Anchor(0, 0.5f).At(132, 0),
-                Small("Btn_Undo", TextIds.MakerUndo).Anchor(0, 0.5f).At(372, 0),
-                Small("Btn_Cam", TextIds.MakerCamera).Anchor(0, 0.5f).At(612, 0),
-                Small("Btn_Save", TextIds.MakerSave).Anchor(1, 0.5f).At(-372, 0),
-                Small("Btn_Play", TextIds.MakerPlay, main: true).Anchor(1, 0.5f).At(-132, 0)
+                Small("Btn_Close", TextIds.MakerLeave).Anchor(0, 0.5f).At(BarSlot(0), 0),
+                Small("Btn_Undo", TextIds.MakerUndo).Anchor(0, 0.5f).At(BarSlot(1), 0),
+                Small("Btn_Cam", TextIds.MakerCamera).Anchor(0, 0.5f).At(BarSlot(2), 0),
+                Small("Btn_Save", TextIds.MakerSave).Anchor(0, 0.5f).At(BarSlot(3), 0),
+                Small("Btn_Play", TextIds.MakerPlay, main: true).Anchor(0, 0.5f).At(BarSlot(4), 0)
             );
         var hint = UiKit
             .ListRow("Hint", "", 120)
             .At(0, -BarHeight - UiKit.SpaceS)
+            // A hint is read, not touched: presses go through it to the map and the widget under it.
+            .With<Image>(i => i.RaycastTarget = false)
             .Children(
                 HubArt.Label("ExtraText", TextIds.MakerEyeHint, UiKit.TextBody, UiKit.Lantern).Stretch(UiKit.SpaceM)
             )
@@ -58,11 +66,17 @@ static class MakerWindowTemplate
         return Ui.Node("MakerWindow").Stretch().Children(bar, hint, choose, Palette(), Speed(), Joystick());
     }
 
+    const float BarButtonWidth = 192;
+    const float BarGap = 18;
+
+    // Five buttons side by side across the bar, inside its margins.
+    static float BarSlot(int i) => UiKit.SpaceM + BarButtonWidth / 2 + i * (BarButtonWidth + BarGap);
+
     static SceneObject Small(string name, int label, bool main = false)
     {
         var button = main ? UiKit.MainButton(name, Id(label)) : UiKit.SecondaryButton(name, Id(label));
         button.Transform.Find("Label")!.SceneObject.AddComponent<LanguageTextPatch>();
-        return button.Size(216, 120);
+        return button.Size(BarButtonWidth, 120);
     }
 
     static SceneObject Palette()

@@ -80,7 +80,12 @@ public sealed partial class BuildingCreator
             return;
         var held = selectObj is not null || selectPrefab is { OnPress: true };
         var twoFingers = Window is { mainFingerOn: true, subFingerOn: true } || App.Input.Fingers.Count > 1;
-        if (!held || twoFingers || MakerPointer.OverControl(GetMousePos().XY()) || IsForbidden(CurrentGridPosition, map))
+        if (
+            !held
+            || twoFingers
+            || MakerPointer.OverControl(GetMousePos().XY())
+            || IsForbidden(CurrentGridPosition, map)
+        )
             return;
         if (selectObj is BuildingTool)
         {

@@ -8,7 +8,7 @@ namespace Skidlight.Game;
 public sealed partial class MakerWindow
 {
     const float EntryScale = 0.75f;
-    const int Columns = 7;
+    const int Columns = 8;
 
     void SetBuildingObjs()
     {
@@ -54,19 +54,21 @@ public sealed partial class MakerWindow
         else
             machineAssetInstan = true;
         var rows = (list.Count + Columns - 1) / Columns;
-        objsContent.SceneObject.RectTransform!.SizeDelta = new Vector2(0, rows * MakerWindowTemplate.EntrySide);
+        objsContent.SceneObject.RectTransform!.SizeDelta = new Vector2(0, rows * MakerWindowTemplate.RowPitch);
     }
 
     void Entry(SceneObject template, List<SceneObject> list, string name, Sprite? sprite, Color color, Action pick)
     {
         var entry = SceneObject.Instantiate(template, objsContent);
         entry.Name = name;
-        var side = MakerWindowTemplate.EntrySide;
         var r = entry.RectTransform!;
         r.SizeDelta *= EntryScale;
         var index = list.Count;
-        var cellWidth = (objsContent!.SceneObject.RectTransform!.Size.X) / Columns;
-        r.AnchoredPosition = new Vector2((index % Columns + 0.5f) * cellWidth, -(index / Columns + 0.5f) * side);
+        var cellWidth = MakerWindowTemplate.PaletteWidth / Columns;
+        r.AnchoredPosition = new Vector2(
+            (index % Columns + 0.5f) * cellWidth,
+            -(index / Columns + 0.5f) * MakerWindowTemplate.RowPitch
+        );
         if (entry.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon)
         {
             icon.Sprite = sprite;
