@@ -63,10 +63,10 @@ public sealed class MakerRoadTests : IDisposable
             maker.LongPress(16, 12);
             Assert.Equal(EditMode.IndividualEdit, MakerDriver.Maker.CurEditMode);
             Assert.Null(MakerDriver.ObjectAt(TilemapName.TrapActMap, 16, 12));
-            maker.Drag(16, 12, 18, 12);
+            maker.Drag(16, 12, 14, 12);
             maker.Widget(SimpleEditTool.RotateName);
             maker.Widget(SimpleEditTool.SetName);
-            var trap = Util.GetPrefabTile(MakerDriver.Map(TilemapName.TrapActMap).Transform, new Int3(18, 12));
+            var trap = Util.GetPrefabTile(MakerDriver.Map(TilemapName.TrapActMap).Transform, new Int3(14, 12));
             Assert.NotNull(trap);
             Assert.Equal(90, trap.Transform.EulerAngles.Z, 0.01f);
 
@@ -97,7 +97,7 @@ public sealed class MakerRoadTests : IDisposable
             Util.GetPrefabTile(MakerDriver.Map(TilemapName.TriggerMap).Transform, new Int3(22, 26))!.Transform,
             reopened.GetComponent<TrackEye>()!.LinkTrackEyeAct
         );
-        Assert.Equal("ArrowTrap", MakerDriver.ObjectAt(TilemapName.TrapActMap, 18, 12));
+        Assert.Equal("ArrowTrap", MakerDriver.ObjectAt(TilemapName.TrapActMap, 14, 12));
         Assert.Null(MakerDriver.ObjectAt(TilemapName.TrapActMap, 16, 12));
 
         new MakerDriver(again).Tap("Btn_Play");

@@ -119,7 +119,13 @@ public sealed partial class BuildingCreator
         lastErasedCell = null;
     }
 
-    void OnContactCanceled(InputCallbackContext context) => isContacting = false;
+    // Lifting the finger ends a drag of the edited object, whichever way the release is reported.
+    void OnContactCanceled(InputCallbackContext context)
+    {
+        isContacting = false;
+        if (battleCreatorMgr.CurEditMode == EditMode.IndividualEdit)
+            DragingObjIndividual = false;
+    }
 
     void OnTapPerformed(InputCallbackContext context)
     {
@@ -156,7 +162,7 @@ public sealed partial class BuildingCreator
             DragingObjIndividual = false;
     }
 
-    void OnPressStarted(InputCallbackContext context) => StartTask(PressTask());
+    void OnPressStarted(InputCallbackContext context) => StartTask(PressTask(PressedCell()));
 
     void OnPressPerformed(InputCallbackContext context)
     {
@@ -164,7 +170,9 @@ public sealed partial class BuildingCreator
             DragingObjIndividual = false;
     }
 
-    IEnumerator PressTask()
+    // The press counts where it began: a mouse that starts to drag at once has left the preview's cell
+    // by the time the task looks, three frames later.
+    IEnumerator PressTask(Int3 pressed)
     {
         for (var i = 0; i < 3; i++)
             yield return Wait.EndOfFrame;
@@ -175,7 +183,7 @@ public sealed partial class BuildingCreator
         var onButton = PressWidgetButton(fromMouse: false);
         if (battleCreatorMgr.CurEditMode != EditMode.IndividualEdit || onButton)
             yield break;
-        var cell = PressedCell();
+        var cell = pressed;
         if (PreviewTileMap.HasTile(cell))
         {
             DragingObjIndividual = true;
