@@ -36,12 +36,15 @@ sealed class MakerDriver(RoadPlayer game)
         game.Run(4);
     }
 
-    /// <summary>Presses a cell and holds the button, as a long press does.</summary>
-    public void LongPress(int x, int y)
+    /// <summary>Presses a cell and holds the button long enough to lift what stands there.</summary>
+    public void LongPress(int x, int y) => Hold(x, y, 0.7f);
+
+    /// <summary>Presses a cell and holds the button for a while.</summary>
+    public void Hold(int x, int y, float seconds)
     {
         var p = Cell(x, y);
         game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
-        game.RunSeconds(0.7f);
+        game.RunSeconds(seconds);
         game.Frame(InputEvent.MouseUp(p));
         game.Run(4);
     }
