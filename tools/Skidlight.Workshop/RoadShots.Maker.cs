@@ -10,6 +10,9 @@ sealed partial class RoadShots
 {
     void PlayMaker()
     {
+        // The busy indicator shown last fades away first.
+        RunUntil(() => !Windows.IsCertainWinOnScene(WindowName.WaitingWindow), 3, "the busy indicator is gone");
+        RunSeconds(0.5f);
         Tap(Named(WindowName.StickWindow, "Btn-Mode-Zc"));
         RunUntil(() => Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
         RunSeconds(0.5f);
@@ -36,15 +39,26 @@ sealed partial class RoadShots
         TapCell(18, 24);
         RunSeconds(0.3f);
         Shot("maker-eye");
-        TapCell(22, 24);
+        TapWidget(SimpleEditTool.SetName);
         RunSeconds(0.3f);
         Driver.Press(Cell(16, 16));
         RunSeconds(0.8f);
         Driver.Release();
         RunSeconds(0.3f);
         Shot("maker-lifted");
-        TapCell(17, 18);
-        TapCell(17, 18);
+        Driver.Press(Cell(16, 16));
+        Driver.Run(4);
+        Driver.DragTo(Cell(14, 16), 8);
+        Driver.Release();
+        Driver.Run(4);
+        TapWidget(SimpleEditTool.RotateName);
+        TapWidget(SimpleEditTool.SetName);
+        Tap(Named(WindowName.MakerWindow, "Toggle_Base"));
+        Tap(Named(WindowName.MakerWindow, "Bean"));
+        Driver.Press(Cell(10, 17));
+        Driver.DragTo(Cell(16, 17), 24);
+        Driver.Release();
+        Driver.Run(4);
         RunSeconds(0.3f);
         Shot("maker-drawn");
         Tap(Named(WindowName.MakerWindow, "Btn_Close"));
@@ -59,6 +73,14 @@ sealed partial class RoadShots
     /// <summary>The screen point of a maker cell's centre.</summary>
     static Vector2 Cell(int x, int y) =>
         Camera.Main!.WorldToScreen(BattleCreatorManager.Instance.grid!.GetCellCenterWorld(new Int3(x, y)));
+
+    void TapWidget(string button)
+    {
+        Driver.Press(Camera.Main!.WorldToScreen(BattleCreatorManager.Instance.simpleEditTool!.Find(button)!.Position));
+        Driver.Run(4);
+        Driver.Release();
+        Driver.Run(4);
+    }
 
     void TapCell(int x, int y)
     {

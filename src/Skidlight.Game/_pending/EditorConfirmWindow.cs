@@ -8,7 +8,9 @@ public sealed class EditorConfirmWindow : BaseWindow
     const string Path = "UI/Prefabs/MapEditorWindow/EditorConfirmWindow";
     Action? saveCallBack,
         cancelCallback;
-    string title = "";
+    string title = "",
+        desc1 = "",
+        desc2 = "";
 
     /// <summary>The registry's row.</summary>
     public EditorConfirmWindow()
@@ -20,7 +22,7 @@ public sealed class EditorConfirmWindow : BaseWindow
             UiKit.PopWindow(
                 "EditorConfirmWindow",
                 864,
-                720,
+                816,
                 UiKit.Title("", "TextTitle"),
                 UiKit.MainButton("Button-Save", L.G(TextIds.MakerSaveAndLeave)).Anchor(0.5f, 0).At(0, 216),
                 UiKit.SecondaryButton("Button-Cancel", L.G(TextIds.MakerDontSave)).Anchor(0.5f, 0).At(0, UiKit.SpaceL)
@@ -32,6 +34,8 @@ public sealed class EditorConfirmWindow : BaseWindow
     {
         saveCallBack = data1 as Action;
         cancelCallback = data2 as Action;
+        desc1 = data3 as string ?? "";
+        desc2 = data4 as string ?? "";
         title = data5 as string ?? "";
         NormalAwake();
     }
@@ -43,5 +47,7 @@ public sealed class EditorConfirmWindow : BaseWindow
         btnList.Find(b => b.Name == "Button-Save")?.OnClick.AddListener(() => saveCallBack?.Invoke());
         btnList.Find(b => b.Name == "Button-Cancel")?.OnClick.AddListener(() => cancelCallback?.Invoke());
         textList.Find(t => t.Name == "TextTitle")?.Value = title;
+        textList.Find(t => t.Name == "TextUp")?.Value = desc1;
+        textList.Find(t => t.Name == "TextDown")?.Value = desc2;
     }
 }

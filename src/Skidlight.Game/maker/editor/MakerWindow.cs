@@ -212,7 +212,10 @@ public sealed partial class MakerWindow : BaseWindow
             }
         )
             transform?.Find(name)?.SceneObject.SetActive(!showIndi);
-        transform?.Find("Lower3Part")?.SceneObject.SetActive(showIndi);
+        // The slider's bar shows only for a kind whose timing it sets.
+        transform
+            ?.Find("Lower3Part")
+            ?.SceneObject.SetActive(showIndi && objSpdSettingSlider?.SceneObject.ActiveSelf == true);
     }
 
     /// <summary>Hides the editing controls for test play and turns the play button into a way back, or the reverse.</summary>

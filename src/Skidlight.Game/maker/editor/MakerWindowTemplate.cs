@@ -138,7 +138,7 @@ static class MakerWindowTemplate
     {
         var fill = Ui.Image("Fill", color: UiKit.Lantern).Anchors(Vector2.Zero, new(0, 1)).Size(0, 0);
         var handle = HubArt.Icon("Handle", "knob", UiKit.Moonlight).Anchor(0, 0.5f);
-        var slider = Ui.Image("SpdSlider", color: UiKit.Night)
+        var slider = Ui.Image("SpdSlider", color: UiKit.Dusk)
             .Anchor(0.5f, 0.5f)
             .At(0, -UiKit.SpaceM)
             .Size(720, 24)

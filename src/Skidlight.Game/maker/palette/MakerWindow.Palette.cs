@@ -25,7 +25,7 @@ public sealed partial class MakerWindow
         {
             if (kind.tileType != curTileAssetClass || (kind.tileBase is null && kind is not BuildingTool))
                 continue;
-            var sprite = kind.tileBase?.Sprite;
+            var sprite = TileIcon(kind.tileBase);
             Entry(template, list, kind.name, sprite, kind.tileBase?.Color ?? Color.White, () =>
             {
                 buildingCreator.TileSelect(kind);
@@ -56,6 +56,10 @@ public sealed partial class MakerWindow
         var rows = (list.Count + Columns - 1) / Columns;
         objsContent.SceneObject.RectTransform!.SizeDelta = new Vector2(0, rows * MakerWindowTemplate.RowPitch);
     }
+
+    // A joined wall draws a piece by its neighbours; on the palette it shows the piece of a wall that stands
+    // alone, read at a cell far off the map, where nothing stands.
+    Sprite? TileIcon(Tile? tile) => tile?.Sprite ?? tile?.SpriteAt(buildingCreator.PreviewTileMap, new Int3(-64, -64));
 
     void Entry(SceneObject template, List<SceneObject> list, string name, Sprite? sprite, Color color, Action pick)
     {

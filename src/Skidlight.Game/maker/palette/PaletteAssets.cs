@@ -86,7 +86,7 @@ public static class PaletteAssets
                     resources.Load<BuildingCategory>(category),
                     tab,
                     canRotate: canRotate,
-                    canSpd: kind.HasParameters,
+                    canSpd: kind.Palette is TileName.Puffy or TileName.Arrow,
                     canEdit: Offered(kind.Palette),
                     onPress: kind.Palette is TileName.Bean or TileName.Coin
                 )
