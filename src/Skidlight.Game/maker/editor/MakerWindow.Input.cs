@@ -84,10 +84,14 @@ public sealed partial class MakerWindow
 
     void OnPressPerformed(InputCallbackContext c)
     {
-        var performed = FingerPos();
-        if (Vector3.DistanceSquared(performed, pressStartPos) < LongPressSlackSquared && CanPick() && !subFingerOn)
+        pressPerformPos = FingerPos();
+        if (
+            Vector3.DistanceSquared(pressPerformPos, pressStartPos) < LongPressSlackSquared
+            && CanPick()
+            && !subFingerOn
+        )
             IdiEditProcess();
-        pressStartPos = Vector3.Zero;
+        pressStartPos = pressPerformPos = Vector3.Zero;
     }
 
     void OnTouchDelta(InputCallbackContext c) => mainTouchDelta = c.ReadValue<Vector2>().WithZ();
@@ -124,7 +128,11 @@ public sealed partial class MakerWindow
         oriDisMag = 0;
     }
 
-    Vector3 Clamp(Vector3 p) => new(Math.Clamp(p.X, 0, mapSize[0]), Math.Clamp(p.Y, 0, mapSize[0]), 0);
+    // The focus point stays over the map: 0 to its extent on both axes (the map is square), on the plane.
+    Vector3 RestrictFoucsPointPhone(Vector3 p) =>
+        new(Math.Clamp(p.X, 0, mapSize[0]), Math.Clamp(p.Y, 0, mapSize[0]), 0);
+
+    Vector3 RestrictFocusPoint(Vector3 p) => RestrictFoucsPointPhone(p);
 
     void DoubleFingerScale()
     {
@@ -149,7 +157,7 @@ public sealed partial class MakerWindow
         if (!canDrag || FocusPoint is not { } focus)
             return;
         if (mainTouchDelta.LengthSquared() >= MinDragSquared && subTouchDelta.LengthSquared() >= MinDragSquared)
-            focus.Position = Clamp(
+            focus.Position = RestrictFoucsPointPhone(
                 focus.Position + (mainTouchDelta + subTouchDelta) * -0.5f * deltaTime * cameraMoveSpd
             );
         mainTouchDelta = subTouchDelta = Vector3.Zero;
@@ -160,7 +168,7 @@ public sealed partial class MakerWindow
         if (!canDrag || FocusPoint is not { } focus)
             return;
         if (mainTouchDelta.LengthSquared() >= MinDragSquared)
-            focus.Position = Clamp(focus.Position - mainTouchDelta * deltaTime * cameraMoveSpd);
+            focus.Position = RestrictFoucsPointPhone(focus.Position - mainTouchDelta * deltaTime * cameraMoveSpd);
         mainTouchDelta = Vector3.Zero;
     }
 
@@ -170,7 +178,7 @@ public sealed partial class MakerWindow
             return;
         var dragVec = mousePos - lastMousePos;
         if (dragVec.LengthSquared() >= MinDragSquared)
-            focus.Position = Clamp(focus.Position - dragVec * deltaTime * cameraMoveSpd);
+            focus.Position = RestrictFocusPoint(focus.Position - dragVec * deltaTime * cameraMoveSpd);
     }
 
     void JoyStickMoveCamMove(float deltaTime)
@@ -183,11 +191,11 @@ public sealed partial class MakerWindow
         var local = FingerPos().XY() - ring.WorldRect.Center;
         if (local.LengthSquared() > JoyRadius * JoyRadius)
             local = Vector2.Normalize(local) * JoyRadius;
-        knob.AnchoredPosition = local;
+        knob.AnchoredPosition = joyStickuiPosition = local;
         var d = local - oriJoyStickPos;
         var dir = d.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(d);
         if (FocusPoint is { } focus)
-            focus.Position = Clamp(focus.Position + dir.WithZ() * JoySpeed * deltaTime);
+            focus.Position = RestrictFoucsPointPhone(focus.Position + dir.WithZ() * JoySpeed * deltaTime);
     }
 
     /// <summary>The radius-110 limit of the joystick knob.</summary>

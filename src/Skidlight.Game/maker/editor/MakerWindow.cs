@@ -28,8 +28,10 @@ public sealed partial class MakerWindow : BaseWindow
         machineAssetInstan;
     float oriDisMag;
     int oriCamappu;
-    Vector3 pressStartPos;
-    Vector2 oriJoyStickPos;
+    Vector3 pressStartPos,
+        pressPerformPos;
+    Vector2 oriJoyStickPos,
+        joyStickuiPosition;
     bool joyStickDown;
     Transform? editFocusPoint,
         objsContent;
@@ -108,6 +110,7 @@ public sealed partial class MakerWindow : BaseWindow
         InitTileReferences();
         oriJoyStickPos = joyStickInside?.RectTransform?.AnchoredPosition ?? Vector2.Zero;
         JoyStickDown = false;
+        joyStickuiPosition = Vector2.Zero;
     }
 
     /// <inheritdoc/>

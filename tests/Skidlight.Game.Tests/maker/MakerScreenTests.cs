@@ -1,0 +1,67 @@
+using System.Numerics;
+using Skidlight.Engine;
+using Skidlight.Game.Tests.Foundation.Launch;
+
+namespace Skidlight.Game.Tests.Maker;
+
+public sealed class MakerScreenTests
+{
+    static Vector3 Focus => MakerDriver.Maker.editFocusPoint!.Position;
+
+    [Fact]
+    public void The_wheel_pinches_the_zoom_within_its_limits_and_a_drag_in_look_mode_pans_inside_the_map()
+    {
+        using var session = new MakerSession();
+        var game = session.Game;
+        var camera = Camera.Main!;
+        var start = camera.AssetsPerUnit;
+        var over = MakerDriver.Cell(14, 16);
+        game.Frame(InputEvent.MouseMove(over), InputEvent.Wheel(over, 1));
+        game.Run(3);
+        Assert.Equal(start + 1, camera.AssetsPerUnit);
+        for (var i = 0; i < 30; i++)
+            game.Frame(InputEvent.Wheel(over, 1));
+        Assert.Equal(12, camera.AssetsPerUnit);
+        game.Run(30);
+        // Fingers can only come so close: each pinch of the wheel narrows by two steps at most.
+        for (var pinch = 0; pinch < 5; pinch++)
+        {
+            for (var i = 0; i < 10; i++)
+                game.Frame(InputEvent.Wheel(over, -1));
+            game.Run(30);
+        }
+        Assert.Equal(4, camera.AssetsPerUnit);
+
+        // A drag to the right moves the view left, and no drag leaves the map's extent.
+        var before = Focus;
+        session.Maker.Drag(14, 16, 16, 16);
+        Assert.True(Focus.X < before.X, $"{Focus} after {before}");
+        for (var i = 0; i < 12; i++)
+        {
+            var from = new Vector2(540, 1200);
+            game.Frame(InputEvent.MouseMove(from), InputEvent.MouseDown(from));
+            for (var step = 1; step <= 6; step++)
+                game.Frame(InputEvent.MouseMove(from + new Vector2(step * 80, 0)));
+            game.Frame(InputEvent.MouseUp(from + new Vector2(480, 0)));
+        }
+        Assert.Equal(0, Focus.X);
+        Assert.Equal(0, Focus.Z);
+    }
+
+    [Fact]
+    public void Test_play_is_refused_without_one_entrance_and_a_gate()
+    {
+        using var session = new MakerSession();
+        var maker = session.Maker;
+        maker.Tap("Btn_Play");
+        session.Game.Run(3);
+        Assert.False(RoadPlayer.Shows(WindowName.InBattleWindow));
+        maker.Tap("SpawnPoint");
+        maker.Click(10, 14);
+        maker.Click(10, 16);
+        maker.Tap("Btn_Play");
+        session.Game.Run(3);
+        Assert.False(RoadPlayer.Shows(WindowName.InBattleWindow));
+        Assert.Equal(2, MakerDriver.Map(TilemapName.StaticMap).Transform.ChildCount);
+    }
+}
