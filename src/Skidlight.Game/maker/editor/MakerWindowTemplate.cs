@@ -174,9 +174,9 @@ static class MakerWindowTemplate
             .At(-200, PaletteHeight + 200)
             .Size(280, 280)
             .Children(
-                Ui.Image("outline", UiKit.Sprite("ring"), UiKit.Dusk with { A = 0.25f })
+                Ui.Image("outline", MakerArt.Sprite("joy_ring"), UiKit.Moonlight with { A = 0.25f })
                     .Stretch()
                     .With<MyButton>(b => b.PressedScale = 1),
-                Ui.Image("inside", color: UiKit.Moonlight with { A = 0.25f }).Size(110, 110)
+                Ui.Image("inside", MakerArt.Sprite("joy_knob"), UiKit.Moonlight with { A = 0.25f }).Size(110, 110)
             );
 }
