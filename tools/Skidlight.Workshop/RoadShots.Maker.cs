@@ -65,9 +65,20 @@ sealed partial class RoadShots
         RunUntil(() => Shows(WindowName.EditorConfirmWindow), 2, "the leave dialog opens");
         RunSeconds(0.5f);
         Shot("maker-leave");
+        // The thumbnail is read back from the screen, as the window does.
+        session.Host.Screen = () =>
+            SoftwareRasterizer.Rasterize(Driver.LastOutput.Draw, session.App.Textures, Width, Height);
         Tap(Named(WindowName.EditorConfirmWindow, "Button-Save"));
         RunUntil(() => Shows(WindowName.MainEditorWindow), 3, "the community hub opens again");
         RunSeconds(0.5f);
+        session.Host.Screen = null;
+        var drafts = PlayerCtr.Instance.CurPlayer!.CurPrefabMapDatas;
+        if (drafts.Values.FirstOrDefault()?.mapTex is { Length: > 0 } jpeg)
+        {
+            var path = Path.Combine(folder, $"maker-thumbnail-{language}.png");
+            File.WriteAllBytes(path, ImageCodec.EncodePng(ImageCodec.Decode(jpeg)));
+            written.Add(path);
+        }
     }
 
     /// <summary>The screen point of a maker cell's centre.</summary>
