@@ -64,4 +64,31 @@ public sealed class MakerScreenTests
         Assert.False(RoadPlayer.Shows(WindowName.InBattleWindow));
         Assert.Equal(2, MakerDriver.Map(TilemapName.StaticMap).Transform.ChildCount);
     }
+
+    [Fact]
+    public void The_speed_slider_times_the_lifted_arrow_trap_and_only_that_one()
+    {
+        using var session = new MakerSession(MakerSession.Draft((TilemapName.TrapActMap, "ArrowTrap", 12, 16, null)));
+        var game = session.Game;
+        var maker = session.Maker;
+        var template = App.Current.Resources.Load<SceneObject>("Prefab/ArrowTrap")!;
+        var delay = template.Transform.Find("ArrowBullet")!.SceneObject.GetComponent<Arrow>()!.arrowDelay;
+        maker.LongPress(12, 16);
+        var slider = MakerDriver.Named(WindowName.MakerWindow, "SpdSlider").GetComponent<Slider>()!;
+        // An untouched trap reads back at the middle of the slider.
+        Assert.Equal(5, slider.Value, 0.01f);
+        var end = slider.SceneObject.RectTransform!.WorldRect;
+        var right = new Vector2(end.XMax, end.Center.Y);
+        game.Frame(InputEvent.MouseMove(right), InputEvent.MouseDown(right));
+        game.Frame(InputEvent.MouseUp(right));
+        game.Run(4);
+        Assert.Equal(10, slider.Value, 0.01f);
+        maker.Widget(SimpleEditTool.SetName);
+        Assert.Equal(delay / 1.35f, MakerSession.ParametersAt(TilemapName.TrapActMap, 12, 16)![0], 0.001f);
+
+        maker.Tap("Toggle_machine");
+        maker.Tap("ArrowTrap");
+        maker.Click(10, 16);
+        Assert.Equal(delay, MakerSession.ParametersAt(TilemapName.TrapActMap, 10, 16)![0], 0.001f);
+    }
 }
