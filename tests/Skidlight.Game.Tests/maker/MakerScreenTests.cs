@@ -91,4 +91,32 @@ public sealed class MakerScreenTests
         maker.Click(10, 16);
         Assert.Equal(delay, MakerSession.ParametersAt(TilemapName.TrapActMap, 10, 16)![0], 0.001f);
     }
+
+    [Fact]
+    public void The_palette_holds_every_placeable_kind_and_the_eraser_and_offers_those_that_work()
+    {
+        using var session = new MakerSession();
+        var maker = MakerDriver.Maker;
+        foreach (var kind in Enum.GetValues<TileName>().Where(k => k is not TileName.None))
+        {
+            var tile = maker.allBuildingObjs.ContainsKey(kind);
+            var brush = maker.allPrefabBrushes.GetValueOrDefault(kind);
+            Assert.True(tile ^ (brush is not null), kind + " has one palette asset");
+            if (brush is not null)
+                Assert.Equal(kind is not (TileName.Water or TileName.EyeAct), brush.CanEdit);
+        }
+        Assert.IsType<BuildingTool>(maker.allBuildingObjs[TileName.Eraser]);
+
+        // The power-ups are the free kind, and portals placed one after another pair up.
+        session.Maker.Tap("Shield");
+        session.Maker.Click(9, 14);
+        Assert.Equal([1f], MakerSession.ParametersAt(TilemapName.InterActMap, 9, 14)!);
+        session.Maker.Tap("Portal");
+        session.Maker.Click(10, 14);
+        session.Maker.Click(12, 14);
+        session.Maker.Click(14, 14);
+        var first = MakerSession.ParametersAt(TilemapName.InterActMap, 10, 14)![0];
+        Assert.Equal(first, MakerSession.ParametersAt(TilemapName.InterActMap, 12, 14)![0]);
+        Assert.NotEqual(first, MakerSession.ParametersAt(TilemapName.InterActMap, 14, 14)![0]);
+    }
 }
