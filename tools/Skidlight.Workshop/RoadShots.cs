@@ -185,6 +185,12 @@ sealed partial class RoadShots
         Community();
         RunSeconds(0.5f);
         Economy();
+        PlayMaker();
+        // Out of the maker as its leave dialog takes the player out, then from the community hub home.
+        EditorConfirmWindow.LeaveEditor();
+        RunSeconds(1);
+        Windows.CloseWindow(WindowName.MainEditorWindow, false);
+        RunSeconds(0.5f);
 
         // A creature bought and chosen on the skin page plays the next level in its own body.
         RunSeconds(1);

@@ -8,8 +8,8 @@ public sealed class EditorFinishWindow : BaseWindow
 {
     const string Placement = "uploadDesign";
 
-    PrefabMapData? prefabMapData;
-    int mapId;
+    internal PrefabMapData? prefabMapData;
+    internal int mapId;
     Button? btnCancel,
         btnConfirm;
 

@@ -115,7 +115,18 @@ public sealed class CustomPrefabBrush
         t.LocalScale = prefab.Transform.LocalScale;
         if (extraInfo is not null)
             Apply(t, extraInfo);
+        if (BattleCreatorManager.Instance.tilemaps.ContainsValue(tilemap))
+            Freeze(copy);
         return t;
+    }
+
+    // On the maker's map an object is a picture with its parameters: its play behaviours stay off, so that
+    // bats do not fly and traps do not fire while the level is drawn. Test play fills a scene of its own.
+    static void Freeze(SceneObject obj)
+    {
+        foreach (var b in obj.GetComponentsInChildren<Behaviour>(true))
+            if (b.GetType().Namespace == typeof(CustomPrefabBrush).Namespace)
+                b.Enabled = false;
     }
 
     // A stored map may carry an array shorter than the object reads (its own, or one carried over from an

@@ -21,10 +21,17 @@ public static class PaletteAssets
     /// <summary>The folder of the object templates that the brushes copy.</summary>
     public const string PrefabFolder = "Prefab/";
 
+    /// <summary>The eraser's entry, a tool among the tile entries.</summary>
+    public const string EraserName = "Eraser";
+
     static readonly string[] LanguageSuffixes = ["", "_tr_ch", "_jp"];
 
     /// <summary>The path of a category.</summary>
     public static string CategoryPath(TilemapName map) => $"{CategoryFolder}/{map}";
+
+    // A kind is offered when a player can put it to working use: the water rises from below in endless runs
+    // only, and an eye's trigger area comes with its eye.
+    static bool Offered(TileName kind) => kind is not (TileName.None or TileName.Water or TileName.EyeAct);
 
     /// <summary>Registers the assets; the tiles are made when first loaded.</summary>
     public static void Register(Resources resources)
@@ -34,6 +41,20 @@ public static class PaletteAssets
             var order = (int)map;
             resources.Asset(CategoryPath(map), () => new BuildingCategory(order, map));
         }
+        // The eraser's category names the preview map, whose rule row allows every cell, so that the
+        // eraser's placement test is the map's bounds alone.
+        resources.Asset($"{BuildableFolder}/{EraserName}", () =>
+            new BuildingTool(
+                EraserName,
+                resources.Load<BuildingCategory>(CategoryPath(TilemapName.PreviewMap)),
+                TileName.Eraser,
+                ToolType.Eraser
+            )
+            {
+                tileBase = new Tile(EraserName) { Sprite = MakerArt.Sprite("eraser") },
+            }
+        );
+        MakerArt.Register(resources);
         foreach (var kind in MapKinds.All)
         {
             var category = CategoryPath(kind.Tilemap);
@@ -65,8 +86,9 @@ public static class PaletteAssets
                     resources.Load<BuildingCategory>(category),
                     tab,
                     canRotate: canRotate,
-                    canSpd: kind.HasParameters,
-                    canEdit: kind.Palette != TileName.None
+                    canSpd: kind.Palette is TileName.Puffy or TileName.Arrow,
+                    canEdit: Offered(kind.Palette),
+                    onPress: kind.Palette is TileName.Bean or TileName.Coin
                 )
             );
         }

@@ -46,5 +46,6 @@ public static class UiTemplates
         ChallengeResultWindow.RegisterTemplate(resources);
         CityModeWindow.RegisterTemplate(resources);
         CityModeResultWindow.RegisterTemplate(resources);
+        MakerWindow.RegisterTemplate(resources);
     }
 }

@@ -56,6 +56,7 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new ChallengeResultWindow());
         Register(new CityModeWindow());
         Register(new CityModeResultWindow());
+        Register(new MakerWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>

@@ -1,0 +1,26 @@
+using Skidlight.Engine;
+
+namespace Skidlight.Game;
+
+/// <summary>A palette entry that paints nothing itself and runs a tool on the cells instead.</summary>
+public sealed class BuildingTool(string name, BuildingCategory? category, TileName tileName, ToolType toolType)
+    : BuildingObjectBase(name, category, null, tileName, TileAssetClass.BaseAsset)
+{
+    /// <summary>Which tool.</summary>
+    public ToolType toolType = toolType;
+
+    /// <summary>The eraser component; taken from the maker state when empty.</summary>
+    public ToolController? tc;
+
+    /// <summary>Runs the tool on the cells; the step it made, or null when it changed nothing.</summary>
+    public BuildingHistoryStep? Use(IReadOnlyList<Int3> cells)
+    {
+        if (toolType != ToolType.Eraser)
+        {
+            App.Current.Log.Error("ToolType not set");
+            return null;
+        }
+        tc ??= BattleCreatorManager.Instance.toolController;
+        return tc?.Eraser(cells);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Skidlight.Engine;
+using Skidlight.Game.Tests.Foundation.Launch;
+
+namespace Skidlight.Game.Tests.Maker;
+
+/// <summary>Works the level maker of a booted game through the pointer alone: palette taps, cells, drags and the widget.</summary>
+sealed class MakerDriver(RoadPlayer game)
+{
+    public static BattleCreatorManager Maker => BattleCreatorManager.Instance;
+
+    public static Tilemap Map(TilemapName name) => Maker.tilemaps[name];
+
+    /// <summary>The showing control of that name anywhere under a window's root.</summary>
+    public static SceneObject Named(WindowName window, string name) =>
+        RoadPlayer
+            .Windows.GetWinsByName(window)
+            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
+            .Select(t => t.SceneObject)
+            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
+        ?? throw new InvalidOperationException($"{window} shows no '{name}'.");
+
+    /// <summary>The screen point of a cell's centre.</summary>
+    public static Vector2 Cell(int x, int y) =>
+        Camera.Main!.WorldToScreen(Maker.grid!.GetCellCenterWorld(new Int3(x, y)));
+
+    /// <summary>Taps a palette entry, a tab or a button of the editor screen.</summary>
+    public void Tap(string control) => game.Tap(Named(WindowName.MakerWindow, control));
+
+    /// <summary>Clicks a cell: a press and a release a frame apart.</summary>
+    public void Click(int x, int y)
+    {
+        var p = Cell(x, y);
+        game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        game.Frame(InputEvent.MouseUp(p));
+        game.Run(4);
+    }
+
+    /// <summary>Presses a cell and holds the button long enough to lift what stands there.</summary>
+    public void LongPress(int x, int y) => Hold(x, y, 0.7f);
+
+    /// <summary>Presses a cell and holds the button for a while.</summary>
+    public void Hold(int x, int y, float seconds)
+    {
+        var p = Cell(x, y);
+        game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        game.RunSeconds(seconds);
+        game.Frame(InputEvent.MouseUp(p));
+        game.Run(4);
+    }
+
+    /// <summary>Holds the button from one cell to another, moving a few frames a cell.</summary>
+    public void Drag(int x0, int y0, int x1, int y1)
+    {
+        var from = Cell(x0, y0);
+        var to = Cell(x1, y1);
+        game.Frame(InputEvent.MouseMove(from), InputEvent.MouseDown(from));
+        var steps = 4 * Math.Max(1, Math.Max(Math.Abs(x1 - x0), Math.Abs(y1 - y0)));
+        for (var i = 1; i <= steps; i++)
+            game.Frame(InputEvent.MouseMove(Vector2.Lerp(from, to, i / (float)steps)));
+        game.Frame(InputEvent.MouseUp(to));
+        game.Run(4);
+    }
+
+    /// <summary>Clicks one of the floating widget's buttons.</summary>
+    public void Widget(string button)
+    {
+        var world = Maker.simpleEditTool!.Find(button)!.Position;
+        var p = Camera.Main!.WorldToScreen(world);
+        game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        game.Run(4);
+        game.Frame(InputEvent.MouseUp(p));
+        game.Run(4);
+    }
+
+    /// <summary>The name of the object on a cell of a tilemap, or null.</summary>
+    public static string? ObjectAt(TilemapName map, int x, int y) =>
+        Util.GetPrefabTile(Map(map).Transform, new Int3(x, y))?.Name;
+}

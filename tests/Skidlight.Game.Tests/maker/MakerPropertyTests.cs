@@ -1,0 +1,143 @@
+using System.Globalization;
+using CsCheck;
+using Skidlight.Engine;
+using Skidlight.Game.Tests.Foundation.Launch;
+
+namespace Skidlight.Game.Tests.Maker;
+
+public sealed class MakerPropertyTests
+{
+    enum Act
+    {
+        Wall,
+        Bean,
+        Bat,
+        Erase,
+        Move,
+    }
+
+    sealed record Step(Act Act, int X, int Y, int ToX, int ToY)
+    {
+        public override string ToString() => $"{Act} {X},{Y}>{ToX},{ToY}";
+    }
+
+    // Cells that show on screen clear of the bars, the palette and the joystick, with room for the widget.
+    static readonly Gen<Step> Steps = Gen.Select(
+        Gen.Enum<Act>(),
+        Gen.Int[9, 14],
+        Gen.Int[13, 20],
+        Gen.Int[9, 14],
+        Gen.Int[13, 20],
+        (a, x, y, tx, ty) => new Step(a, x, y, tx, ty)
+    );
+
+    static readonly double[] BatRoute = [1, 2, 6, 0.5];
+
+    /// <summary>The map as a sorted list of its entries, the preview left out.</summary>
+    static string Picture()
+    {
+        var window = (MakerWindow)RoadPlayer.Windows.GetWinsByName(WindowName.MakerWindow)!;
+        return string.Join(
+            "\n",
+            window
+                .SaveCurTile2List()!
+                .Where(m => m.mapName != nameof(TilemapName.PreviewMap))
+                .SelectMany(m => m.tiles!.Select(t => m.mapName + " " + Entry(t)))
+                .Order(StringComparer.Ordinal)
+        );
+    }
+
+    static string Entry(TileInfo t) =>
+        string.Join(",", t.position!)
+        + " "
+        + t.guidForBuildable
+        + " "
+        + string.Join(",", (t.rotation ?? []).Select(r => Math.Round(r, 2).ToString(CultureInfo.InvariantCulture)))
+        + " "
+        + string.Join(",", (t.extraInfo ?? []).Select(v => Math.Round(v, 4).ToString(CultureInfo.InvariantCulture)));
+
+    static void Do(MakerDriver maker, Step step)
+    {
+        var mode = MakerDriver.Maker.CurEditMode;
+        switch (step.Act)
+        {
+            case Act.Wall or Act.Bean or Act.Erase:
+                maker.Tap("Toggle_Base");
+                maker.Tap(
+                    step.Act switch
+                    {
+                        Act.Wall => LevelTiles.WallName,
+                        Act.Bean => "Bean",
+                        _ => PaletteAssets.EraserName,
+                    }
+                );
+                maker.Click(step.X, step.Y);
+                break;
+            case Act.Bat:
+                maker.Tap("Toggle_machine");
+                maker.Tap("Bat");
+                maker.Click(step.X, step.Y);
+                break;
+            case Act.Move:
+                if (mode != EditMode.Camera)
+                    maker.Tap("Btn_Cam");
+                maker.LongPress(step.X, step.Y);
+                if (MakerDriver.Maker.CurEditMode != EditMode.IndividualEdit)
+                    return;
+                maker.Drag(step.X, step.Y, step.ToX, step.ToY);
+                maker.Widget(SimpleEditTool.SetName);
+                // A refused cell keeps the widget open; the move is given up.
+                if (MakerDriver.Maker.CurEditMode == EditMode.IndividualEdit)
+                    maker.Widget(SimpleEditTool.CancelName);
+                break;
+        }
+    }
+
+    [Fact]
+    public void Any_run_of_paints_erases_and_moves_undone_gives_the_first_map_back_and_a_saved_draft_reopens_unchanged()
+    {
+        using var session = new MakerSession(
+            MakerSession.Draft(
+                (TilemapName.Wallmap22, LevelTiles.WallName, 10, 15, null),
+                (TilemapName.Wallmap22, LevelTiles.WallName, 11, 15, null),
+                (TilemapName.InterActMap, "Bean", 12, 17, null),
+                (TilemapName.MonsterMap, "Bat", 13, 19, BatRoute)
+            )
+        );
+        var game = session.Game;
+        var maker = session.Maker;
+        Steps
+            .Array[1, 6]
+            .Sample(
+                steps =>
+                {
+                    var first = Picture();
+                    foreach (var step in steps)
+                        Do(maker, step);
+                    var drawn = Picture();
+                    maker.Tap("Btn_Save");
+                    game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 1, "the photograph ends");
+                    game.Run(2);
+                    var key = MakerDriver.Maker.continousMapId;
+
+                    while (MakerSession.History.CanUndo)
+                        maker.Tap("Btn_Undo");
+                    Assert.Equal(first, Picture());
+
+                    maker.Tap("Btn_Close");
+                    game.RunUntil(() => RoadPlayer.Shows(WindowName.EditorConfirmWindow), 2, "the leave dialog opens");
+                    game.RunSeconds(0.4f);
+                    game.Tap(MakerDriver.Named(WindowName.EditorConfirmWindow, "Button-Cancel"));
+                    game.RunUntil(() => RoadPlayer.Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
+                    game.RunSeconds(0.4f);
+                    game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "Draft_" + key));
+                    game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 2, "the draft opens again");
+                    game.RunSeconds(0.4f);
+                    Assert.Equal(drawn, Picture());
+                },
+                seed: "0Skidlight07",
+                iter: 25,
+                threads: 1
+            );
+    }
+}
