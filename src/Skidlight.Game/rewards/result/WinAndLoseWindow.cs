@@ -159,7 +159,14 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             if (Battle.StarNum >= s)
                 curPlayer.GpDesignEvent("nuser_pickStar" + RewardOffer.Text(s), true, false);
         TempStoreManager.Instance.WinAndLoseRewardedAd = false;
+        RefreshRandomWay();
     }
+
+    /// <summary>The pointer's way of moving: 0, a swing over the full bar, is the one way it has.</summary>
+    public int randomAnimeWay;
+
+    /// <summary>Picks the pointer's way of moving for this showing.</summary>
+    public void RefreshRandomWay() => randomAnimeWay = 0;
 
     // The offers vary from one button to three and the multiplier bar comes and goes, so the buttons follow the
     // last row that shows and the panel closes round them, leaving no empty band in between.

@@ -189,7 +189,7 @@ public sealed class LevelStartWindow : BaseWindow
         // A skin shown dark stands against a full moon, so that it reads as the creature's shape and not as a
         // hole in the panel; the others keep a dim moon as their ground.
         if (icon0.Transform.Parent?.Find("Moon")?.SceneObject.GetComponent<Image>() is { } moon)
-            moon.Color = type == UIColorType.Black ? Color.White : UiKit.Dusk with { A = 0.35f };
+            moon.Color = type == UIColorType.Black ? Color.White : UiKit.Moonlight with { A = 0.15f };
     }
 
     static void SetSprite(Image? image, string name, string? fallback = null)
