@@ -169,7 +169,7 @@ public sealed class LevelStartWindow : BaseWindow
     }
 
     // The offered skin's picture and colour: the dark creatures are shown white on their own, the light ones black.
-    void ShowSkin(int skinId)
+    internal void ShowSkin(int skinId)
     {
         if (icon0 is null)
             return;
