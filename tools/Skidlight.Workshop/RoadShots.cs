@@ -78,6 +78,15 @@ sealed partial class RoadShots
         AccountManager.Instance.IsVip = true;
         // Headless, no game server answers the login, and the game says so in a toast; it is gone in four seconds.
         RunSeconds(4);
+        // The reward bubble drifts in from the screen's edge; the picture waits until it is wholly in view.
+        RunUntil(
+            () =>
+                At(WindowName.StickWindow, "Float").RectTransform!.WorldRect is var r
+                && r.Min.X >= 0
+                && r.Max.X <= 1080,
+            4,
+            "the hub's bubble drifts into view"
+        );
         Shot("hub");
         RunUntil(() => Shows(WindowName.BattleWindow), 3, "the level map shows");
         RunSeconds(0.5f);

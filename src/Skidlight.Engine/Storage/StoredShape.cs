@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Skidlight.Engine;
@@ -36,7 +37,28 @@ enum PrimitiveType : byte
 }
 
 /// <summary>One stored member: its name in the stream and the field it fills.</summary>
-sealed record StoredMember(string Name, FieldInfo Field);
+sealed record StoredMember(string Name, FieldInfo Field)
+{
+    Action<object, object?>? set;
+
+    /// <summary>Writes the field of an object already built; compiled on first use, since a map file fills
+    /// thousands of records and reflection's own write is several times slower.</summary>
+    public Action<object, object?> Set => set ??= CompileSetter(Field);
+
+    static Action<object, object?> CompileSetter(FieldInfo field)
+    {
+        // A field of a boxed value or a read-only field cannot be written by a compiled assignment.
+        if (field.DeclaringType!.IsValueType || field.IsInitOnly)
+            return field.SetValue;
+        var target = Expression.Parameter(typeof(object));
+        var value = Expression.Parameter(typeof(object));
+        var assign = Expression.Assign(
+            Expression.Field(Expression.Convert(target, field.DeclaringType), field),
+            Expression.Convert(value, field.FieldType)
+        );
+        return Expression.Lambda<Action<object, object?>>(assign, target, value).Compile();
+    }
+}
 
 /// <summary>The stored form of one CLR type, worked out once per type map.</summary>
 sealed class StoredShape
@@ -63,6 +85,13 @@ sealed class StoredShape
 
     /// <summary>Members of a record, or the one member of an enum.</summary>
     public StoredMember[] Members { get; init; } = [];
+
+    Dictionary<string, StoredMember[]>? membersNamed;
+
+    /// <summary>The members by stream name, so that a record's stored members are each looked up once.</summary>
+    /// <remarks>A name is shared only where a class hides a field of its base; every such field takes the value.</remarks>
+    public Dictionary<string, StoredMember[]> MembersNamed =>
+        membersNamed ??= Members.GroupBy(m => m.Name).ToDictionary(g => g.Key, g => g.ToArray());
 
     /// <summary>The element of an array or list, or the value of a dictionary.</summary>
     public StoredShape? Element { get; init; }

@@ -36,6 +36,10 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
         return raw.GetType() == target ? raw : throw Wrong(target, raw.GetType().Name);
     }
 
+    // Most members of a map are plain numbers: stored as the field's own type, they need no shape to check.
+    object? ReadMember(object? raw, Type target) =>
+        raw is not null and not SerializationRecord && raw.GetType() == target ? raw : Read(raw, target);
+
     object? ReadRecord(SerializationRecord record, StoredShape shape)
     {
         if (built.TryGetValue(record.Id, out var done))
@@ -91,9 +95,14 @@ sealed class StoredStreamReader(StoredTypeMap map, StoredStreamLimits limits)
             // A reference object is known before its members are read, so that a member pointing back to it finds it.
             if (!shape.IsValueType)
                 built[record.Id] = value;
-            foreach (var member in shape.Members)
-                if (record.HasMember(member.Name))
-                    member.Field.SetValue(value, Read(record.GetRawValue(member.Name), member.Field.FieldType));
+            var named = shape.MembersNamed;
+            foreach (var name in record.MemberNames)
+                if (named.TryGetValue(name, out var members))
+                {
+                    var raw = record.GetRawValue(name);
+                    foreach (var member in members)
+                        member.Set(value, ReadMember(raw, member.Field.FieldType));
+                }
             return value;
         }
         finally

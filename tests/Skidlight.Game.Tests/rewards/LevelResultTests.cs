@@ -156,4 +156,26 @@ public class LevelResultTests
         Assert.False(s.Active("StarRoot"));
         Assert.Equal(L.G(TextIds.ResultLoseLine), s.TextOf("Desc"));
     }
+
+    [Theory]
+    // won with every star: gold offer and bar; won short of stars: often the stars offer alone; lost: gold and bar
+    [InlineData(true, 3)]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_buttons_follow_the_last_row_shown_and_the_panel_closes_round_them(bool win, int stars)
+    {
+        using var s = new RewardScreen();
+        EndLevel(win, 3, stars, 10, 0);
+        s.Open(WindowName.WinAndLoseWindow);
+        var lastRow = s.Active("Mul") ? "Mul" : "GoldTag";
+        var rowBottom = s.Find(lastRow)!.RectTransform!.WorldRect.Min.Y;
+        var shown = s.Find("ButtonRoot")!.Transform.Children.Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(shown);
+        var buttonsTop = shown.Max(c => c.SceneObject.RectTransform!.WorldRect.Max.Y);
+        var panel = s.Find("MainRoot")!.RectTransform!.WorldRect;
+        var buttonsBottom = shown.Min(c => c.SceneObject.RectTransform!.WorldRect.Min.Y);
+        // A row's margin, with the bar's labels hanging below it, and no empty band.
+        Assert.InRange(rowBottom - buttonsTop, 0, UiKit.SpaceXL);
+        Assert.InRange(buttonsBottom - panel.Min.Y, UiKit.SpaceL, UiKit.SpaceXL + UiKit.SpaceS);
+    }
 }

@@ -72,11 +72,16 @@ public sealed class Game : SceneSingleton<Game>
             () =>
             {
                 loadStep = 1;
-                StartTask(MapReader.LoadMapData(false, 5, LoadMapCompleteCallback, 5, m => Fail(m.Message)));
+                StartTask(MapReader.LoadMapData(false, 5, LoadEndlessChunks, 5, m => Fail(m.Message)));
             },
             c => Fail(c.Message)
         );
     }
+
+    // The endless file is read behind the loading bar: decoding its chunks takes longer than a frame, and a climb
+    // that read it on entry would stall its first frames.
+    void LoadEndlessChunks() =>
+        StartTask(MapReader.LoadMapData(true, -1, LoadMapCompleteCallback, MapReader.BatchSize, m => Fail(m.Message)));
 
     void LoadMapCompleteCallback()
     {

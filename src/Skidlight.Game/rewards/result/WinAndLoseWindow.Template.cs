@@ -9,6 +9,10 @@ public sealed partial class WinAndLoseWindow
     const float StarSide = 192;
     const float BarHeight = 72;
 
+    // How far below the panel's top the gold row and the multiplier bar, with its labels, end.
+    const float GoldBottom = 684;
+    const float MulBottom = 876;
+
     // The bar's zones from the left end to the centre; the right half mirrors them.
     static readonly (float From, float To, string Label, Color Color)[] Zones =
     [
@@ -45,7 +49,7 @@ public sealed partial class WinAndLoseWindow
                         GoldTag().Anchor(0.5f, 1).At(0, -624),
                         MultiplierBar().Anchor(0.5f, 1).At(0, -792)
                     ),
-                Buttons().Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, UiKit.SpaceL),
+                Buttons().Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, UiKit.SpaceXL),
                 UiKit.CloseButton().Hidden()
             )
         );

@@ -141,6 +141,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             seqs.Add(newSeq);
         }
         RewardOffer.Show(shareBtn, false);
+        FitPanel();
         var level = Battle.CurLvl;
         VivizEvevoSDK
             .GetInstance()
@@ -158,6 +159,29 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             if (Battle.StarNum >= s)
                 curPlayer.GpDesignEvent("nuser_pickStar" + RewardOffer.Text(s), true, false);
         TempStoreManager.Instance.WinAndLoseRewardedAd = false;
+        RefreshRandomWay();
+    }
+
+    /// <summary>The pointer's way of moving: 0, a swing over the full bar, is the one way it has.</summary>
+    public int randomAnimeWay;
+
+    /// <summary>Picks the pointer's way of moving for this showing.</summary>
+    public void RefreshRandomWay() => randomAnimeWay = 0;
+
+    // The offers vary from one button to three and the multiplier bar comes and goes, so the buttons follow the
+    // last row that shows and the panel closes round them, leaving no empty band in between.
+    void FitPanel()
+    {
+        if (transform!.Find("MainRoot") is not { } panel || panel.Find("ButtonRoot") is not { } buttons)
+            return;
+        var contentBottom = mulRoot is { SceneObject.ActiveSelf: true } ? MulBottom : GoldBottom;
+        var shown = buttons.Children.Where(c => c.SceneObject.ActiveSelf).ToList();
+        var stack = shown.Sum(c => c.SceneObject.RectTransform!.Size.Y) + UiKit.SpaceM * Math.Max(0, shown.Count - 1);
+        var rect = buttons.SceneObject.RectTransform!;
+        rect.Size = rect.Size with { Y = stack };
+        var height = contentBottom + UiKit.SpaceL + stack + UiKit.SpaceXL;
+        var panelRect = panel.SceneObject.RectTransform!;
+        panelRect.Size = panelRect.Size with { Y = height };
     }
 
     void SetTitle()

@@ -47,8 +47,7 @@ public sealed partial class StickWindow
         if (floatBubble is null)
             return;
         var player = Player;
-        var seen = player.CurDayFloatRwdTimes;
-        curRecWay = seen <= 2 ? seen : seen % 3;
+        curRecWay = GetCurRecWay();
         curBeginDir = isLeft;
         var rows = ConfigReader.configData.Table_Bubble.Where(r => r.clickType == curRecWay).ToList();
         curBubbleRwd = rows[GameTools.GetRandomNum(0, rows.Count)];
@@ -68,6 +67,20 @@ public sealed partial class StickWindow
         CoroutineManager.instance.Terminate(curBubbleMoveCor);
         curBubbleMoveCor = CoroutineManager.instance.Run(Crossing());
         coroutines.Add(curBubbleMoveCor);
+    }
+
+    /// <summary>The claim way of the next bubble by the day's count: 0, 1, 2, then round again.</summary>
+    public int GetCurRecWay()
+    {
+        var seen = Player.CurDayFloatRwdTimes;
+        return seen <= 2 ? seen : seen % 3;
+    }
+
+    /// <summary>Sends a new bubble in from the left and starts its beat.</summary>
+    public void InitFloatBubbleAnime()
+    {
+        InitBubbleMove(true);
+        BubbleBeat();
     }
 
     /// <summary>The amount of a bubble row: gold scales with the advert's gold at the player's level.</summary>

@@ -141,8 +141,7 @@ public sealed partial class StickWindow : BaseWindow
             map.IsOn = false;
             map.IsOn = true;
         }
-        InitBubbleMove(true);
-        BubbleBeat();
+        InitFloatBubbleAnime();
         RefreshUI();
         AudioManager.Instance.PlayBGAudio("MainBGM");
         ThirdSdkLog.SendEventLog("Enter_Main_Window", "");
@@ -174,12 +173,20 @@ public sealed partial class StickWindow : BaseWindow
     protected override void OnDisable()
     {
         base.OnDisable();
+        CloseOnScene(WindowName.UpgradeWindow, false);
+        CloseOnScene(WindowName.BattleWindow, true);
+        CloseOnScene(WindowName.MainEditorWindow, false);
+        CloseOnScene(WindowName.SkinWindow, false);
+        CloseOnScene(WindowName.ChallengeWindow, false);
+    }
+
+    // The hub takes down the tab windows it may have opened. One never opened this session (or not built into
+    // this game) is not on the scene and has nothing to close; asking the registry would report it as unknown.
+    static void CloseOnScene(WindowName name, bool destroy)
+    {
         var windows = WindowManager.Instance;
-        windows.CloseWindow(WindowName.UpgradeWindow, false);
-        windows.CloseWindow(WindowName.BattleWindow, true);
-        windows.CloseWindow(WindowName.MainEditorWindow, false);
-        windows.CloseWindow(WindowName.SkinWindow, false);
-        windows.CloseWindow(WindowName.ChallengeWindow, false);
+        if (windows.IsCertainWinOnScene(name))
+            windows.CloseWindow(name, destroy);
     }
 
     /// <inheritdoc/>

@@ -169,7 +169,7 @@ public sealed class LevelStartWindow : BaseWindow
     }
 
     // The offered skin's picture and colour: the dark creatures are shown white on their own, the light ones black.
-    void ShowSkin(int skinId)
+    internal void ShowSkin(int skinId)
     {
         if (icon0 is null)
             return;
@@ -186,6 +186,10 @@ public sealed class LevelStartWindow : BaseWindow
         if (skinId is 1000 or (>= 1005 and <= 1008) or (>= 1010 and <= 1014))
             icon0.Transform.LocalScale = System.Numerics.Vector3.One;
         color.ChangeColor((int)type);
+        // A skin shown dark stands against a full moon, so that it reads as the creature's shape and not as a
+        // hole in the panel; the others keep a dim moon as their ground.
+        if (icon0.Transform.Parent?.Find("Moon")?.SceneObject.GetComponent<Image>() is { } moon)
+            moon.Color = type == UIColorType.Black ? Color.White : UiKit.Moonlight with { A = 0.15f };
     }
 
     static void SetSprite(Image? image, string name, string? fallback = null)

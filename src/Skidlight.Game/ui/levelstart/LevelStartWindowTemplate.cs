@@ -54,7 +54,11 @@ static class LevelStartWindowTemplate
                     .Anchor(0.5f, 0.5f)
                     .At(-216, 0)
                     .Size(168, 168)
-                    .Children(HubArt.Icon("Chip", "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Scale(2)),
+                    .Children(
+                        HubArt.Icon("Moon", "skin_moon", UiKit.Moonlight).Anchor(0.5f, 0.5f).Size(240, 240),
+                        // Sized by its rect, not its scale, since some skins reset the scale.
+                        HubArt.Icon("Chip", "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Size(144, 144)
+                    ),
                 HubArt.Icon("Add", "plus", UiKit.Lantern).Anchor(0.5f, 0.5f),
                 HubArt.Icon("Shield", "shield", UiKit.Dusk).Anchor(0.5f, 0.5f).At(216, 0).Scale(1.5f)
             );

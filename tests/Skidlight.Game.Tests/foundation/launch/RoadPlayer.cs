@@ -17,9 +17,6 @@ sealed class RoadPlayer : IDisposable
     public RoadPlayer(string persistent, bool privileged = false, DeploymentSettings? settings = null)
     {
         Test = new GameTestApp(new AppOptions { Host = new HeadlessHost(RealData.Folder, persistent) });
-        // Leaving the hub closes the tab windows of screens still to come, which the registry does not know yet.
-        foreach (var later in new[] { "UpgradeWindow", "MainEditorWindow", "SkinWindow", "ChallengeWindow" })
-            Test.ExpectError("Close Error! No such windowName: " + later);
         App.Store.Set(new LaunchOptions { Privileged = privileged });
         App.Store.Set(settings ?? new DeploymentSettings());
         GameBoot.Start(App);

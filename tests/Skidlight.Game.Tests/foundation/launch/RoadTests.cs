@@ -85,8 +85,8 @@ public sealed class RoadTests : IDisposable
             Assert.True(RoadPlayer.Shows(WindowName.StickWindow));
             Assert.False(RoadPlayer.Windows.IsCertainWinOnScene(WindowName.InBattleWindow));
             Assert.Equal(2, player.CurLvl);
-            // Level 1 holds no stars and no seeds: a win of it is perfect with the stars it gave.
-            Assert.Equal((0, true), Record(player, 1));
+            // Level 1's three stars lie on its one way and it holds no seeds: every win of it is perfect.
+            Assert.Equal((3, true), Record(player, 1));
             Assert.Equal(BattleDataManager.Instance.StarNum, Record(player, 1).Stars);
             gold = player.Gold;
             Assert.True(gold > goldBefore);
@@ -102,7 +102,7 @@ public sealed class RoadTests : IDisposable
         using var again = new RoadPlayer(persistent);
         Assert.Equal(gold, again.Player.Gold);
         Assert.Equal(2, again.Player.CurLvl);
-        Assert.Equal((0, true), Record(again.Player, 1));
+        Assert.Equal((3, true), Record(again.Player, 1));
         again.RunUntil(() => RoadPlayer.Shows(WindowName.BattleWindow), 2, "the level map shows after the restart");
         Assert.True(RoadPlayer.At(WindowName.BattleWindow, "Scroll/Content/Cell0/Down/Unlock").ActiveSelf);
     }

@@ -91,7 +91,8 @@ public sealed class EndlessChainTests(ITestOutputHelper output)
         counts.Add(run.LiveObjects());
 
         output.WriteLine($"live objects at each floor: {string.Join(", ", counts)}");
-        output.WriteLine($"slowest frame: {run.SlowestFrameMs:0.00} ms");
+        output.WriteLine($"slowest frame: {run.SlowestFrameMs:0.00} ms, at {run.SlowestFrameAt}");
+        output.WriteLine($"slowest frame without a garbage collection: {run.SlowestUncollectedFrameMs:0.00} ms");
         // Three chunks at most live at once, so the count swings with the chunks but never builds up.
         Assert.InRange(counts.Max(), 0, counts.Take(4).Max() * 3 / 2);
         Assert.Equal(3, run.Manager.endlessLvls.Count);

@@ -34,6 +34,7 @@ sealed class EndlessRun : IDisposable
     int rested;
     int floorSeen;
     readonly string? standIn;
+    bool started;
 
     /// <summary>The shipped chunk sources by chunk name.</summary>
     public static readonly IReadOnlyDictionary<string, LevelSource> Chunks = LoadChunks();
@@ -83,6 +84,15 @@ sealed class EndlessRun : IDisposable
     /// <summary>The longest frame so far, in milliseconds.</summary>
     public double SlowestFrameMs { get; private set; }
 
+    /// <summary>The time of every frame since the run started, in milliseconds.</summary>
+    public List<double> FrameMs { get; } = [];
+
+    /// <summary>The longest frame so far in which the runtime collected no garbage, in milliseconds.</summary>
+    public double SlowestUncollectedFrameMs { get; private set; }
+
+    /// <summary>The floor and frame of the longest frame, and how many collections ran in it.</summary>
+    public string SlowestFrameAt { get; private set; } = "";
+
     /// <summary>The least height of the hero above the water's top while it rose.</summary>
     public float LeastLead { get; private set; } = float.MaxValue;
 
@@ -127,8 +137,18 @@ sealed class EndlessRun : IDisposable
     }
 
     /// <summary>Enters a run, closes the pre-level pop-up and waits until the hero takes signals.</summary>
+    /// <remarks>The endless file is read first, as the game reads it behind its loading bar, and the frames of that
+    /// read are not counted among the run's.</remarks>
     public EndlessRun Start()
     {
+        var loaded = MapReader.endlessMapData is { Count: > 0 };
+        if (!loaded)
+            CoroutineManager.instance.Run(MapReader.LoadMapData(true, -1, () => loaded = true, MapReader.BatchSize));
+        for (var i = 0; i < 120 && !loaded; i++)
+            Step();
+        Assert.True(loaded, "the endless file loads");
+        SlowestFrameMs = SlowestUncollectedFrameMs = 0;
+        started = true;
         Util.EnterGame(new BattleInitData(-1, true, null), PlayType.EndLess);
         for (var i = 0; i < 120 && Windows[WindowName.LevelStartWindow].Opened.Count == 0; i++)
             Step();
@@ -224,9 +244,20 @@ sealed class EndlessRun : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            var collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
             var watch = Stopwatch.StartNew();
             App.Frame(FrameInput.Empty, new FrameOutput());
-            SlowestFrameMs = Math.Max(SlowestFrameMs, watch.Elapsed.TotalMilliseconds);
+            var ms = watch.Elapsed.TotalMilliseconds;
+            var collected = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2) - collections;
+            if (ms > SlowestFrameMs)
+            {
+                SlowestFrameMs = ms;
+                SlowestFrameAt = $"floor {Manager.CurPlayLvl}, frame {App.Time.FrameCount}, {collected} collections";
+            }
+            if (collected == 0)
+                SlowestUncollectedFrameMs = Math.Max(SlowestUncollectedFrameMs, ms);
+            if (started)
+                FrameMs.Add(ms);
         }
     }
 

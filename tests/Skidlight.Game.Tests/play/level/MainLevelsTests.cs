@@ -78,8 +78,16 @@ public sealed class MainLevelsTests
     [Fact]
     public void Each_level_shows_what_it_teaches()
     {
-        // Sliding alone: nothing but hedges between the door and the gate.
-        Assert.Equal(["EndPoint", "SpawnPoint"], Objects(levels[1]).Select(o => o.Name).Order());
+        // Every level holds three stars, so that a player who finds them all sees a full result.
+        Assert.All(levels.Values, map => Assert.Equal(3, Count(map, "Star")));
+
+        // Sliding alone: nothing but hedges between the door and the gate, and the stars on the one way.
+        Assert.Equal(
+            ["EndPoint", "SpawnPoint", "Star", "Star", "Star"],
+            Objects(levels[1]).Select(o => o.Name).Order()
+        );
+        var way1 = ShortestWay(levels[1])!;
+        Assert.All(Objects(levels[1]).Where(o => o.Name == "Star"), s => Assert.Contains(s.Cell, way1));
 
         // The seeds lie on the way to the gate.
         var way2 = ShortestWay(levels[2])!;

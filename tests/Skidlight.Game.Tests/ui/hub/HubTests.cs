@@ -116,4 +116,41 @@ public class HubTests
         Assert.True(map.visible);
         Assert.Same(root, map.transform);
     }
+
+    [Fact]
+    public void Bubbles_take_the_claim_ways_in_turn_and_each_claim_grants_and_sends_the_next_in_from_the_other_side()
+    {
+        using var h = new HubScreen();
+        var hub = h.OpenHub();
+        var bubble = HubScreen.At(WindowName.StickWindow, "Float");
+        var advert = HubScreen.At(WindowName.StickWindow, "Float/FloatOut/Ad");
+        var reward = h.Recorders[WindowName.CommonRewardWindow];
+        // The day's first bubble is drawn on the show, so the count already holds it.
+        Assert.Equal(1, h.Player.CurDayFloatRwdTimes);
+        Assert.Equal(1, hub.GetCurRecWay());
+        for (var claim = 0; claim < 2; claim++)
+        {
+            Assert.False(advert.ActiveSelf, "the first two bubbles of three are claimed at once");
+            var enteredLeft = bubble.RectTransform!.AnchorMin.X == 0;
+            // The wait before the crossing, then long enough to come fully into view.
+            h.Screen.RunSeconds(5);
+            var before = (h.Player.Gold, h.Player.Energy, h.Player.GetItemCount(2103));
+            h.Click(WindowName.StickWindow, "Float/FloatOut");
+            Assert.Equal(claim + 1, reward.Opened.Count);
+            var item = Assert.Single((List<ItemModel>)reward.Opened[claim][0]!);
+            var gained = item.Id switch
+            {
+                ItemModel.GoldId => h.Player.Gold - before.Gold,
+                ItemModel.EnergyId => h.Player.Energy - before.Energy,
+                _ => h.Player.GetItemCount(item.Id) - before.Item3,
+            };
+            Assert.True(item.Num > 0);
+            Assert.Equal(item.Num, gained);
+            Assert.Equal(enteredLeft ? 1 : 0, bubble.RectTransform!.AnchorMin.X);
+            HubScreen.Windows.CloseWindow(WindowName.CommonRewardWindow, false);
+        }
+        Assert.Equal(3, h.Player.CurDayFloatRwdTimes);
+        Assert.True(advert.ActiveSelf, "every third bubble asks for an advert");
+        Assert.Equal(0, hub.GetCurRecWay());
+    }
 }

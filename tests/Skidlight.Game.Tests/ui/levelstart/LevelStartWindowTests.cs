@@ -1,0 +1,39 @@
+using System.Numerics;
+using Skidlight.Engine;
+using Skidlight.Game.Tests.ui.hub;
+
+namespace Skidlight.Game.Tests.ui.levelstart;
+
+public class LevelStartWindowTests
+{
+    [Theory]
+    // skin, colour, whether its scale is reset, whether it stands against the full moon
+    [InlineData(1000, UIColorType.Black, true, true)]
+    [InlineData(1007, UIColorType.Black, true, true)]
+    [InlineData(1012, UIColorType.White, true, false)]
+    [InlineData(1009, UIColorType.White, false, false)]
+    [InlineData(1001, UIColorType.Normal, false, false)]
+    public void The_offered_skin_takes_its_colour_by_id_and_a_dark_one_stands_against_the_full_moon(
+        int skin,
+        UIColorType colour,
+        bool reset,
+        bool fullMoon
+    )
+    {
+        using var h = new HubScreen();
+        h.Player.CurLvl = 2;
+        Util.EnterGame(new BattleInitData(2, false, null), PlayType.Normal);
+        h.Screen.RunSeconds(0.3f);
+        var window = (LevelStartWindow)HubScreen.Windows.GetWinsByName(WindowName.LevelStartWindow)!;
+        var chip = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Chip");
+        chip.Transform.LocalScale = new Vector3(2);
+
+        window.ShowSkin(skin);
+
+        Assert.Equal(colour, chip.GetComponent<UIColorControl>()!.colorType);
+        Assert.Equal(GlobalConfig.GameColor[(int)colour], chip.GetComponent<Image>()!.Color);
+        Assert.Equal(reset ? Vector3.One : new Vector3(2), chip.Transform.LocalScale);
+        var moon = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Moon").GetComponent<Image>()!;
+        Assert.Equal(fullMoon, moon.Color == Color.White);
+    }
+}
