@@ -28,14 +28,13 @@ sealed class DeviceLevel : IDisposable
     /// <summary>Builds the level from map rows and legend lines; the record may be changed before play.</summary>
     public DeviceLevel(string[] rows, string[] legend, Action<PrefabMapData>? edit = null)
     {
-        Test = new GameTestApp();
+        Test = new GameTestApp(new AppOptions { Host = RealData.Host() });
         foreach (var name in Clips)
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
         RealTables.Use();
         PlayerCtr.Instance.Init();
         CoroutineManager.Initialize();
         UIRoot.Init();
-        WindowRecorder.Install(WindowName.InBattleWindow);
         var source = string.Join('\n', ["level 950", "", "map", .. rows, "", "legend", .. legend]);
         var compiled = LevelCompiler.Compile([("devices.txt", source)]);
         Assert.True(compiled.Succeeded, string.Join("\n", compiled.Errors));
@@ -76,20 +75,24 @@ sealed class DeviceLevel : IDisposable
                 .OfType<T>(),
         ];
 
-    /// <summary>Sends a direction signal as the in-level window does for a swipe.</summary>
-    public void Swipe(float x, float y) =>
-        EventCenter.Broadcast(GameEventType.INPUTSIGNAL_DRAG, [typeof(HeroCtr)], new Vector3(x, y, 0), true);
+    /// <summary>Swipes with the mouse on the in-level window's play area, one way, as a player does.</summary>
+    public void Swipe(float x, float y) => PointerSwipe.Play(Frame, new Vector2(x, y));
 
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            var output = new FrameOutput();
-            App.Frame(FrameInput.Empty, output);
-            foreach (var c in output.Sound)
-                if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
-                    Sounds.Add(c.Clip.Name);
-        }
+            Frame();
+    }
+
+    void Frame(params InputEvent[] events)
+    {
+        var input = new FrameInput();
+        input.Events.AddRange(events);
+        var output = new FrameOutput();
+        App.Frame(input, output);
+        foreach (var c in output.Sound)
+            if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
+                Sounds.Add(c.Clip.Name);
     }
 
     public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));

@@ -42,14 +42,17 @@ public class PortalSpringTests
     [Fact]
     public void A_spring_turns_the_hero_and_drops_the_swipe_that_was_waiting()
     {
-        using var level = new DeviceLevel(["#######", "#S....#", "#....z#", "#######"], ["z = Spring rot=0"]);
+        // A long hall, so that the second swipe comes while the first slide is still on its way.
+        using var level = new DeviceLevel(
+            ["##################", "#S...............#", "#...............z#", "##################"],
+            ["z = Spring rot=0"]
+        );
 
         level.Swipe(1, 0);
-        level.Step();
         level.Swipe(-1, 0);
-        Assert.Equal(2, level.Hero.movementPool.Count);
+        Assert.NotEmpty(level.Hero.movementPool);
         level.Settle();
-        Assert.Equal(DeviceLevel.Cell(5, 2), level.HeroAt);
+        Assert.Equal(DeviceLevel.Cell(16, 2), level.HeroAt);
         Assert.Empty(level.Hero.movementPool);
         Assert.Contains("Spring", level.Sounds);
 

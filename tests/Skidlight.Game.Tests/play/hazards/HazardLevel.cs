@@ -34,14 +34,13 @@ sealed class HazardLevel : IDisposable
     /// <summary>A level whose scene is built but not started when <paramref name="start"/> is false, as before the pre-level pop-up closes.</summary>
     public HazardLevel(bool start, string[] map, params string[] legend)
     {
-        Test = new GameTestApp();
+        Test = new GameTestApp(new AppOptions { Host = RealData.Host() });
         foreach (var name in Clips)
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
         RealTables.Use();
         PlayerCtr.Instance.Init();
         CoroutineManager.Initialize();
         Revival = WindowRecorder.Install(WindowName.ItemAndRevivalWindow);
-        WindowRecorder.Install(WindowName.InBattleWindow);
         WindowRecorder.Install(WindowName.StickWindow);
         var text = "chunk Test\nmap\n" + string.Join("\n", map) + "\n\nlegend\n" + string.Join("\n", legend) + "\n";
         var errors = new List<LevelSourceError>();
@@ -95,20 +94,24 @@ sealed class HazardLevel : IDisposable
 
     public bool Dead => Hero.forcePlayerStop;
 
-    /// <summary>Sends a direction signal as the in-level window does for a swipe.</summary>
-    public void Swipe(float x, float y) =>
-        EventCenter.Broadcast(GameEventType.INPUTSIGNAL_DRAG, [typeof(HeroCtr)], new Vector3(x, y, 0), true);
+    /// <summary>Swipes with the mouse on the in-level window's play area, one way, as a player does.</summary>
+    public void Swipe(float x, float y) => PointerSwipe.Play(Frame, new Vector2(x, y));
 
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            var output = new FrameOutput();
-            App.Frame(FrameInput.Empty, output);
-            foreach (var c in output.Sound)
-                if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
-                    Sounds.Add(c.Clip.Name);
-        }
+            Frame();
+    }
+
+    void Frame(params InputEvent[] events)
+    {
+        var input = new FrameInput();
+        input.Events.AddRange(events);
+        var output = new FrameOutput();
+        App.Frame(input, output);
+        foreach (var c in output.Sound)
+            if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
+                Sounds.Add(c.Clip.Name);
     }
 
     public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));
