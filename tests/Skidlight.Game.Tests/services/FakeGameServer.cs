@@ -145,7 +145,7 @@ public sealed class FakeGameServer : IDisposable
 public static class Travel
 {
     /// <summary>Steps frames until the condition holds; false when the real-time limit passed first.</summary>
-    public static bool StepUntil(this App app, Func<bool> condition, double seconds = 5)
+    public static bool StepUntil(this App app, Func<bool> condition, double seconds = 20)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

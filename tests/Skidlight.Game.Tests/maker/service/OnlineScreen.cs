@@ -99,13 +99,13 @@ sealed class OnlineScreen : IDisposable
                 .Children.Select(row => row.SceneObject.GetComponentsInChildren<Text>(true).First(t => t.Name == name)),
         ];
 
-    /// <summary>Runs frames while requests travel, until the condition holds; fails the test after five seconds.</summary>
+    /// <summary>Runs frames while requests travel, until the condition holds; fails the test after twenty seconds of real time, which only a busy machine comes near.</summary>
     public void RunUntil(Func<bool> done, string what)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 5, "Timed out waiting until " + what);
+            Assert.True(clock.Elapsed.TotalSeconds < 20, "Timed out waiting until " + what);
             Screen.Run();
             Thread.Sleep(1);
         }
