@@ -12,7 +12,8 @@ sealed class CommunityWalk(RoadPlayer game)
     public void WinLevel(string what)
     {
         game.RunUntil(
-            () => BattleObjManager.Instance.heroCtr is { lockMove: false } && RoadPlayer.Shows(WindowName.InBattleWindow),
+            () =>
+                BattleObjManager.Instance.heroCtr is { lockMove: false } && RoadPlayer.Shows(WindowName.InBattleWindow),
             10,
             what + " starts"
         );
@@ -29,12 +30,23 @@ sealed class CommunityWalk(RoadPlayer game)
         );
         if (RoadPlayer.Shows(WindowName.LuckyBoxWindow))
         {
-            game.RunSeconds(1);
-            game.Tap(MakerDriver.Named(WindowName.LuckyBoxWindow, "Btn_Close"));
+            // Three boxes opened, the box offers its way out.
+            game.RunSeconds(2.5f);
+            foreach (var box in new[] { "Box0", "Box4", "Box8" })
+                game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+            game.RunUntil(() => LuckyBoxCloser() is not null, 5, "the lucky box offers its way out");
+            game.Tap(LuckyBoxCloser()!);
             game.RunUntil(() => RoadPlayer.Shows(WindowName.EditorLevelSuccessWindow), 5, "the result follows the box");
         }
         game.RunSeconds(0.5f);
     }
+
+    static SceneObject? LuckyBoxCloser() =>
+        RoadPlayer
+            .Windows.GetWinsByName(WindowName.LuckyBoxWindow)
+            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
+            .Select(b => b.SceneObject)
+            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close");
 
     /// <summary>Reads the number of the player's one uploaded level from my levels.</summary>
     public int PublishedNumber()
@@ -54,7 +66,9 @@ sealed class CommunityWalk(RoadPlayer game)
         game.Frame(InputEvent.Typed(number.ToString(CultureInfo.InvariantCulture)));
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "Search"));
         game.RunUntil(
-            () => Rows("Design") is [var row] && TextOf(row, "Id").EndsWith(number.ToString(CultureInfo.InvariantCulture)),
+            () =>
+                Rows("Design") is [var row]
+                && TextOf(row, "Id").EndsWith(number.ToString(CultureInfo.InvariantCulture)),
             10,
             "the search finds the level"
         );
