@@ -13,6 +13,8 @@ sealed partial class RoadShots
         // The busy indicator shown last fades away first.
         RunUntil(() => !Windows.IsCertainWinOnScene(WindowName.WaitingWindow), 3, "the busy indicator is gone");
         RunSeconds(0.5f);
+        // The maker opens after level 5, or at once for a privileged account; headless, no login says which.
+        AccountManager.Instance.IsVip = true;
         Tap(Named(WindowName.StickWindow, "Btn-Mode-Zc"));
         RunUntil(() => Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
         RunSeconds(0.5f);
