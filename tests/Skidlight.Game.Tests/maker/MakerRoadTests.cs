@@ -77,6 +77,7 @@ public sealed class MakerRoadTests : IDisposable
         again.RunUntil(() => CommunityWalk.Toast() == L.G(TextIds.ServiceLiked), 10, "the like is counted");
         again.Tap(MakerDriver.Named(WindowName.EditorLevelSuccessWindow, "Button-Copy"));
         again.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 10, "the copy opens in the maker");
+        Assert.False(RoadPlayer.Shows(WindowName.MainEditorWindow), "the maker opens without the hub over it");
         Assert.Equal(number, BattleCreatorManager.Instance.continouMapData!.copyId);
         Assert.Equal(-1, BattleCreatorManager.Instance.continousMapId);
         Assert.Equal("ArrowTrap", MakerDriver.ObjectAt(TilemapName.TrapActMap, 14, 12));
