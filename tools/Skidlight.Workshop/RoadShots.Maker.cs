@@ -4,7 +4,7 @@ using Skidlight.Game;
 
 namespace Skidlight.Workshop;
 
-// The level maker's road: from the hub's maker button into an empty map, a few walls by a held drag, the
+// The level maker's road: from the hub's maker button, through the design page, into an empty map, a few walls by a held drag, the
 // entrance, the gate, an eye waiting for its trigger area, a trap lifted for moving, and a test play.
 sealed partial class RoadShots
 {
@@ -13,10 +13,15 @@ sealed partial class RoadShots
         // The busy indicator shown last fades away first.
         RunUntil(() => !Windows.IsCertainWinOnScene(WindowName.WaitingWindow), 3, "the busy indicator is gone");
         RunSeconds(0.5f);
+        // The maker opens after level 5, or at once for a privileged account; headless, no login says which.
+        AccountManager.Instance.IsVip = true;
         Tap(Named(WindowName.StickWindow, "Btn-Mode-Zc"));
         RunUntil(() => Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
         RunSeconds(0.5f);
-        Tap(Named(WindowName.MainEditorWindow, "Btn_New"));
+        // An empty map is on the design page, beside the templates.
+        Tap(Named(WindowName.MainEditorWindow, "BtnDesign"));
+        RunSeconds(0.3f);
+        Tap(Named(WindowName.MainEditorWindow, "BtnDesignSelf"));
         RunUntil(() => Shows(WindowName.MakerWindow), 2, "the editor opens");
         RunSeconds(0.5f);
         Shot("maker");

@@ -130,9 +130,7 @@ public sealed class MakerPropertyTests
                     game.Tap(MakerDriver.Named(WindowName.EditorConfirmWindow, "Button-Cancel"));
                     game.RunUntil(() => RoadPlayer.Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
                     game.RunSeconds(0.4f);
-                    game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "Draft_" + key));
-                    game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 2, "the draft opens again");
-                    game.RunSeconds(0.4f);
+                    MakerEntry.OpenDraft(game, key);
                     Assert.Equal(drawn, Picture());
                 },
                 seed: "0Skidlight07",

@@ -49,6 +49,25 @@ public sealed class MakerScreenTests
     }
 
     [Fact]
+    public void A_quick_stroke_paints_every_cell_it_crosses_even_between_two_frames()
+    {
+        using var session = new MakerSession();
+        var game = session.Game;
+        session.Maker.Tap("NormalWall");
+        // Seven cells in one frame, then three more back along the row.
+        var start = MakerDriver.Cell(8, 20);
+        game.Frame(InputEvent.MouseMove(start), InputEvent.MouseDown(start));
+        game.Frame(InputEvent.MouseMove(MakerDriver.Cell(15, 20)));
+        game.Frame(InputEvent.MouseMove(MakerDriver.Cell(15, 23)));
+        game.Frame(InputEvent.MouseUp(MakerDriver.Cell(15, 23)));
+        game.Run(4);
+        var walls = MakerDriver.Map(TilemapName.Wallmap22);
+        Assert.All(Enumerable.Range(8, 8), x => Assert.True(walls.HasTile(new Int3(x, 20)), "cell " + x));
+        Assert.All(Enumerable.Range(21, 3), y => Assert.True(walls.HasTile(new Int3(15, y)), "row " + y));
+        Assert.Equal(11, walls.TileCount);
+    }
+
+    [Fact]
     public void Test_play_is_refused_without_one_entrance_and_a_gate()
     {
         using var session = new MakerSession();

@@ -9,23 +9,28 @@ sealed class MakerSession : IDisposable
 {
     readonly string persistent = Path.Combine(Path.GetTempPath(), "skidlight-maker-" + Guid.NewGuid().ToString("N"));
 
+    readonly MakerServer? server;
+
+    /// <summary>Opens an empty map, or a draft through my levels, which the level service lists once logged in.</summary>
     public MakerSession(PrefabMapData? draft = null)
     {
-        Game = new RoadPlayer(persistent, privileged: true);
-        var key = -1;
-        if (draft is not null)
+        if (draft is null)
         {
-            key = 7;
-            Game.Player.CurPrefabMapDatas[key] = draft;
+            Game = new RoadPlayer(persistent, privileged: true);
+            MakerEntry.OpenNewLevel(Game);
         }
-        Game.Tap(MakerDriver.Named(WindowName.StickWindow, "Btn-Mode-Zc"));
-        Game.RunUntil(() => RoadPlayer.Shows(WindowName.MainEditorWindow), 2, "the community hub opens");
-        Game.RunSeconds(0.5f);
-        Game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, key < 0 ? "Btn_New" : "Draft_" + key));
-        Game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 2, "the editor opens");
-        Game.RunSeconds(0.5f);
+        else
+        {
+            server = new MakerServer(persistent + "-server");
+            Game = new RoadPlayer(persistent, privileged: true, server.Settings);
+            Game.Player.CurPrefabMapDatas[DraftKey] = draft;
+            MakerEntry.OpenDraft(Game, DraftKey);
+        }
         Maker = new MakerDriver(Game);
     }
+
+    /// <summary>The key under which a session's draft is stored.</summary>
+    public const int DraftKey = 7;
 
     public RoadPlayer Game { get; }
 
@@ -57,7 +62,9 @@ sealed class MakerSession : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        if (Directory.Exists(persistent))
-            Directory.Delete(persistent, true);
+        server?.Dispose();
+        foreach (var folder in new[] { persistent, persistent + "-server" })
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
     }
 }

@@ -50,10 +50,11 @@ static class EditorItemTemplates
                 PictureButton(),
                 state,
                 Line("Name", 0, -54, 2 * Column - UiKit.SpaceXL - UiKit.SpaceM, UiKit.Moonlight),
-                Ui.Text("Id", "", UiKit.TextSmall, UiKit.Dusk)
+                // The number that others search for: as large as the row's other lines.
+                Ui.Text("Id", "", UiKit.TextBody, UiKit.Dusk)
                     .Anchor(0, 0)
-                    .At(UiKit.SpaceM + Picture / 2, UiKit.SpaceL - UiKit.SpaceS)
-                    .Size(Picture, 36),
+                    .At(UiKit.SpaceM + Picture / 2, UiKit.SpaceL)
+                    .Size(Picture, UiKit.TextBody),
                 Line("Times", 0, -138, Column, UiKit.Moonlight),
                 Line("Success", Column, -138, Column, UiKit.Moonlight),
                 Line("Flower", 0, -222, Column, UiKit.Moonlight),

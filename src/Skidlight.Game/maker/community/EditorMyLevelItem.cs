@@ -57,6 +57,11 @@ public sealed class EditorMyLevelItem : EditorListItem
         Set(flowerText, L.G(TextIds.LevelFlowers) + Num(info.FlowerCount));
         Set(success, L.G(TextIds.LevelClears) + Num(info.ChallengeSuccessCount));
         Set(agreeCount, Num(info.DiggCount));
+        // The left button shares an uploaded level; a draft's right button deletes it and gives no flower.
+        edit?.Transform.Find("Icon")
+            ?.SceneObject.GetComponent<Image>()
+            ?.Sprite = CommunityArt.Sprite(IsDraft ? "pencil" : "share");
+        flower?.Transform.Find("Icon")?.SceneObject.SetActive(!IsDraft);
         if (IsDraft)
         {
             Set(id, "");

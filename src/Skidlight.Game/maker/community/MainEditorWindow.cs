@@ -430,8 +430,12 @@ public sealed class MainEditorWindow : BaseWindow
         var content = contents[page];
         if (content is null)
             return null;
+        // Destroyed rows stay until the frame ends; taken out of the list now, they leave the new rows their places.
         foreach (var child in content.Children.ToList())
+        {
+            child.SetParent(null, false);
             SceneObject.Destroy(child.SceneObject);
+        }
         content.SizeDelta = new Vector2(content.SizeDelta.X, 0);
         pages[page]?.Find("Bg/Empty")?.SceneObject.SetActive(true);
         return content;

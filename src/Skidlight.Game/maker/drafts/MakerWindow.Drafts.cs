@@ -33,7 +33,12 @@ public sealed partial class MakerWindow
         var list = new List<TilemapData>();
         foreach (var child in gridTransform.Children)
         {
-            if (child.SceneObject.GetComponent<Tilemap>() is not { } map)
+            // The scene's floor fill is drawn under every level and is no layer of the level itself: a record
+            // holding it would be refused as a stranger's level once published.
+            if (
+                child.SceneObject.GetComponent<Tilemap>() is not { } map
+                || !Enum.TryParse<TilemapName>(child.SceneObject.Name, false, out _)
+            )
                 continue;
             var data = new TilemapData { mapName = child.SceneObject.Name };
             var b = map.CellBounds;

@@ -278,24 +278,12 @@ public sealed partial class MakerWindow : BaseWindow
     void OpenLeaveDialog() =>
         WindowManager.Instance.OpenWindow<Action, Action, string, string, string>(
             WindowName.EditorConfirmWindow,
-            () => SaveMapData(Leave),
-            Leave,
+            () => SaveMapData(EditorConfirmWindow.LeaveEditor),
+            EditorConfirmWindow.LeaveEditor,
             L.G(TextIds.MakerLeaveUpper),
             L.G(TextIds.MakerLeaveLower),
             L.G(TextIds.MakerLeaveTitle)
         );
-
-    /// <summary>Leaves the editor for the community hub.</summary>
-    public static void Leave()
-    {
-        BattleCreatorManager.Instance.Release();
-        var windows = WindowManager.Instance;
-        windows.CloseWindow(WindowName.EditorConfirmWindow, false);
-        windows.CloseWindow(WindowName.MakerWindow, false);
-        windows.OpenWindow(WindowName.StickWindow, false);
-        windows.OpenWindow(WindowName.MainEditorWindow);
-        BattleResManager.Instance.EndLvl();
-    }
 
     Button? Btn(string name) => btnList.Find(b => b.Name == name);
 }

@@ -15,6 +15,9 @@ public sealed partial class BuildingCreator
     // removes what the player sees on top and nothing under it.
     Int3? lastErasedCell;
 
+    // The cell that the held stroke painted last, or null before its first.
+    Int3? strokeCell;
+
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
@@ -80,12 +83,28 @@ public sealed partial class BuildingCreator
             return;
         var held = selectObj is not null || selectPrefab is { OnPress: true };
         var twoFingers = Window is { mainFingerOn: true, subFingerOn: true } || App.Input.Fingers.Count > 1;
-        if (
-            !held
-            || twoFingers
-            || MakerPointer.OverControl(GetMousePos().XY())
-            || IsForbidden(CurrentGridPosition, map)
-        )
+        if (!held || twoFingers || MakerPointer.OverControl(GetMousePos().XY()))
+        {
+            strokeCell = null;
+            return;
+        }
+        // The pointer is heard once a frame, and a quick stroke crosses several cells between two frames:
+        // the cells it passed over are painted too, so that a held button leaves no gaps.
+        var target = CurrentGridPosition;
+        if (strokeCell is { } from)
+            foreach (var passed in CellsBetween(from, target))
+            {
+                CurrentGridPosition = passed;
+                PaintHere(map);
+            }
+        CurrentGridPosition = target;
+        strokeCell = target;
+        PaintHere(map);
+    }
+
+    void PaintHere(Tilemap map)
+    {
+        if (IsForbidden(CurrentGridPosition, map))
             return;
         if (selectObj is BuildingTool)
         {
@@ -94,6 +113,17 @@ public sealed partial class BuildingCreator
             lastErasedCell = CurrentGridPosition;
         }
         DrawObject2Map();
+    }
+
+    // The cells on the straight line between two cells, both ends left out.
+    static IEnumerable<Int3> CellsBetween(Int3 from, Int3 to)
+    {
+        var steps = Math.Max(Math.Abs(to.X - from.X), Math.Abs(to.Y - from.Y));
+        for (var i = 1; i < steps; i++)
+            yield return new Int3(
+                from.X + (int)MathF.Round((to.X - from.X) * i / (float)steps),
+                from.Y + (int)MathF.Round((to.Y - from.Y) * i / (float)steps)
+            );
     }
 
     void DrawStrokePreview()
@@ -117,6 +147,7 @@ public sealed partial class BuildingCreator
     {
         isContacting = true;
         lastErasedCell = null;
+        strokeCell = null;
     }
 
     // Lifting the finger ends a drag of the edited object, whichever way the release is reported.

@@ -42,6 +42,9 @@ public sealed partial class MakerWindow
                 App.Current.Log.Error(prefab.Name);
             var sprite = renderer?.Sprite;
             var color = renderer?.Color ?? Color.White;
+            // An eye is drawn in greys and takes the colour of danger when it is made, as it is on the map.
+            if (prefab.GetComponent<TrackEye>() is { curMode: TrackEye.EyeMode.像素 or TrackEye.EyeMode.文字 })
+                color = HazardBreath.Danger;
             Entry(template, list, brush.PrefabName, sprite, color with { A = 1 }, () =>
             {
                 buildingCreator.PrefabSelect(brush);

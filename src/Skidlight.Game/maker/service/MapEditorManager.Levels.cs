@@ -42,12 +42,8 @@ public sealed partial class MapEditorManager
                 BattleCreatorManager.Instance.PlayGame(false);
                 Toast(TextIds.ServicePublished);
                 CloseBusy();
-                BattleCreatorManager.Instance.Release();
-                windows.CloseWindow(WindowName.EditorConfirmWindow, false);
-                windows.CloseWindow(WindowName.MakerWindow, false);
-                windows.OpenWindow(WindowName.StickWindow, false);
-                windows.OpenWindow(WindowName.MainEditorWindow);
-                BattleResManager.Instance.EndLvl();
+                // Out of the maker as its leave dialog takes the player out.
+                EditorConfirmWindow.LeaveEditor();
                 PublishHook("chenggong");
             },
             CloseBusy

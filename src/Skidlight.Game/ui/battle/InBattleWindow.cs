@@ -79,6 +79,8 @@ public sealed class InBattleWindow : BaseWindow
         returnEditPlay?.OnClick.AddListener(ReturnFromUserLevel);
         goldTxt = Txt("Count");
         authorName = Txt("Name");
+        // A community level's author typed this name: it is shown as typed, never read for colour tags.
+        authorName?.RichText = false;
         success = Txt("Success");
         challenge = Txt("Times");
         flower = Txt("Flower");
