@@ -27,6 +27,13 @@ public sealed class ProveTests
             File.Copy(font, Path.Combine(fonts.FullName, Path.GetFileName(font)));
     }
 
+    // The game reads the endless chunks at start-up, so every proof needs them beside its levels.
+    static IEnumerable<(string, string)> Chunks() =>
+        Directory
+            .GetFiles(Path.Combine(RepositoryRoot, "content", "levels", "endless"), "*.txt")
+            .Order(StringComparer.Ordinal)
+            .Select(f => (Path.GetFileName(f), File.ReadAllText(f)));
+
     [Fact]
     public void A_level_whose_goal_is_walled_off_fails_the_proof_by_name_while_its_original_passes()
     {
@@ -38,7 +45,7 @@ public sealed class ProveTests
         Assert.NotEqual(first.Replace("level 3", "level 6"), walled);
         var log = new StringWriter();
 
-        var code = ProveCommand.Run(data.Path, [("003.txt", first), ("006.txt", walled)], [], log);
+        var code = ProveCommand.Run(data.Path, [("003.txt", first), ("006.txt", walled), .. Chunks()], [], log);
 
         var lines = log.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(1, code);
@@ -55,7 +62,12 @@ public sealed class ProveTests
         WriteData(data.Path);
         var log = new StringWriter();
 
-        var code = ProveCommand.Run(data.Path, [("7.txt", "level 7\nmap\n#####\n#S.G#\n#.###\n#####\n")], [], log);
+        var code = ProveCommand.Run(
+            data.Path,
+            [("7.txt", "level 7\nmap\n#####\n#S.G#\n#.###\n#####\n"), .. Chunks()],
+            [],
+            log
+        );
 
         Assert.Equal(1, code);
         Assert.Contains("level 7: FAILED, 7.txt stores no solution", log.ToString(), StringComparison.Ordinal);

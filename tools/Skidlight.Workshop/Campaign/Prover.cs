@@ -68,8 +68,12 @@ public sealed class Prover : IDisposable
             throw new InvalidOperationException(string.Join("\n", compiled.Errors));
         data = Path.Combine(Path.GetTempPath(), "skidlight-prove-" + Guid.NewGuid().ToString("N"));
         Copy(builtData, data);
+        // The numbered levels are all the sources' own; the endless file stays unless the sources hold chunks,
+        // since the game reads it at start-up.
+        var ownEndless = compiled.Files.Keys.Any(f => f.StartsWith("EndLess", StringComparison.Ordinal));
         foreach (var old in Directory.GetFiles(data, "*TilemapData*.bin"))
-            File.Delete(old);
+            if (ownEndless || !Path.GetFileName(old).StartsWith("EndLess", StringComparison.Ordinal))
+                File.Delete(old);
         foreach (var (name, bytes) in compiled.Files)
             File.WriteAllBytes(Path.Combine(data, name), bytes);
     }
