@@ -7,8 +7,8 @@ namespace Skidlight.Workshop;
 /// <summary>The "monkey" command: a seeded random player over a fresh save and a local server, well, slow or failing.</summary>
 public static class MonkeyCommand
 {
-    /// <summary>Frames that the start-up chain may take before the hub opens.</summary>
-    const int StartFrames = 3000;
+    /// <summary>Real seconds that the start-up chain may take before the hub opens; a slow server answers the login late.</summary>
+    const double StartSeconds = 60;
 
     /// <summary>The command, reading the data folder and the seed from the root's options.</summary>
     public static Command Create(Option<DirectoryInfo?> dataDir, Option<int> seed, Func<string> repository)
@@ -93,10 +93,10 @@ public static class MonkeyCommand
             persistentFolder: save,
             settings: new DeploymentSettings { Server = server.Address }
         );
-        for (
-            var frame = 0;
-            frame < StartFrames && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow);
-            frame++
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            clock.Elapsed.TotalSeconds < StartSeconds
+            && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow)
         )
         {
             session.Driver.Run(1);
@@ -111,14 +111,14 @@ public static class MonkeyCommand
         }
         // The local server grants privilege at the login; a failing one may refuse the login itself.
         AccountManager.Instance.IsVip |= privileged;
-        var monkey = new MonkeyPlayer(session, seed);
+        var monkey = new MonkeyPlayer(session, seed) { ServerFaultsExpected = mood == ServerMood.Failing };
         monkey.Play(frames);
         var player = PlayerCtr.Instance.CurPlayer;
         static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
         output.WriteLine(
             $"monkey seed {N(seed)} ({who}): {N(session.Driver.Frames)} frames, {N(monkey.HomeChecks)} ways home found, "
                 + $"{N(server.Faults)} server faults, level {N(player?.CurLvl ?? 0)}, gold {N(player?.Gold ?? 0)}, "
-                + $"{N(monkey.Faults.Count)} faults"
+                + $"{N(monkey.ServerErrors)} server failures logged, {N(monkey.Faults.Count)} faults"
         );
         output.WriteLine("  windows: " + string.Join(" ", monkey.Seen.Order()));
         foreach (var fault in monkey.Faults)

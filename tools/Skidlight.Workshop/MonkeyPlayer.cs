@@ -22,6 +22,9 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     /// <summary>Frames after a double tap in which a second grant still counts as the same reward's.</summary>
     const int GrantWindow = 20;
 
+    /// <summary>Real seconds that the waiting sign may show: the game's own limit on a command, and some.</summary>
+    const double WaitingLimit = 15;
+
     static readonly Vector2 Screen = new(1080, 1920);
 
     /// <summary>The windows that the hub's tab bar shows beside it.</summary>
@@ -50,6 +53,12 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
 
     /// <summary>The windows that showed at some time.</summary>
     public IReadOnlyCollection<string> Seen => seen;
+
+    /// <summary>Whether the server fails on purpose, so that the game's log of a refused or lost command is no fault.</summary>
+    public bool ServerFaultsExpected { get; init; }
+
+    /// <summary>Errors logged for a server's failure while it failed on purpose.</summary>
+    public int ServerErrors { get; private set; }
 
     /// <summary>Ways back to the hub that were looked for and found.</summary>
     public int HomeChecks { get; private set; }
@@ -150,7 +159,10 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
         if (session.Errors.Count > errorsSeen)
         {
             for (var i = errorsSeen; i < session.Errors.Count; i++)
-                Fault("error", session.Errors[i] + $" (over {Windows()})");
+                if (ServerFaultsExpected && ServerFailure().IsMatch(session.Errors[i]))
+                    ServerErrors++;
+                else
+                    Fault("error", session.Errors[i] + $" (over {Windows()})");
             errorsSeen = session.Errors.Count;
         }
         if (PlayerCtr.Instance.CurPlayer is { } player)
@@ -176,6 +188,7 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
         var tried = new Dictionary<string, Dictionary<string, int>>();
         for (var i = 0; i < HomeSteps; i++)
         {
+            AwaitReplies();
             trail.Add(Windows());
             if (AtHub())
             {
@@ -218,6 +231,23 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     {
         trail.Add(c.Name);
         return c.Centre;
+    }
+
+    // The waiting sign stays while a command is on its way; the game gives up on one after ten real
+    // seconds, so a sign that outlasts that blocks the player for good.
+    void AwaitReplies()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (WindowManager.Instance.GetWinsByName(WindowName.WaitingWindow) is { visible: true })
+        {
+            if (clock.Elapsed.TotalSeconds > WaitingLimit)
+            {
+                Fault("no way back", $"the waiting sign stays over {Windows()}");
+                return;
+            }
+            Step(1);
+            Thread.Sleep(1);
+        }
     }
 
     // The hub's own tabs show beside it as windows of their own.
@@ -272,6 +302,10 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
                 return true;
         return false;
     }
+
+    // A refusal as the game logs it ("code:message"), and the login's and the cloud save's own reports.
+    [GeneratedRegex("^-?[0-9]+:|^登录失败|^云存档上传失败|^订阅信息上传失败")]
+    private static partial Regex ServerFailure();
 
     [GeneratedRegex(
         "close|back|return|home|exit|quit|cancel|pause|continue|next|ok|confirm|claim|get|skip|later|giveup|menu|no$",
