@@ -223,8 +223,15 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
         }
         var names = string.Join(", ", Reachable().Select(c => c.Name).Distinct());
         Fault("no way back", $"no way back to the hub from {Windows()}; reachable: [{names}]");
-        if (Environment.GetEnvironmentVariable("MONKEY_TRAIL") is not null)
+        if (Environment.GetEnvironmentVariable("MONKEY_TRAIL") is { } folder)
+        {
             Console.Error.WriteLine(string.Join(" > ", trail));
+            var picture = SoftwareRasterizer.Rasterize(Driver.LastOutput.Draw, session.App.Textures, 540, 960);
+            File.WriteAllBytes(
+                Path.Combine(folder, $"dead-end-{seed}-{Driver.Frames}.png"),
+                ImageCodec.EncodePng(picture)
+            );
+        }
     }
 
     static Vector2 Traced(Control c, List<string> trail)
