@@ -22,6 +22,9 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     /// <summary>Frames after a double tap in which a second grant still counts as the same reward's.</summary>
     const int GrantWindow = 20;
 
+    /// <summary>Taps that each likely way back of a screen gets before the others are tried.</summary>
+    const int BackTries = 3;
+
     /// <summary>Real seconds that the waiting sign may show: the game's own limit on a command, and some.</summary>
     const double WaitingLimit = 15;
 
@@ -195,19 +198,20 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
                 HomeChecks++;
                 return;
             }
-            // The least tried control of each screen first, the likely ways back first among equals, so
-            // that a way out behind a confirmation is found rather than cancelled over and over.
+            // The likely ways back of each screen first, a few times each, then its least tried control,
+            // so that a way out behind a confirmation is found rather than cancelled over and over.
             var state = Windows();
             if (!tried.TryGetValue(state, out var counts))
                 tried[state] = counts = [];
             var controls = Reachable();
             if (controls.Count > 0)
             {
-                var fewest = controls.Min(c => counts.GetValueOrDefault(c.Name));
-                var pool = controls.Where(c => counts.GetValueOrDefault(c.Name) == fewest).ToList();
-                var back = pool.Where(c => WayBack().IsMatch(c.Name)).ToList();
-                if (back.Count > 0)
-                    pool = back;
+                var back = controls
+                    .Where(c => WayBack().IsMatch(c.Name) && counts.GetValueOrDefault(c.Name) < BackTries)
+                    .ToList();
+                var pool = back.Count > 0 ? back : controls;
+                var fewest = pool.Min(c => counts.GetValueOrDefault(c.Name));
+                pool = [.. pool.Where(c => counts.GetValueOrDefault(c.Name) == fewest)];
                 var pick = pool[random.Next(pool.Count)];
                 counts[pick.Name] = fewest + 1;
                 Tap(Traced(pick, trail));
