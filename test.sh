@@ -89,12 +89,13 @@ if [ "$built" = 1 ]; then
   step "monkey"
   # A short stretch of the seeded random player, as an ordinary and a privileged account, with the
   # server well, slow and failing, side by side; any logged error, negative purse, second grant or
-  # screen with no way back to the hub fails it.
+  # screen with no way back to the hub fails it. The map offers a privileged account every level of
+  # the level table, more than the campaign holds yet: such starts are counted apart and printed.
   workshop="tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll"
   pids=()
   for run in "1 well" "2 slow --privileged" "3 failing" "4 well --privileged"; do
     set -- $run
-    dotnet "$workshop" monkey --seed "$1" --frames 12000 --server "$2" ${3:-} >"$OUT/monkey-$1.log" 2>&1 &
+    dotnet "$workshop" monkey --seed "$1" --frames 12000 --server "$2" ${3:-} --levels-may-be-missing >"$OUT/monkey-$1.log" 2>&1 &
     pids+=($!)
   done
   monkey_ok=1

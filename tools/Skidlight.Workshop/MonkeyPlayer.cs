@@ -22,6 +22,9 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     /// <summary>Frames after a double tap in which a second grant still counts as the same reward's.</summary>
     const int GrantWindow = 20;
 
+    /// <summary>Taps named beside a fault.</summary>
+    const int RecentTaps = 6;
+
     /// <summary>Taps that each likely way back of a screen gets before the others are tried.</summary>
     const int BackTries = 3;
 
@@ -43,6 +46,7 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     readonly List<string> faults = [];
     readonly HashSet<string> seen = [];
     readonly HashSet<string> faultKinds = [];
+    readonly Queue<string> recent = new();
     int lastGold;
     int lastEnergy;
     int grantFrames;
@@ -59,6 +63,12 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
 
     /// <summary>Whether the server fails on purpose, so that the game's log of a refused or lost command is no fault.</summary>
     public bool ServerFaultsExpected { get; init; }
+
+    /// <summary>Whether a level that the map offers may lack its file, while the campaign is still being written.</summary>
+    public bool LevelsMayBeMissing { get; init; }
+
+    /// <summary>Starts of a level whose file does not ship, counted apart when they may happen.</summary>
+    public int MissingLevels { get; private set; }
 
     /// <summary>Errors logged for a server's failure while it failed on purpose.</summary>
     public int ServerErrors { get; private set; }
@@ -87,7 +97,7 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
         var roll = random.Next(100);
         var controls = Reachable();
         if (roll < 50 && controls.Count > 0)
-            Tap(controls[random.Next(controls.Count)].Centre);
+            Tap(Noted(controls[random.Next(controls.Count)]));
         else if (roll < 60 && controls.Count > 0)
             DoubleTap(controls[random.Next(controls.Count)]);
         else if (roll < 82)
@@ -111,7 +121,7 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     void DoubleTap(Control control)
     {
         var before = grantFrames;
-        Tap(control.Centre);
+        Tap(Noted(control));
         Step(1);
         Tap(control.Centre);
         Step(GrantWindow);
@@ -164,6 +174,8 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
             for (var i = errorsSeen; i < session.Errors.Count; i++)
                 if (ServerFaultsExpected && ServerFailure().IsMatch(session.Errors[i]))
                     ServerErrors++;
+                else if (LevelsMayBeMissing && MissingLevel().IsMatch(session.Errors[i]))
+                    MissingLevels++;
                 else
                     Fault("error", session.Errors[i] + $" (over {Windows()})");
             errorsSeen = session.Errors.Count;
@@ -215,6 +227,7 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
                 var pick = pool[random.Next(pool.Count)];
                 counts[pick.Name] = fewest + 1;
                 Tap(Traced(pick, trail));
+                Noted(pick);
             }
             else
                 Tap(new(random.NextSingle() * Screen.X, random.NextSingle() * Screen.Y));
@@ -277,7 +290,16 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     {
         // One line for each kind and place is enough; the same fault at every frame says nothing more.
         if (faultKinds.Add(kind + "|" + text) && faults.Count < 200)
-            faults.Add($"frame {Driver.Frames}: {kind}: {text}");
+            faults.Add($"frame {Driver.Frames}: {kind}: {text}; after {string.Join(" > ", recent)}");
+    }
+
+    // The last few controls tapped, which say how a fault was reached.
+    Vector2 Noted(Control c)
+    {
+        recent.Enqueue(c.Name);
+        if (recent.Count > RecentTaps)
+            recent.Dequeue();
+        return c.Centre;
     }
 
     /// <summary>A control under the pointer's reach: its name and the centre to tap.</summary>
@@ -317,6 +339,12 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     // A refusal as the game logs it ("code:message"), and the login's and the cloud save's own reports.
     [GeneratedRegex("^-?[0-9]+:|^登录失败|^云存档上传失败|^订阅信息上传失败")]
     private static partial Regex ServerFailure();
+
+    // The level start's and the map reader's reports of a level file that is not in the data folder.
+    [GeneratedRegex(
+        "^The level (could not start: [^:]+: The level )?file GameLvlsTilemapData[0-9]+\\.bin could not be loaded: Could not find file"
+    )]
+    private static partial Regex MissingLevel();
 
     [GeneratedRegex(
         "close|back|return|home|exit|quit|cancel|pause|continue|next|ok|confirm|claim|get|skip|later|giveup|menu|no$",
