@@ -96,6 +96,9 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     {
         var roll = random.Next(100);
         var controls = Reachable();
+        // In a level the player mostly swipes, so that levels are won as well as lost.
+        if (WindowManager.Instance.GetWinsByName(WindowName.InBattleWindow) is { visible: true } && random.Next(10) < 7)
+            roll = 60;
         if (roll < 50 && controls.Count > 0)
             Tap(Noted(controls[random.Next(controls.Count)]));
         else if (roll < 60 && controls.Count > 0)
