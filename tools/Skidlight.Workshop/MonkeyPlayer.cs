@@ -328,6 +328,12 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
                 continue;
             list.Add(new(c.SceneObject.Name, centre));
         }
+        // The maker's floating widget is drawn in the level, beside the object being edited, and is hit
+        // through the camera rather than the canvas.
+        if (Camera.Main is { } camera)
+            foreach (var collider in session.App.Scene.FindAll<Collider>())
+                if (collider.Enabled && collider.SceneObject.Layer == MakerScene.WidgetLayer)
+                    list.Add(new(collider.SceneObject.Name, camera.WorldToScreen(collider.Transform.Position)));
         return list;
     }
 
