@@ -194,6 +194,17 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
             lastGold = player.Gold;
             lastEnergy = player.Energy;
         }
+        // A numbered level cannot hand out more beans and coins than it holds.
+        var battle = BattleDataManager.Instance;
+        if (
+            battle.GameInProgress
+            && battle.curPlayType == PlayType.Normal
+            && battle.BeanNum + battle.CoinNum > battle.AllBeanNum + battle.AllCoinNum
+        )
+            Fault(
+                "overcount",
+                $"{battle.BeanNum + battle.CoinNum} of {battle.AllBeanNum + battle.AllCoinNum} beans and coins in level {battle.CurLvl}"
+            );
         foreach (var w in WindowManager.Instance.GetWinsOpened())
             seen.Add(w.selfName.ToString());
     }
