@@ -85,6 +85,25 @@ if [ "$built" = 1 ]; then
   dotnet "tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll" prove || fault "prove"
 fi
 
+if [ "$built" = 1 ]; then
+  step "monkey"
+  # A short stretch of the seeded random player, as an ordinary and a privileged account, with the
+  # server well, slow and failing, side by side; any logged error, negative purse, second grant or
+  # screen with no way back to the hub fails it. The map offers a privileged account every level of
+  # the level table, more than the campaign holds yet: such starts are counted apart and printed.
+  workshop="tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll"
+  pids=()
+  for run in "1 well" "2 slow --privileged" "3 failing" "4 well --privileged"; do
+    set -- $run
+    dotnet "$workshop" monkey --seed "$1" --frames 12000 --server "$2" ${3:-} --levels-may-be-missing >"$OUT/monkey-$1.log" 2>&1 &
+    pids+=($!)
+  done
+  monkey_ok=1
+  for pid in "${pids[@]}"; do wait "$pid" || monkey_ok=0; done
+  cat "$OUT"/monkey-*.log
+  [ "$monkey_ok" = 1 ] || fault "monkey"
+fi
+
 if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; then
   step "window"
   rm -rf "$OUT/desktop" "$OUT/window-data" "$OUT/window.png"
@@ -192,6 +211,34 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
     else
       fault "no window screenshots"
     fi
+
+    step "killed"
+    # The real program, killed outright at random moments while it starts, plays and saves, must
+    # always start again on a whole save: one that loads, and still holds the level won above.
+    rm -rf "$OUT/kill-data"
+    if [ -d "$OUT/play-data" ]; then cp -r "$OUT/play-data" "$OUT/kill-data"; else mkdir -p "$OUT/kill-data"; fi
+    rm -f "$OUT/kill-data/skidlight.lock"
+    kept=$(grep "^level 1: " <<<"$record" || true)
+    languages=(en ja zh-Hans zh-Hant)
+    for round in $(seq 8); do
+      moment=$(awk -v r="$RANDOM" 'BEGIN { printf "%.2f", 0.3 + r / 32767 * 5 }')
+      SDL_VIDEO_DRIVER=dummy SDL_RENDER_DRIVER=software SDL_AUDIO_DRIVER=dummy \
+        "$OUT/desktop/skidlight" --data-dir "$OUT/kill-data" --language "${languages[round % 4]}" \
+        --frames 100000 >/dev/null 2>&1 &
+      pid=$!
+      sleep "$moment"
+      kill -KILL "$pid" 2>/dev/null
+      wait "$pid" 2>/dev/null
+      after=$(dotnet "tools/Skidlight.Workshop/bin/$CONFIG/net10.0/Skidlight.Workshop.dll" \
+        --data-dir "$OUT/desktop/data" record "$OUT/kill-data" 2>&1)
+      if ! grep -q "^current level " <<<"$after" || { [ -n "$kept" ] && ! grep -qF "$kept" <<<"$after"; }; then
+        echo "killed after $moment s, the save did not load whole:"
+        echo "$after"
+        fault "killed"
+        break
+      fi
+      echo "killed after $moment s: the save loads whole"
+    done
   else
     fault "publish"
   fi

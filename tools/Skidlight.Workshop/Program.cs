@@ -275,6 +275,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     draft,
     sheet,
     economy,
+    MonkeyCommand.Create(dataDir, seed, FindRepository),
 };
 try
 {

@@ -14,12 +14,14 @@ public sealed class Session : IDisposable
     /// <remarks>With <paramref name="startGame"/> off the content loads but the launcher stays out, for screens of their own.</remarks>
     /// <exception cref="ContentFormatException">A file of the data folder is damaged.</exception>
     /// <param name="persistentFolder">A persistent folder to use and keep, such as a player's; null for a fresh one.</param>
+    /// <param name="settings">The deployment, such as a game server's address; null for the built-in one.</param>
     public Session(
         string dataFolder,
         int seed = 1,
         LaunchOptions? launch = null,
         bool startGame = true,
-        string? persistentFolder = null
+        string? persistentFolder = null,
+        DeploymentSettings? settings = null
     )
     {
         ownsPersistent = persistentFolder is null;
@@ -30,7 +32,7 @@ public sealed class Session : IDisposable
         App = GameBoot.Boot(
             new AppOptions { Seed = seed, Host = Host },
             launch ?? new LaunchOptions(),
-            new DeploymentSettings()
+            settings ?? new DeploymentSettings()
         );
         App.Log.AddHook(e =>
         {

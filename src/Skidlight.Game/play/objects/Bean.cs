@@ -10,6 +10,9 @@ public sealed class Bean : Pickup
     /// <summary>Whether the bean is shown and counted as a coin.</summary>
     public bool isCoinWay;
 
+    // Set at the touch: what the bean was then is what it counts as, even while it still flies to the magnet.
+    bool taken;
+
     /// <summary>The coin picture, the child "CoinSprite".</summary>
     public SpriteRenderer? coinSr;
 
@@ -36,7 +39,7 @@ public sealed class Bean : Pickup
     /// <summary>Shows the bean as a coin, or back as a bean.</summary>
     public void Turn2Coin(bool enabled)
     {
-        if (!functionAvailable)
+        if (!functionAvailable || taken)
             return;
         isCoinWay = enabled;
         coinSr?.SceneObject.SetActive(isCoinWay);
@@ -48,6 +51,7 @@ public sealed class Bean : Pickup
     {
         if (!FirstTouch(collider))
             return;
+        taken = true;
         if (!isCoinWay)
         {
             BattleDataManager.Instance.BeanNum++;

@@ -70,6 +70,20 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_bean_that_flies_to_the_magnet_when_bean_to_coin_begins_counts_once()
+    {
+        // Taken as a bean by the magnet, the seed is still in flight when the hero takes the
+        // bean-to-coin power-up just after it: it must not arrive as a coin too.
+        using var level = new TestLevel("#########", "#...o...#", "#H...C..#", "#########").Play();
+        level.Hero.EnableMagnet(true, false);
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Step(60);
+        Assert.True(level.Hero.bean2CoinOn);
+        Assert.Equal((1, 0), (level.Data.BeanNum, level.Data.CoinNum));
+    }
+
+    [Fact]
     public void Stars_and_the_goal_end_the_level_won_once()
     {
         using var level = new TestLevel("#######", "#H*.G.#", "#######").Play();

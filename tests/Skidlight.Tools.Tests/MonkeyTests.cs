@@ -1,0 +1,39 @@
+using Skidlight.Game;
+using Skidlight.Workshop;
+
+namespace Skidlight.Tools.Tests;
+
+public sealed class MonkeyTests
+{
+    // The data folder that the build writes, with the shipped tables, levels and fonts.
+    static string BuiltData()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Skidlight.slnx")))
+                return Path.Combine(dir.FullName, "build", "data");
+        throw new DirectoryNotFoundException("The repository root was not found above the test folder.");
+    }
+
+    [Fact]
+    public void A_logged_error_and_a_negative_purse_are_named_as_faults_with_the_taps_that_led_there()
+    {
+        using var session = new Session(BuiltData(), seed: 3);
+        for (var i = 0; i < 3000 && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow); i++)
+        {
+            session.Driver.Run(1);
+            Thread.Sleep(1);
+        }
+        var monkey = new MonkeyPlayer(session, 3);
+        monkey.Play(600);
+        Assert.DoesNotContain(monkey.Faults, f => f.Contains("planted", StringComparison.Ordinal));
+
+        session.App.Log.Error("a planted fault");
+        var player = PlayerCtr.Instance.CurPlayer!;
+        player.AddRes((int)ResourcesType.Gold, -player.Gold - 5);
+        monkey.Play(30);
+
+        Assert.Contains(monkey.Faults, f => f.Contains("error: a planted fault", StringComparison.Ordinal));
+        Assert.Contains(monkey.Faults, f => f.Contains("negative gold: -5 gold", StringComparison.Ordinal));
+        Assert.All(monkey.Faults, f => Assert.Contains("; after ", f, StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,149 @@
+using System.CommandLine;
+using System.Globalization;
+using Skidlight.Game;
+
+namespace Skidlight.Workshop;
+
+/// <summary>The "monkey" command: a seeded random player over a fresh save and a local server, well, slow or failing.</summary>
+public static class MonkeyCommand
+{
+    /// <summary>Real seconds that the start-up chain may take before the hub opens; a slow server answers the login late.</summary>
+    const double StartSeconds = 60;
+
+    /// <summary>The command, reading the data folder and the seed from the root's options.</summary>
+    public static Command Create(Option<DirectoryInfo?> dataDir, Option<int> seed, Func<string> repository)
+    {
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Frames to play after the hub opens.",
+            DefaultValueFactory = _ => 20_000,
+        };
+        var privileged = new Option<bool>("--privileged") { Description = "Play as a privileged account." };
+        var server = new Option<ServerMood>("--server")
+        {
+            Description = "well, slow or failing.",
+            DefaultValueFactory = _ => ServerMood.Well,
+        };
+        var missing = new Option<bool>("--levels-may-be-missing")
+        {
+            Description =
+                "Count a start of a level that the map offers but whose file does not ship apart, not as a fault.",
+        };
+        var command = new Command(
+            "monkey",
+            "Plays at random over every screen and names each fault: a logged error, negative gold or energy, "
+                + "a second grant, a screen with no way back to the hub."
+        )
+        {
+            frames,
+            privileged,
+            server,
+            missing,
+        };
+        command.SetAction(parse =>
+            Run(
+                parse.GetValue(dataDir)?.FullName ?? Path.Combine(repository(), "build", "data"),
+                parse.GetValue(seed),
+                parse.GetValue(frames),
+                parse.GetValue(privileged),
+                parse.GetValue(server),
+                parse.GetValue(missing),
+                Console.Out
+            )
+        );
+        return command;
+    }
+
+    /// <summary>Plays one stretch and prints what it reached and each fault; 0 when there was none.</summary>
+    public static int Run(
+        string dataFolder,
+        int seed,
+        int frames,
+        bool privileged,
+        ServerMood mood,
+        bool levelsMayBeMissing,
+        TextWriter output
+    )
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "skidlight-monkey-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var server = MonkeyServer.Start(mood, privileged, folder, seed).GetAwaiter().GetResult();
+            try
+            {
+                return Play(dataFolder, seed, frames, privileged, mood, levelsMayBeMissing, server, folder, output);
+            }
+            finally
+            {
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    static int Play(
+        string dataFolder,
+        int seed,
+        int frames,
+        bool privileged,
+        ServerMood mood,
+        bool levelsMayBeMissing,
+        MonkeyServer server,
+        string folder,
+        TextWriter output
+    )
+    {
+        var save = Path.Combine(folder, "save");
+        using var session = new Session(
+            dataFolder,
+            seed,
+            new LaunchOptions { Privileged = privileged },
+            persistentFolder: save,
+            settings: new DeploymentSettings { Server = server.Address }
+        );
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            clock.Elapsed.TotalSeconds < StartSeconds
+            && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow)
+        )
+        {
+            session.Driver.Run(1);
+            // Built-in files load on the thread pool, and the login is answered in real time.
+            Thread.Sleep(1);
+        }
+        var who = (privileged ? "privileged" : "ordinary") + ", server " + mood.ToString().ToLowerInvariant();
+        if (!WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow))
+        {
+            output.WriteLine($"monkey seed {seed} ({who}): the game did not reach the hub");
+            return 1;
+        }
+        // The local server grants privilege at the login; a failing one may refuse the login itself.
+        AccountManager.Instance.IsVip |= privileged;
+        var monkey = new MonkeyPlayer(session, seed)
+        {
+            ServerFaultsExpected = mood == ServerMood.Failing,
+            LevelsMayBeMissing = levelsMayBeMissing,
+        };
+        monkey.Play(frames);
+        var player = PlayerCtr.Instance.CurPlayer;
+        static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+        output.WriteLine(
+            $"monkey seed {N(seed)} ({who}): {N(session.Driver.Frames)} frames, {N(monkey.HomeChecks)} ways home found, "
+                + $"{N(server.Faults)} server faults, level {N(player?.CurLvl ?? 0)}, gold {N(player?.Gold ?? 0)}, "
+                + $"{N(monkey.ServerErrors)} server failures logged, {N(monkey.MissingLevels)} missing level files, "
+                + $"{N(monkey.Faults.Count)} faults"
+        );
+        output.WriteLine("  windows: " + string.Join(" ", monkey.Seen.Order()));
+        foreach (var fault in monkey.Faults)
+            output.WriteLine("  " + fault);
+        return monkey.Faults.Count == 0 ? 0 : 1;
+    }
+}
