@@ -189,8 +189,10 @@ public sealed partial class MapEditorManager
     }
 
     /// <summary>Reports a city level's outcome: 1 won and the run goes on, -1 the run is over.</summary>
-    public void CityModelResult(int status) =>
-        Report(Form("V3_User_provinceChallengeMap").Add("status", status), "上传城市模式成功");
+    /// <param name="status">1 or -1.</param>
+    /// <param name="reported">Runs once the report has ended, whatever came of it.</param>
+    public void CityModelResult(int status, Action? reported = null) =>
+        Report(Form("V3_User_provinceChallengeMap").Add("status", status), "上传城市模式成功", reported);
 
     // A downloaded level's record when it decodes and would play safely; otherwise null, with the reason logged.
     PrefabMapData? Checked(string? text)
