@@ -73,32 +73,6 @@ public sealed class LiveCityTests : IDisposable
         }
     }
 
-    /// <summary>Waits for the result of a level, collecting the lucky box on the way when it comes first.</summary>
-    void WaitForResult()
-    {
-        live.Wait(
-            () => LiveService.Shows(WindowName.CityModeResultWindow) || LiveService.Shows(WindowName.LuckyBoxWindow),
-            "the level ends",
-            8
-        );
-        if (LiveService.Shows(WindowName.LuckyBoxWindow))
-        {
-            live.Game!.RunSeconds(2.5f);
-            foreach (var box in new[] { "Box0", "Box4", "Box8" })
-                live.Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
-            live.Wait(() => Closer() is not null, "the lucky box offers its way out");
-            live.Game.Tap(Closer()!);
-        }
-        live.WaitFor(WindowName.CityModeResultWindow);
-    }
-
-    static SceneObject? Closer() =>
-        RoadPlayer
-            .Windows.GetWinsByName(WindowName.LuckyBoxWindow)
-            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
-            .Select(b => b.SceneObject)
-            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "BtnGet");
-
     void OpenCity()
     {
         live.Tap(WindowName.StickWindow, "Btn-Mode-Qg");
@@ -126,7 +100,7 @@ public sealed class LiveCityTests : IDisposable
             // The run costs its energy once, when its first level is entered; the next levels are free.
             Assert.Equal(energy - (index == 0 ? 3 : 0), live.Player.Energy);
             Play(solutions[index]);
-            WaitForResult();
+            live.PassLuckyBox(WindowName.CityModeResultWindow);
             Assert.Equal("关卡胜利", LiveService.TextOf(WindowName.CityModeResultWindow, "Title"));
             energy = live.Player.Energy;
             live.Tap(WindowName.CityModeResultWindow, "Button-Sure");

@@ -28,6 +28,9 @@ sealed class LiveService : IDisposable
     /// <summary>What the game logged since it booted, which tells when a reply was handled.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>The server's SQLite file.</summary>
+    public string DatabaseFile => DatabasePath;
+
     string DatabasePath => Path.Combine(root, "server.db");
 
     LocalServer.LocalServer Start()
@@ -68,6 +71,10 @@ sealed class LiveService : IDisposable
     {
         Game?.Dispose();
         var folder = Directory.CreateDirectory(Path.Combine(root, account)).FullName;
+        // The game's ids are seeded, so every fresh folder would log in as the same player: each gets its own.
+        var id = Path.Combine(folder, DesktopActivity.IdFileName);
+        if (!File.Exists(id))
+            File.WriteAllText(id, Guid.NewGuid().ToString("N"));
         Game = new RoadPlayer(folder, settings: Settings());
         Logged.Clear();
         Game.App.Log.AddHook(e => Logged.Add(e.Message));
@@ -110,6 +117,28 @@ sealed class LiveService : IDisposable
         Game!.RunSeconds(0.5f);
     }
 
+    /// <summary>When the lucky box follows a win, opens three boxes and leaves it, as the result window comes next.</summary>
+    public void PassLuckyBox(WindowName result)
+    {
+        Wait(() => Shows(result) || Shows(WindowName.LuckyBoxWindow), "the level ends", 8);
+        if (Shows(WindowName.LuckyBoxWindow))
+        {
+            Game!.RunSeconds(2.5f);
+            foreach (var box in new[] { "Box0", "Box4", "Box8" })
+                Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+            Wait(() => LuckyBoxCloser() is not null, "the lucky box offers its way out");
+            Game.Tap(LuckyBoxCloser()!);
+        }
+        WaitFor(result);
+    }
+
+    static SceneObject? LuckyBoxCloser() =>
+        RoadPlayer
+            .Windows.GetWinsByName(WindowName.LuckyBoxWindow)
+            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
+            .Select(b => b.SceneObject)
+            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "BtnGet");
+
     /// <summary>The rows of a window's list, top first.</summary>
     public static List<Transform> Rows(WindowName window, string content) =>
         [.. RoadPlayer.Windows.GetWinsByName(window)!.transform!.Find(content)!.Children];
@@ -117,11 +146,12 @@ sealed class LiveService : IDisposable
     public static string RowText(Transform row, string name) =>
         row.SceneObject.GetComponentsInChildren<Text>(true).First(t => t.Name == name).Value;
 
-    /// <summary>The text of the toast on screen, or null when none shows.</summary>
-    public static string? Toast() =>
-        Tips.Instance.newTips is { } tips && tips.IsAlive() && tips.ActiveInHierarchy
-            ? tips.GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.Name == "Text")?.Value
-            : null;
+    /// <summary>Whether a toast with this text is on screen, among those that may stack up.</summary>
+    public static bool Toasted(string text) =>
+        UIRoot.tipsStation?.Children.Any(c =>
+            c.SceneObject.Name.StartsWith("Tips", StringComparison.Ordinal)
+            && c.SceneObject.GetComponentsInChildren<Text>(true).Any(t => t.Name == "Text" && t.Value == text)
+        ) == true;
 
     public void Dispose()
     {
