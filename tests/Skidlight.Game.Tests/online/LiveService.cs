@@ -13,10 +13,53 @@ sealed class LiveService : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "skidlight-online-" + Guid.NewGuid().ToString("N"));
 
-    public LiveService()
+    readonly LoopbackServer? relay;
+
+    /// <param name="relayed">The game reaches the server through a relay that answers the commands in <see cref="Broken"/> itself.</param>
+    public LiveService(bool relayed = false)
     {
         Directory.CreateDirectory(root);
         Server = Start();
+        if (relayed)
+            relay = new LoopbackServer(Relay);
+    }
+
+    /// <summary>Replies that the relay gives in place of the server's, by command: the HTTP status and the body.</summary>
+    public System.Collections.Concurrent.ConcurrentDictionary<string, (int Status, string Body)> Broken { get; } =
+        new();
+
+    readonly HttpClient forward = new();
+
+    async Task Relay(ReceivedRequest request, Stream stream, CancellationToken token)
+    {
+        var cmd = request
+            .Body.Split('&')
+            .Select(p => p.Split('=', 2))
+            .Where(p => p[0] == "cmd" && p.Length == 2)
+            .Select(p => System.Net.WebUtility.UrlDecode(p[1]))
+            .FirstOrDefault();
+        if (cmd is not null && Broken.TryGetValue(cmd, out var broken))
+        {
+            await LoopbackServer.Reply(
+                stream,
+                broken.Status,
+                System.Text.Encoding.UTF8.GetBytes(broken.Body),
+                token: token
+            );
+            return;
+        }
+        using var content = new StringContent(
+            request.Body,
+            System.Text.Encoding.UTF8,
+            "application/x-www-form-urlencoded"
+        );
+        using var answer = await forward.PostAsync(new Uri(Server.Address, request.Path), content, token);
+        await LoopbackServer.Reply(
+            stream,
+            (int)answer.StatusCode,
+            await answer.Content.ReadAsByteArrayAsync(token),
+            token: token
+        );
     }
 
     public LocalServer.LocalServer Server { get; private set; }
@@ -59,7 +102,7 @@ sealed class LiveService : IDisposable
         string Value(string name) => doc.RootElement.GetProperty(name).GetString()!;
         return new DeploymentSettings
         {
-            Server = Server.Address,
+            Server = relay is null ? Server.Address : new Uri(relay.Url("")),
             LevelPassPhrase = Value("levelPassPhrase"),
             LevelVector = Value("levelVector"),
             LevelSalt = Value("levelSalt"),
@@ -156,6 +199,8 @@ sealed class LiveService : IDisposable
     public void Dispose()
     {
         Game?.Dispose();
+        relay?.Dispose();
+        forward.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         try
         {
