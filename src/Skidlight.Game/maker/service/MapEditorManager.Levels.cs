@@ -65,22 +65,19 @@ public sealed partial class MapEditorManager
             return;
         var start = GameTools.GetTimeStampByMillisecond();
         OpenBusy(TextIds.ServiceLoadingLevel);
+        const string cmd = "V3_User_getMapInfo";
         Send(
-            Form("V3_User_getMapInfo").Add("map_id", mapId),
+            Form(cmd).Add("map_id", mapId),
             reply =>
             {
-                if (!reply.IsSuccess)
+                var map = MapDataJson.Read(cmd, reply);
+                if (!map.IsSuccess)
                 {
                     Refused(reply);
                     Failed();
                     return;
                 }
-                if (
-                    Checked(
-                        reply.Data.ValueKind == System.Text.Json.JsonValueKind.String ? reply.Data.GetString() : null
-                    )
-                    is not { } record
-                )
+                if (Checked(map.data) is not { } record)
                 {
                     Failed();
                     return;
@@ -131,17 +128,19 @@ public sealed partial class MapEditorManager
         }
         var start = GameTools.GetTimeStampByMillisecond();
         OpenBusy(TextIds.ServiceLoadingLevel);
+        const string cmd = "V3_User_getProvinceChallengeMapData";
         Send(
-            Form("V3_User_getProvinceChallengeMapData"),
+            Form(cmd),
             reply =>
             {
-                if (!reply.IsSuccess)
+                var answer = CityModeDataJson.Read(cmd, reply);
+                if (answer.code != 0)
                 {
                     App.Log.Error(reply.Refusal);
                     CityFailed(energyCost);
                     return;
                 }
-                if (CityMapDataJson.Read(reply.Data) is not { } city || Checked(city.data) is not { } record)
+                if (answer.data is not { } city || Checked(city.data) is not { } record)
                 {
                     CityFailed(energyCost);
                     return;
