@@ -29,8 +29,13 @@ public static class AccountCommands
         return c.Options.Privileged ? Envelope.Empty : throw new Refusal(ReplyCode.NotPrivileged, "no media privilege");
     }
 
+    /// <summary>The name of a new account, before the game sends one with a score: the platform's own, as the desktop activity makes it.</summary>
+    public static string FirstNickname(string platformId) => "Player " + platformId[..Math.Min(6, platformId.Length)];
+
     // The account is found by the platform's id and the kind of login; the game then uses the
-    // server's own open id, minted here on first sight, for every later command.
+    // server's own open id, minted here on first sight, for every later command. The login carries no
+    // name, yet a level can be published before any score is, so a new account is named as its platform
+    // names the player.
     static JsonNode Login(CommandContext c, string kind)
     {
         var platformId = c.Form.Text("open_id");
@@ -38,10 +43,14 @@ public static class AccountCommands
         (string Name, object? Value)[] key = [("$kind", kind), ("$platform", platformId)];
         c.Db.Execute(
             """
-            INSERT INTO accounts (open_id, login_kind, platform_id) VALUES ($id, $kind, $platform)
+            INSERT INTO accounts (open_id, login_kind, platform_id, nickname) VALUES ($id, $kind, $platform, $name)
             ON CONFLICT (login_kind, platform_id) DO NOTHING
             """,
-            [("$id", Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16))), .. key]
+            [
+                ("$id", Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16))),
+                ("$name", FirstNickname(platformId)),
+                .. key,
+            ]
         );
         return c.Db.Row(
             "SELECT open_id, nickname, avatar FROM accounts WHERE login_kind = $kind AND platform_id = $platform",

@@ -192,16 +192,24 @@ public sealed partial class MapEditorManager
             GetMapDataList(MapType.My);
     }
 
-    void Report(WebForm form, string success)
+    void Report(WebForm form, string success, Action? ended = null)
     {
         if (!LoggedIn())
-            return;
-        Send(form, reply =>
         {
-            if (reply.IsSuccess)
-                App.Log.Info(success);
-            else
-                Refused(reply);
-        });
+            ended?.Invoke();
+            return;
+        }
+        Send(
+            form,
+            reply =>
+            {
+                if (reply.IsSuccess)
+                    App.Log.Info(success);
+                else
+                    Refused(reply);
+                ended?.Invoke();
+            },
+            ended
+        );
     }
 }

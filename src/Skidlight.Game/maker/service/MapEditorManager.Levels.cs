@@ -61,22 +61,19 @@ public sealed partial class MapEditorManager
             return;
         var start = GameTools.GetTimeStampByMillisecond();
         OpenBusy(TextIds.ServiceLoadingLevel);
+        const string cmd = "V3_User_getMapInfo";
         Send(
-            Form("V3_User_getMapInfo").Add("map_id", mapId),
+            Form(cmd).Add("map_id", mapId),
             reply =>
             {
-                if (!reply.IsSuccess)
+                var map = MapDataJson.Read(cmd, reply);
+                if (!map.IsSuccess)
                 {
                     Refused(reply);
                     Failed();
                     return;
                 }
-                if (
-                    Checked(
-                        reply.Data.ValueKind == System.Text.Json.JsonValueKind.String ? reply.Data.GetString() : null
-                    )
-                    is not { } record
-                )
+                if (Checked(map.data) is not { } record)
                 {
                     Failed();
                     return;
@@ -127,17 +124,19 @@ public sealed partial class MapEditorManager
         }
         var start = GameTools.GetTimeStampByMillisecond();
         OpenBusy(TextIds.ServiceLoadingLevel);
+        const string cmd = "V3_User_getProvinceChallengeMapData";
         Send(
-            Form("V3_User_getProvinceChallengeMapData"),
+            Form(cmd),
             reply =>
             {
-                if (!reply.IsSuccess)
+                var answer = CityModeDataJson.Read(cmd, reply);
+                if (answer.code != 0)
                 {
                     App.Log.Error(reply.Refusal);
                     CityFailed(energyCost);
                     return;
                 }
-                if (CityMapDataJson.Read(reply.Data) is not { } city || Checked(city.data) is not { } record)
+                if (answer.data is not { } city || Checked(city.data) is not { } record)
                 {
                     CityFailed(energyCost);
                     return;
@@ -185,8 +184,10 @@ public sealed partial class MapEditorManager
     }
 
     /// <summary>Reports a city level's outcome: 1 won and the run goes on, -1 the run is over.</summary>
-    public void CityModelResult(int status) =>
-        Report(Form("V3_User_provinceChallengeMap").Add("status", status), "上传城市模式成功");
+    /// <param name="status">1 or -1.</param>
+    /// <param name="reported">Runs once the report has ended, whatever came of it.</param>
+    public void CityModelResult(int status, Action? reported = null) =>
+        Report(Form("V3_User_provinceChallengeMap").Add("status", status), "上传城市模式成功", reported);
 
     // A downloaded level's record when it decodes and would play safely; otherwise null, with the reason logged.
     PrefabMapData? Checked(string? text)

@@ -10,6 +10,11 @@ public sealed partial class ChallengeWindow : BaseWindow
     const string Unranked = "100000+";
 
     PlayerModel? curPlayer;
+
+    /// <summary>The player's name and picture address, kept empty: the window shows neither.</summary>
+    public string nickName = "",
+        headUrl = "";
+
     int bestScore;
     int maxLevel;
     int rankNum;
@@ -30,6 +35,7 @@ public sealed partial class ChallengeWindow : BaseWindow
     protected override void Awake()
     {
         curPlayer = PlayerCtr.Instance.CurPlayer;
+        (nickName, headUrl) = ("", "");
         (bestScore, maxLevel, rankNum) = (0, 0, 0);
         NormalAwake();
     }

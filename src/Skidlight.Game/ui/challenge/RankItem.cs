@@ -7,6 +7,10 @@ namespace Skidlight.Game;
 public sealed class RankItem : Behaviour
 {
     PlayerModel? curPlayer;
+
+    /// <summary>The row's head icon object, left unset: the picture goes to the head image.</summary>
+    public SceneObject? headIcon;
+
     Text? rank,
         nickName,
         score;

@@ -78,18 +78,22 @@ public sealed partial class CityModeResultWindow : BaseWindow
             LeaveLevel();
             return;
         }
-        service.CityModelResult(1);
+        var reported = false;
+        service.CityModelResult(1, () => reported = true);
         // The wait runs on the persistent host, not as the window's task: closing the window must not end it.
-        CoroutineManager.instance.Run(NextLevel());
+        CoroutineManager.instance.Run(NextLevel(() => reported));
     }
 
-    static IEnumerator NextLevel()
+    // The server moves the run on when it takes the win, so the next level is asked for only once the report
+    // has been answered: asked earlier, it could hand out the level just won again.
+    static IEnumerator NextLevel(Func<bool> reported)
     {
         var windows = WindowManager.Instance;
         windows.CloseWindow(WindowName.CityModeResultWindow, false);
         windows.CloseWindow(WindowName.InBattleWindow, false);
         LeaveLevel();
         yield return Wait.Seconds(NextLevelWait);
+        yield return Wait.Until(reported);
         MapEditorManager.Instance.GetCityModeMapData();
     }
 
