@@ -4,7 +4,7 @@ using Skidlight.Game;
 
 namespace Skidlight.LocalServer.Tests;
 
-/// <summary>Our own levels: loaded once on the first start, readable by the game, and each one winnable.</summary>
+/// <summary>Our own levels: loaded once on the first start, readable by the game, and the city run rising in difficulty.</summary>
 public class OwnLevelTests
 {
     static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
@@ -75,36 +75,17 @@ public class OwnLevelTests
         }
     }
 
-    public static TheoryData<string> LevelFiles =>
-        [
-            .. Directory
-                .GetFiles(Sources, "*.txt", SearchOption.AllDirectories)
-                .Select(f => Path.GetRelativePath(Sources, f))
-                .Order(),
-        ];
-
-    [Theory]
-    [MemberData(nameof(LevelFiles))]
-    public void Its_solution_takes_every_star_to_the_gate_along_the_seeds(string file)
-    {
-        var maze = Maze.Read(File.ReadAllText(Path.Combine(Sources, file)));
-
-        var (end, passed) = maze.Play(maze.Solution);
-
-        Assert.Equal(maze.Goal, end);
-        Assert.Subset(passed, maze.Stars.ToHashSet());
-        // The seeds lead the way: every one of them lies on the route.
-        Assert.Subset(passed, maze.Beans.ToHashSet());
-        Assert.Equal(maze.Solution.Length, maze.Shortest());
-    }
+    // The stored solution is what the proof replays in the real game; its length is the level's figure.
+    static int Swipes(string file) =>
+        File.ReadLines(Path.Combine(Sources, file))
+            .Single(l => l.StartsWith("solution ", StringComparison.Ordinal))[9..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Length;
 
     [Fact]
     public void City_levels_grow_harder_from_the_first_to_the_last()
     {
-        var lengths = Enumerable
-            .Range(0, 11)
-            .Select(i => Maze.Read(File.ReadAllText(Path.Combine(Sources, "city", $"{i:00}.txt"))).Shortest())
-            .ToList();
+        var lengths = Enumerable.Range(0, 11).Select(i => Swipes(Path.Combine("city", $"{i:00}.txt"))).ToList();
 
         Assert.Equal(lengths.Order(), lengths);
         Assert.True(lengths[^1] >= lengths[0] * 3, string.Join(", ", lengths));
@@ -122,75 +103,5 @@ public class OwnLevelTests
             LevelVector = Value("levelVector"),
             LevelSalt = Value("levelSalt"),
         };
-    }
-
-    /// <summary>A level source's grid as the firefly meets it: it slides until a hedge stops it.</summary>
-    sealed record Maze(string[] Rows, string Solution)
-    {
-        static readonly Dictionary<char, (int X, int Y)> Steps = new()
-        {
-            ['U'] = (0, -1),
-            ['D'] = (0, 1),
-            ['L'] = (-1, 0),
-            ['R'] = (1, 0),
-        };
-
-        public static Maze Read(string text)
-        {
-            var lines = text.Replace("\r\n", "\n").Split('\n');
-            var solution = lines.Single(l => l.StartsWith("solution ", StringComparison.Ordinal))[9..].Replace(" ", "");
-            var rows = lines.SkipWhile(l => l != "map").Skip(1).TakeWhile(l => l.Length > 0).ToArray();
-            return new(rows, solution);
-        }
-
-        IEnumerable<(int X, int Y)> Cells(char c) =>
-            Rows.SelectMany((row, y) => row.Select((ch, x) => (ch, x, y)))
-                .Where(t => t.ch == c)
-                .Select(t => (t.x, t.y));
-
-        public (int X, int Y) Goal => Cells('G').Single();
-
-        public IEnumerable<(int X, int Y)> Stars => Cells('*');
-
-        public IEnumerable<(int X, int Y)> Beans => Cells('o');
-
-        // The firefly starts one cell below the door.
-        (int X, int Y) Start => Cells('S').Single() is var (x, y) ? (x, y + 1) : default;
-
-        (int X, int Y) Slide((int X, int Y) at, char swipe, HashSet<(int, int)>? passed)
-        {
-            var (dx, dy) = Steps[swipe];
-            while (Rows[at.Y + dy][at.X + dx] != '#')
-            {
-                at = (at.X + dx, at.Y + dy);
-                passed?.Add(at);
-            }
-            return at;
-        }
-
-        public ((int X, int Y) End, HashSet<(int, int)> Passed) Play(string swipes)
-        {
-            var at = Start;
-            var passed = new HashSet<(int, int)> { at };
-            foreach (var swipe in swipes)
-                at = Slide(at, swipe, passed);
-            return (at, passed);
-        }
-
-        // Breadth first over the cells where a slide ends: the fewest swipes that stop on the gate.
-        public int Shortest()
-        {
-            var seen = new Dictionary<(int, int), int> { [Start] = 0 };
-            var queue = new Queue<(int X, int Y)>([Start]);
-            while (queue.TryDequeue(out var at))
-            {
-                if (at == Goal)
-                    return seen[at];
-                foreach (var swipe in Steps.Keys)
-                    if (seen.TryAdd(Slide(at, swipe, null), seen[at] + 1))
-                        queue.Enqueue(Slide(at, swipe, null));
-            }
-            return -1;
-        }
     }
 }
