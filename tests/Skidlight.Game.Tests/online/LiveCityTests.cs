@@ -50,8 +50,15 @@ public sealed class LiveCityTests : IDisposable
                 () =>
                 {
                     var h = Hero!;
+                    // A player also waits for a pushed block to stop before the next swipe.
                     var resting =
-                        h.canScoutMove && h.movementPool.Count == 0 && h.Transform.Position == h.scoutPoint.Position;
+                        h.canScoutMove
+                        && h.movementPool.Count == 0
+                        && h.movementPoolNotHandy.Count == 0
+                        && h.Transform.Position == h.scoutPoint.Position
+                        && BattleObjManager
+                            .Instance.curLvlTransform?.SceneObject.GetComponentsInChildren<Pushable>(false)
+                            .Any(p => p.IsMoving) != true;
                     rested = resting ? rested + 1 : 0;
                     return rested >= RestFrames || Ended;
                 },
@@ -101,7 +108,10 @@ public sealed class LiveCityTests : IDisposable
             Assert.Equal(energy - (index == 0 ? 3 : 0), live.Player.Energy);
             Play(solutions[index]);
             live.PassLuckyBox(WindowName.CityModeResultWindow);
-            Assert.Equal("关卡胜利", LiveService.TextOf(WindowName.CityModeResultWindow, "Title"));
+            Assert.True(
+                LiveService.TextOf(WindowName.CityModeResultWindow, "Title") == "关卡胜利",
+                $"city level {index} is won"
+            );
             energy = live.Player.Energy;
             live.Tap(WindowName.CityModeResultWindow, "Button-Sure");
         }

@@ -104,7 +104,7 @@ public sealed class Prover : IDisposable
                     deaths > 0 ? "the hero died"
                     : !battle.CurWin ? "not won"
                     : battle.StarNum < Math.Min(3, starsPlaced) ? $"only {battle.StarNum} of {starsPlaced} stars"
-                    : taken < placed ? $"{placed - taken} beans or coins left"
+                    : taken < placed ? $"{placed - taken} beans or coins left{LeftAt()}"
                     : "";
             var errors = session.Errors.Where(e => !e.StartsWith("Close Error!", StringComparison.Ordinal)).ToList();
             if (problem.Length == 0 && errors.Count > 0)
@@ -185,6 +185,19 @@ public sealed class Prover : IDisposable
         {
             EventCenter.RemoveListener(GameEventType.PLAYERDIE, typeof(Prover), died);
         }
+    }
+
+    // Where the pickups still lie, in the source's cells, so that a failed proof says which one was missed.
+    static string LeftAt()
+    {
+        var objects = BattleObjManager.Instance;
+        var cells = objects
+            .beans.Where(b => b.IsAlive())
+            .Select(b => b.Transform.Position)
+            .Concat(objects.coins.Where(c => c.IsAlive()).Select(c => c.Transform.Position))
+            .Select(p => FormattableString.Invariant($"({(p.X - 2) / 2:0.#},{(p.Y - 2) / 2:0.#})"))
+            .ToList();
+        return cells.Count == 0 ? "" : " at " + string.Join(" ", cells);
     }
 
     static int Frames(int ms) => (int)Math.Ceiling(ms * App.FramesPerSecond / 1000.0);

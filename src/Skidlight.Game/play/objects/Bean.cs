@@ -52,7 +52,11 @@ public sealed class Bean : Pickup
         if (!FirstTouch(collider))
             return;
         taken = true;
-        if (!isCoinWay)
+        // Counted at the touch, as a bean or as a coin, so that one still flying to the magnet when the gate
+        // ends the level is not lost from the result.
+        if (isCoinWay)
+            BattleDataManager.Instance.CoinNum++;
+        else
         {
             BattleDataManager.Instance.BeanNum++;
             if (aSource is not null)
@@ -67,7 +71,6 @@ public sealed class Bean : Pickup
         if (isCoinWay && (sr?.Enabled == true || coinSr?.Enabled == true))
         {
             PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
-            BattleDataManager.Instance.CoinNum++;
             if (aSource is not null)
                 AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "GetCoin");
         }

@@ -10,8 +10,11 @@ public sealed class Coin : Pickup
     /// <inheritdoc/>
     protected override void OnCollide(Collider collider)
     {
-        if (FirstTouch(collider))
-            CollectOrFly();
+        if (!FirstTouch(collider))
+            return;
+        // Counted at the touch, so that a coin still flying to the magnet when the gate ends the level counts.
+        BattleDataManager.Instance.CoinNum++;
+        CollectOrFly();
     }
 
     /// <inheritdoc/>
@@ -29,7 +32,6 @@ public sealed class Coin : Pickup
         var play = BattleDataManager.Instance.curPlayType;
         if (play is PlayType.Edit or PlayType.EditPlay)
             PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
-        BattleDataManager.Instance.CoinNum++;
         if (aSource is not null)
             AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "");
         Finish();

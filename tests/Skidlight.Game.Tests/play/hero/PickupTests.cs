@@ -83,6 +83,20 @@ public class PickupTests
         Assert.Equal((1, 0), (level.Data.BeanNum, level.Data.CoinNum));
     }
 
+    [Theory]
+    [InlineData("#H...oG#")]
+    [InlineData("#H...cG#")]
+    public void A_pickup_still_flying_to_the_magnet_when_the_gate_ends_the_level_counts(string row)
+    {
+        // The magnet takes the pickup just before the gate, and the gate ends the level before it arrives.
+        using var level = new TestLevel("########", row, "########").Play();
+        level.Hero.EnableMagnet(true, false);
+        level.Swipe(1, 0);
+        level.Step(30);
+        Assert.True(level.Data.CurWin);
+        Assert.Equal(1, level.Data.BeanNum + level.Data.CoinNum);
+    }
+
     [Fact]
     public void Stars_and_the_goal_end_the_level_won_once()
     {

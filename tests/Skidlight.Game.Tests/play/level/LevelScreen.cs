@@ -48,8 +48,10 @@ sealed class LevelScreen : IDisposable
             Path.Combine(RealTables.RepositoryRoot, "content", "fonts", Font.DefaultFileName),
             Path.Combine(data, "fonts", Font.DefaultFileName)
         );
-        var sources = Directory
-            .GetFiles(Path.Combine(RealTables.RepositoryRoot, "content", "levels", "main"), "*.txt")
+        // The first batch of the campaign and nothing more, so that the tests own every later number.
+        var sources = Enumerable
+            .Range(1, 5)
+            .Select(n => Path.Combine(RealTables.RepositoryRoot, "content", "levels", "main", $"{n:000}.txt"))
             .Select(f => (f, File.ReadAllText(f)))
             .Concat(extraLevels);
         var compiled = LevelCompiler.Compile(sources);
