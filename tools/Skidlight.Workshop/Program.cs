@@ -257,6 +257,17 @@ economy.SetAction(parse =>
     return 0;
 });
 
+var bench = new Command("bench", "Measures the game's speed and memory and prints each figure beside its target.");
+bench.SetAction(parse =>
+{
+    var repository = FindRepository();
+    return BenchCommand.Run(
+        parse.GetValue(dataDir)?.FullName ?? Path.Combine(repository, "build", "data"),
+        repository,
+        Console.Out
+    );
+});
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -275,6 +286,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     draft,
     sheet,
     economy,
+    bench,
 };
 try
 {

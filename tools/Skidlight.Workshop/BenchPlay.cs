@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using Skidlight.Game;
+
+namespace Skidlight.Workshop;
+
+/// <summary>The benchmark's headless measures: frames of play, their allocations, entering levels, memory and the save tick.</summary>
+static class BenchPlay
+{
+    const int WarmUpFrames = 4 * BenchLevel.SwipePeriod * 2;
+    const int SampleFrames = 4 * BenchLevel.SwipePeriod * 8;
+    const int LevelFrames = 60 * 60;
+
+    /// <summary>Runs every headless measure on one session and prints each figure beside its target.</summary>
+    public static void Run(string dataFolder, BenchReport report)
+    {
+        using var bench = new BenchLevel(dataFolder);
+        var full = BenchMap.Record();
+        var quarter = BenchMap.Record(4);
+        report.Note("full map: cells used", BenchMap.Used(full).ToString());
+        report.Note("quarter map: cells used", BenchMap.Used(quarter).ToString());
+
+        Frames(bench, full, report);
+        Entering(bench, full, report);
+        Memory(bench, full, report);
+        SaveTick(bench, full, report);
+        foreach (var error in bench.Session.Errors.Distinct().Take(5))
+            report.Note("logged error", error);
+    }
+
+    static void Frames(BenchLevel bench, Skidlight.Game.PrefabMapData full, BenchReport report)
+    {
+        // The whole level's allocation: from the first free frame, the first lap's pickups included.
+        bench.Enter(full);
+        var before = GC.GetTotalAllocatedBytes(true);
+        for (var i = 0; i < LevelFrames && bench.HeroAlive; i++)
+            bench.Play();
+        var perFrame = (GC.GetTotalAllocatedBytes(true) - before) / (double)LevelFrames;
+        if (!bench.HeroAlive)
+            report.Note("the hero", "died on the benchmark map");
+
+        // Quiet frames after the first lap, when nothing is left to pick up on the ring.
+        long quietMost = 0;
+        var quietAllocating = 0;
+        var quiet = 0;
+        for (var i = 0; i < SampleFrames; i++)
+        {
+            var isQuiet = bench.NextIsQuiet;
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            bench.Play();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (!isQuiet)
+                continue;
+            quiet++;
+            if (bytes > 0)
+                quietAllocating++;
+            quietMost = Math.Max(quietMost, bytes);
+        }
+        var fullTimes = Times(bench);
+        bench.Leave();
+        bench.Enter(BenchMap.Record(4));
+        for (var i = 0; i < WarmUpFrames; i++)
+            bench.Play();
+        var quarterTimes = Times(bench);
+        bench.Leave();
+
+        var median = Percentile(fullTimes, 0.5);
+        report.Under("frame without drawing, full map: median", median, 1, "ms");
+        report.Under("frame without drawing, full map: 99th percentile", Percentile(fullTimes, 0.99), 2, "ms");
+        var quarterMedian = Percentile(quarterTimes, 0.5);
+        report.Note("frame without drawing, quarter map: median", $"{quarterMedian:0.000} ms");
+        report.AtMost("full map against a quarter of the objects (median)", median / quarterMedian, 5, "x");
+        report.AtMost("allocated in a quiet frame, the most", quietMost, 0, "B");
+        report.Note("quiet frames that allocated", $"{quietAllocating} of {quiet}");
+        report.Under("allocated a frame over a minute of the level", perFrame, 1024, "B");
+    }
+
+    static double[] Times(BenchLevel bench)
+    {
+        var times = new double[SampleFrames];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            bench.Play();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
+    }
+
+    static void Entering(BenchLevel bench, Skidlight.Game.PrefabMapData full, BenchReport report)
+    {
+        var times = new double[10];
+        for (var i = 0; i < times.Length; i++)
+        {
+            times[i] = bench.Enter(full).TotalMilliseconds;
+            bench.Leave();
+        }
+        report.Under("entering the full map (median of 10)", Percentile(times, 0.5), 50, "ms");
+    }
+
+    static void Memory(BenchLevel bench, Skidlight.Game.PrefabMapData full, BenchReport report)
+    {
+        long after20 = 0;
+        for (var level = 1; level <= 200; level++)
+        {
+            bench.Enter(full);
+            for (var i = 0; i < 30; i++)
+                bench.Play();
+            bench.Leave();
+            if (level == 20)
+                after20 = Resident();
+        }
+        var after200 = Resident();
+        report.Under("resident memory after 200 levels", after200 / 1048576.0, 250, "MB");
+        report.AtMost("resident after 200 levels over after 20", (after200 - after20) / 1048576.0, 0, "MB");
+    }
+
+    static long Resident()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+
+    static void SaveTick(BenchLevel bench, Skidlight.Game.PrefabMapData full, BenchReport report)
+    {
+        var drafts = PlayerCtr.Instance.CurPlayer!.CurPrefabMapDatas;
+        for (var id = 1; id <= 10; id++)
+            drafts[id] = BenchMap.Record();
+        GameSave.SaveNow();
+        var times = new double[40];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            GameSave.SaveGame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        report.Under("save tick, 10 full drafts, nothing changed (median)", Percentile(times, 0.5), 8, "ms");
+    }
+
+    static double Percentile(double[] samples, double share)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}
