@@ -136,7 +136,7 @@ sealed class StoredStreamWriter
         var memberShapes = lists.Shapes;
         WriteClassHead(id, shape.FullName, shape.IsSystem, lists.Names, memberShapes);
         for (var i = 0; i < members.Length; i++)
-            WriteValue(members[i].Field.GetValue(value), memberShapes[i]);
+            WriteValue(members[i].Get(value), memberShapes[i]);
     }
 
     void WriteList(int id, IList list, StoredShape shape)
@@ -241,6 +241,9 @@ sealed class StoredStreamWriter
                     output.Write(item);
             else if (array is float[] floats)
                 foreach (var item in floats)
+                    output.Write(item);
+            else if (array is double[] doubles)
+                foreach (var item in doubles)
                     output.Write(item);
             else
                 foreach (var item in array)
