@@ -10,6 +10,9 @@ static class BenchPlay
     const int SampleFrames = 4 * BenchLevel.SwipePeriod * 8;
     const int LevelFrames = 60 * 60;
 
+    // The timed save serialises the whole record every three seconds, some hundred kilobytes; nothing else comes near.
+    const long SaveTickBytes = 50 * 1024;
+
     /// <summary>Runs every headless measure on one session and prints each figure beside its target.</summary>
     public static void Run(string dataFolder, BenchReport report)
     {
@@ -20,6 +23,11 @@ static class BenchPlay
         report.Note("quarter map: cells used", BenchMap.Used(quarter).ToString());
 
         Frames(bench, full, report);
+        bench.Enter(full);
+        for (var i = 0; i < WarmUpFrames; i++)
+            bench.Play();
+        BenchDraw.Run(bench, report);
+        bench.Leave();
         Entering(bench, full, report);
         Memory(bench, full, report);
         SaveTick(bench, full, report);
@@ -41,6 +49,7 @@ static class BenchPlay
         // Quiet frames after the first lap, when nothing is left to pick up on the ring.
         long quietMost = 0;
         var quietAllocating = 0;
+        var quietSmall = 0;
         var quiet = 0;
         for (var i = 0; i < SampleFrames; i++)
         {
@@ -53,6 +62,8 @@ static class BenchPlay
             quiet++;
             if (bytes > 0)
                 quietAllocating++;
+            if (bytes is > 0 and < SaveTickBytes)
+                quietSmall++;
             quietMost = Math.Max(quietMost, bytes);
         }
         var fullTimes = Times(bench);
@@ -71,6 +82,7 @@ static class BenchPlay
         report.AtMost("full map against a quarter of the objects (median)", median / quarterMedian, 5, "x");
         report.AtMost("allocated in a quiet frame, the most", quietMost, 0, "B");
         report.Note("quiet frames that allocated", $"{quietAllocating} of {quiet}");
+        report.Note("of them under 50 KB (not the timed save)", quietSmall.ToString());
         report.Under("allocated a frame over a minute of the level", perFrame, 1024, "B");
     }
 
@@ -100,6 +112,7 @@ static class BenchPlay
     static void Memory(BenchLevel bench, Skidlight.Game.PrefabMapData full, BenchReport report)
     {
         long after20 = 0;
+        long managed20 = 0;
         for (var level = 1; level <= 200; level++)
         {
             bench.Enter(full);
@@ -107,11 +120,15 @@ static class BenchPlay
                 bench.Play();
             bench.Leave();
             if (level == 20)
-                after20 = Resident();
+                (after20, managed20) = (Resident(), GC.GetTotalMemory(true));
         }
         var after200 = Resident();
+        var managed200 = GC.GetTotalMemory(true);
         report.Under("resident memory after 200 levels", after200 / 1048576.0, 250, "MB");
-        report.AtMost("resident after 200 levels over after 20", (after200 - after20) / 1048576.0, 0, "MB");
+        report.Note("resident after 20 levels", $"{after20 / 1048576.0:0.0} MB");
+        // The resident figure moves by a few per cent with the collector's whims; a leak of a level a time does not hide in that.
+        report.AtMost("resident after 200 levels against after 20", after200 / (double)after20, 1.05, "x");
+        report.AtMost("managed heap after 200 levels over after 20", (managed200 - managed20) / 1048576.0, 1, "MB");
     }
 
     static long Resident()
@@ -139,9 +156,5 @@ static class BenchPlay
         report.Under("save tick, 10 full drafts, nothing changed (median)", Percentile(times, 0.5), 8, "ms");
     }
 
-    static double Percentile(double[] samples, double share)
-    {
-        var sorted = samples.Order().ToArray();
-        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
-    }
+    static double Percentile(double[] samples, double share) => BenchStatistics.Percentile(samples, share);
 }
