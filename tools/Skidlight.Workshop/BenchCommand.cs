@@ -7,7 +7,8 @@ static class BenchCommand
     public static int Run(string dataFolder, string repository, TextWriter output)
     {
         var report = new BenchReport(output);
-        BenchPlay.Run(dataFolder, report);
+        var hubFrames = BenchPlay.Run(dataFolder, report);
+        BenchLaunch.Run(repository, hubFrames, report);
         if (report.Missed.Count == 0)
         {
             output.WriteLine("every target met");

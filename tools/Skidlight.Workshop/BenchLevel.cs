@@ -34,12 +34,16 @@ sealed class BenchLevel : IDisposable
         }
         if (!Shows(WindowName.StickWindow))
             throw new InvalidOperationException("The hub did not open.");
+        HubFrame = Frames;
         // The hub's first seconds: the login's answer and its toast.
         for (var i = 0; i < 60 * 5; i++)
             Frame();
     }
 
     public Session Session { get; }
+
+    /// <summary>The frame on which the hub first showed.</summary>
+    public long HubFrame { get; }
 
     public App App => Session.App;
 
@@ -108,7 +112,8 @@ sealed class BenchLevel : IDisposable
     /// <summary>Whether the hero still plays: not dead, not at the gate.</summary>
     public bool HeroAlive => BattleObjManager.Instance.heroCtr is { forcePlayerStop: false };
 
-    void Frame()
+    /// <summary>Runs one frame with no input.</summary>
+    public void Frame()
     {
         input.Events.Clear();
         App.Frame(input, output);

@@ -268,6 +268,12 @@ bench.SetAction(parse =>
     );
 });
 
+var windowOnly = new Command(
+    "window",
+    "Opens an SDL window, shows one frame and quits: the bench's measure of a bare start."
+);
+windowOnly.SetAction(_ => BenchLaunch.Window());
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -287,6 +293,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     sheet,
     economy,
     bench,
+    windowOnly,
 };
 try
 {
