@@ -14,7 +14,7 @@ static class BenchMap
     public const int Side = 30;
 
     /// <summary>The most eyes that the level maker lets a map hold.</summary>
-    public const int Eyes = 20;
+    public const int Eyes = BuildingCreator.EyeLimit;
 
     // The middle's mix, in turn: traps that only strike when touched, and pickups.
     static readonly char[] Middle = ['X', 'o', 'c', 'X', 'o', 'p', 'X', 'c', 'o', 'X'];
