@@ -257,6 +257,23 @@ economy.SetAction(parse =>
     return 0;
 });
 
+var bench = new Command("bench", "Measures the game's speed and memory and prints each figure beside its target.");
+bench.SetAction(parse =>
+{
+    var repository = FindRepository();
+    return BenchCommand.Run(
+        parse.GetValue(dataDir)?.FullName ?? Path.Combine(repository, "build", "data"),
+        repository,
+        Console.Out
+    );
+});
+
+var windowOnly = new Command(
+    "window",
+    "Opens an SDL window, shows one frame and quits: the bench's measure of a bare start."
+);
+windowOnly.SetAction(_ => BenchLaunch.Window());
+
 // Further commands (screenshots, level proofs, benchmarks) join the root beside "run".
 var root = new RootCommand("Skidlight's headless workshop.")
 {
@@ -276,6 +293,8 @@ var root = new RootCommand("Skidlight's headless workshop.")
     sheet,
     economy,
     MonkeyCommand.Create(dataDir, seed, FindRepository),
+    bench,
+    windowOnly,
 };
 try
 {

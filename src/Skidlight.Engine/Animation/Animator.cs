@@ -156,11 +156,14 @@ public sealed class Animator : Behaviour
 
     void TakeTransition()
     {
-        foreach (var t in controller!.FromAnyState)
-            if (t.Target != state && TryTake(t))
+        // Indexed, not foreach: an interface's enumerator is an allocation, and this runs every frame.
+        var any = controller!.FromAnyState;
+        for (var i = 0; i < any.Count; i++)
+            if (any[i].Target != state && TryTake(any[i]))
                 return;
-        foreach (var t in state!.Transitions)
-            if (TryTake(t))
+        var own = state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (TryTake(own[i]))
                 return;
     }
 
@@ -168,12 +171,13 @@ public sealed class Animator : Behaviour
     {
         if (t.ExitTime is { } exit && NormalizedTime < exit)
             return false;
-        foreach (var c in t.Conditions)
-            if (Value(c.Parameter) != c.Value)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (Value(conditions[i].Parameter) != conditions[i].Value)
                 return false;
-        foreach (var c in t.Conditions)
-            if (controller!.FindParameter(c.Parameter) is { Kind: AnimatorParameterKind.Trigger })
-                values[c.Parameter] = false;
+        for (var i = 0; i < conditions.Count; i++)
+            if (controller!.FindParameter(conditions[i].Parameter) is { Kind: AnimatorParameterKind.Trigger })
+                values[conditions[i].Parameter] = false;
         Enter(t.Target, 0);
         return true;
     }

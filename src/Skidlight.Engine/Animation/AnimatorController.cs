@@ -123,10 +123,23 @@ public sealed class AnimatorController(string name = "Controller")
     }
 
     /// <summary>The state of that name, or null.</summary>
-    public AnimatorState? FindState(string name) => states.Find(s => s.Name == name);
+    public AnimatorState? FindState(string name)
+    {
+        // A loop rather than a predicate: animators look names up every frame, and a closure is an allocation.
+        foreach (var s in states)
+            if (s.Name == name)
+                return s;
+        return null;
+    }
 
     /// <summary>The parameter of that name, or null.</summary>
-    public AnimatorParameter? FindParameter(string name) => parameters.Find(p => p.Name == name);
+    public AnimatorParameter? FindParameter(string name)
+    {
+        foreach (var p in parameters)
+            if (p.Name == name)
+                return p;
+        return null;
+    }
 
     AnimatorController AddParameter(AnimatorParameter p)
     {

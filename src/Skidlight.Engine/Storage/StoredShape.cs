@@ -45,6 +45,21 @@ sealed record StoredMember(string Name, FieldInfo Field)
     /// thousands of records and reflection's own write is several times slower.</summary>
     public Action<object, object?> Set => set ??= CompileSetter(Field);
 
+    Func<object, object?>? get;
+
+    /// <summary>Reads the field; compiled on first use, as the save writes thousands of records every few seconds.</summary>
+    public Func<object, object?> Get => get ??= CompileGetter(Field);
+
+    static Func<object, object?> CompileGetter(FieldInfo field)
+    {
+        var target = Expression.Parameter(typeof(object));
+        var read = Expression.Convert(
+            Expression.Field(Expression.Convert(target, field.DeclaringType!), field),
+            typeof(object)
+        );
+        return Expression.Lambda<Func<object, object?>>(read, target).Compile();
+    }
+
     static Action<object, object?> CompileSetter(FieldInfo field)
     {
         // A field of a boxed value or a read-only field cannot be written by a compiled assignment.

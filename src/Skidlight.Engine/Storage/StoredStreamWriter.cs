@@ -43,7 +43,8 @@ sealed class StoredStreamWriter
     readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, int> comparers = [];
     readonly Dictionary<string, int> metadata = [];
-    readonly Queue<Action> pending = new();
+    readonly Queue<Pending> pending = new();
+    readonly Dictionary<StoredShape, (string[] Names, StoredShape[] Shapes)> memberLists = [];
     int lastId;
     int libraryId;
 
@@ -84,7 +85,10 @@ sealed class StoredStreamWriter
         output.Write(libraryId);
         output.Write(map.LibraryName);
         while (pending.TryDequeue(out var next))
-            next();
+            if (next.Action is { } action)
+                action();
+            else
+                WriteRecord(next.Id, next.Value!, next.Shape!);
         output.Write(MessageEnd);
         output.Flush();
     }
@@ -95,7 +99,7 @@ sealed class StoredStreamWriter
         if (ids.TryGetValue(value, out var id))
             return id;
         id = ids[value] = ++lastId;
-        pending.Enqueue(() => WriteRecord(id, value, shape));
+        pending.Enqueue(new(null, id, value, shape));
         return id;
     }
 
@@ -123,10 +127,16 @@ sealed class StoredStreamWriter
     void WriteClass(int id, object value, StoredShape shape)
     {
         var members = shape.Members;
-        var memberShapes = members.Select(m => map.ShapeOf(m.Field.FieldType)).ToArray();
-        WriteClassHead(id, shape.FullName, shape.IsSystem, members.Select(m => m.Name).ToArray(), memberShapes);
+        // A save holds thousands of records of a few classes: their member lists are made once a stream.
+        if (!memberLists.TryGetValue(shape, out var lists))
+            memberLists[shape] = lists = (
+                members.Select(m => m.Name).ToArray(),
+                members.Select(m => map.ShapeOf(m.Field.FieldType)).ToArray()
+            );
+        var memberShapes = lists.Shapes;
+        WriteClassHead(id, shape.FullName, shape.IsSystem, lists.Names, memberShapes);
         for (var i = 0; i < members.Length; i++)
-            WriteValue(members[i].Field.GetValue(value), memberShapes[i]);
+            WriteValue(members[i].Get(value), memberShapes[i]);
     }
 
     void WriteList(int id, IList list, StoredShape shape)
@@ -170,13 +180,13 @@ sealed class StoredStreamWriter
         if (!comparers.TryGetValue(comparer.FullName, out var comparerId))
         {
             comparerId = comparers[comparer.FullName] = ++lastId;
-            pending.Enqueue(() => WriteClassHead(comparerId, comparer.FullName, true, [], []));
+            pending.Enqueue(new(() => WriteClassHead(comparerId, comparer.FullName, true, [], []), 0, null, null));
         }
         output.Write(MemberReference);
         output.Write(comparerId);
         output.Write(HashSize(dictionary.Count));
         var pairsId = ++lastId;
-        pending.Enqueue(() => WritePairs(pairsId, dictionary, shape));
+        pending.Enqueue(new(() => WritePairs(pairsId, dictionary, shape), 0, null, null));
         output.Write(MemberReference);
         output.Write(pairsId);
     }
@@ -223,8 +233,18 @@ sealed class StoredStreamWriter
             output.Write(id);
             output.Write(array.Length);
             output.Write((byte)element.Primitive);
+            // The common arrays without boxing each item.
             if (array is byte[] bytes)
                 output.Write(bytes);
+            else if (array is int[] ints)
+                foreach (var item in ints)
+                    output.Write(item);
+            else if (array is float[] floats)
+                foreach (var item in floats)
+                    output.Write(item);
+            else if (array is double[] doubles)
+                foreach (var item in doubles)
+                    output.Write(item);
             else
                 foreach (var item in array)
                     WritePrimitive(item, element.Primitive);
@@ -447,4 +467,7 @@ sealed class StoredStreamWriter
                 throw new StoredStreamException($"The primitive {code} cannot be stored.");
         }
     }
+
+    /// <summary>A record to write, or another step that must come in the same order.</summary>
+    readonly record struct Pending(Action? Action, int Id, object? Value, StoredShape? Shape);
 }

@@ -142,8 +142,11 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
 
     void Remember(AudioSource source)
     {
-        if (!effectAudioSources.Contains(source))
-            effectAudioSources.Add(source);
+        if (effectAudioSources.Contains(source))
+            return;
+        // Level objects go with their level; a source kept past its object would keep the whole level in memory.
+        effectAudioSources.RemoveAll(static s => !s.IsAlive());
+        effectAudioSources.Add(source);
     }
 
     /// <summary>Stops the music.</summary>

@@ -39,6 +39,9 @@ public static partial class GameSave
         public bool Loaded;
         public bool WriteBlocked;
         public byte[]? LastWritten;
+
+        // The save is written every few seconds and mostly equals the last: it is written here and compared in place.
+        public readonly MemoryStream Buffer = new();
     }
 
     static State S => App.Current.Store.Get<State>();
@@ -177,18 +180,20 @@ public static partial class GameSave
         // Before the local load the registered objects are still empty, and writing them would replace a good save.
         if (!s.Loaded || s.WriteBlocked || s.SaveData is not { } data)
             return false;
-        byte[] bytes;
+        s.Buffer.SetLength(0);
         try
         {
-            bytes = StoredStream.Write(SaveStoredTypes.Map, data);
+            StoredStream.Write(SaveStoredTypes.Map, data, s.Buffer);
         }
         catch (StoredStreamException e)
         {
             App.Current.Log.Error("The save could not be written: " + e.Message);
             return false;
         }
-        if (s.LastWritten is { } last && last.AsSpan().SequenceEqual(bytes))
+        var written = s.Buffer.GetBuffer().AsSpan(0, (int)s.Buffer.Length);
+        if (s.LastWritten is { } last && last.AsSpan().SequenceEqual(written))
             return true;
+        var bytes = written.ToArray();
         if (Path(FileName) is not { } save)
             return false;
         var temp = Path(TempFileName)!;

@@ -20,7 +20,7 @@ public sealed class Barrier : PrizeBreath
     public AudioSource? aSource;
 
     /// <inheritdoc/>
-    protected override IEnumerable<SpriteRenderer?> BreathSprites => [sr];
+    protected override void Tint(Color c) => Tint(sr, c);
 
     /// <inheritdoc/>
     protected override void OnCreate()

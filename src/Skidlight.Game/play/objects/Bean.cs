@@ -20,7 +20,11 @@ public sealed class Bean : Pickup
     protected override float ArrivalSquaredDistance => 0.32f;
 
     /// <inheritdoc/>
-    protected override IEnumerable<SpriteRenderer?> BreathSprites => [sr, coinSr];
+    protected override void Tint(Color c)
+    {
+        Tint(sr, c);
+        Tint(coinSr, c);
+    }
 
     /// <inheritdoc/>
     protected override void OnCreate()

@@ -28,7 +28,7 @@ public abstract class Pickup : PrizeBreath
     protected virtual float ArrivalSquaredDistance => 0.45f;
 
     /// <inheritdoc/>
-    protected override IEnumerable<SpriteRenderer?> BreathSprites => [sr];
+    protected override void Tint(Color c) => Tint(sr, c);
 
     /// <inheritdoc/>
     protected override void OnCreate()

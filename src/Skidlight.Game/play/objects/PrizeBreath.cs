@@ -37,8 +37,16 @@ public abstract class PrizeBreath : Colliable, IBreathColor
     /// <inheritdoc/>
     public bool BreathFac2Bright { get; set; }
 
-    /// <summary>The sprites that the pulse tints.</summary>
-    protected abstract IEnumerable<SpriteRenderer?> BreathSprites { get; }
+    /// <summary>Tints the sprites that the pulse colours, keeping each one's alpha.</summary>
+    /// <remarks>A method rather than a list of sprites: every object of a level pulses, and a list a step adds up.</remarks>
+    protected abstract void Tint(Color c);
+
+    /// <summary>Tints one sprite, keeping its alpha.</summary>
+    protected static void Tint(SpriteRenderer? s, Color c)
+    {
+        if (s is not null)
+            s.Color = c with { A = s.Color.A };
+    }
 
     static Color Prize => GlobalConfig.ColorInGame[InGameColorName.PrizeYellow];
 
@@ -72,13 +80,6 @@ public abstract class PrizeBreath : Colliable, IBreathColor
 
     /// <inheritdoc/>
     public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
-
-    void Tint(Color c)
-    {
-        foreach (var s in BreathSprites)
-            if (s is not null)
-                s.Color = c with { A = s.Color.A };
-    }
 
     /// <summary>The keys of the two endless chunks in play, whose lists a collected object leaves.</summary>
     protected static (int, int) ChunkKeys()

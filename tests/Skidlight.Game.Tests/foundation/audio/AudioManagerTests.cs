@@ -31,4 +31,29 @@ public class AudioManagerTests
         audio.UnPauseBgAudio(); // nothing is held any more
         Assert.Equal(SoundCommandKind.Play, sent[^1].Kind);
     }
+
+    [Fact]
+    public void A_level_object_that_played_a_sound_is_let_go_once_destroyed()
+    {
+        using var t = new GameTestApp();
+        var gone = PlayOnNewObject(destroy: true);
+        t.Step(2);
+        PlayOnNewObject(destroy: false);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    // Apart, so that no local of the test keeps the object reachable.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference PlayOnNewObject(bool destroy)
+    {
+        var level = new SceneObject("Level");
+        var source = level.AddComponent<AudioSource>();
+        AudioManager.Instance.PlayGameAudioEffect(source, "");
+        if (destroy)
+            SceneObject.Destroy(level);
+        return new WeakReference(level);
+    }
 }

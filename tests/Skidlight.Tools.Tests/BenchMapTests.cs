@@ -1,0 +1,25 @@
+using Skidlight.Game;
+using Skidlight.Workshop;
+
+namespace Skidlight.Tools.Tests;
+
+public sealed class BenchMapTests
+{
+    // The speed figures only mean something on the fullest map that the level maker lets a player build.
+    [Fact]
+    public void The_bench_map_fills_the_makers_grid_with_as_many_eyes_as_it_allows_and_the_light_one_a_quarter()
+    {
+        var full = BenchMap.Record();
+        var quarter = BenchMap.Record(4);
+
+        Assert.Equal(BenchMap.Side * BenchMap.Side - 1, BenchMap.Used(full));
+        Assert.Equal(BuildingCreator.EyeLimit, Eyes(full));
+        Assert.Equal(BuildingCreator.EyeLimit / 4, Eyes(quarter));
+        Assert.InRange(Objects(full) / (double)Objects(quarter), 3.8, 4.2);
+    }
+
+    static int Eyes(PrefabMapData record) =>
+        record.tilemapDatas!.SelectMany(m => m.tiles!).Count(t => t.guidForBuildable == "Eye");
+
+    static int Objects(PrefabMapData record) => record.tilemapDatas!.SelectMany(m => m.tiles!).Count(t => !t.isTile);
+}
