@@ -42,7 +42,9 @@ public sealed class LocalServerProcess : IDisposable
             return null;
         }
         Directory.CreateDirectory(persistentFolder);
-        var start = new ProcessStartInfo(DotnetHost())
+        // A self-contained server carries its own runtime and starts as a program; a portable one runs on dotnet.
+        var selfContained = SelfContainedHost(Path.GetDirectoryName(dll)!);
+        var start = new ProcessStartInfo(selfContained ?? DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = false,
@@ -50,10 +52,11 @@ public sealed class LocalServerProcess : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Path.GetDirectoryName(dll)!,
         };
+        if (selfContained is null)
+            start.ArgumentList.Add(dll);
         foreach (
             var arg in new[]
             {
-                dll,
                 "--db",
                 Path.Combine(persistentFolder, DatabaseFile),
                 "--parent-pid",
@@ -64,7 +67,17 @@ public sealed class LocalServerProcess : IDisposable
         if (privileged)
             start.ArgumentList.Add("--privileged");
 
-        var process = Process.Start(start);
+        Process? process;
+        try
+        {
+            process = Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            // No dotnet on the path, or a server that may not run: the game plays offline rather than not at all.
+            error = $"the local server could not be started ({e.Message})";
+            return null;
+        }
         if (process is null)
         {
             error = "the local server did not start";
@@ -80,6 +93,20 @@ public sealed class LocalServerProcess : IDisposable
         }
         error = null;
         return new LocalServerProcess(process, address);
+    }
+
+    // The server's own program when its folder holds a runtime of its own, as a self-contained publish leaves it.
+    static string? SelfContainedHost(string folder)
+    {
+        var runtime =
+            OperatingSystem.IsWindows() ? "hostfxr.dll"
+            : OperatingSystem.IsMacOS() ? "libhostfxr.dylib"
+            : "libhostfxr.so";
+        var program = Path.Combine(
+            folder,
+            Path.GetFileNameWithoutExtension(Assembly) + (OperatingSystem.IsWindows() ? ".exe" : "")
+        );
+        return File.Exists(Path.Combine(folder, runtime)) && File.Exists(program) ? program : null;
     }
 
     static string DotnetHost()
