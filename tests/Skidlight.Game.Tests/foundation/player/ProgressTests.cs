@@ -117,7 +117,9 @@ public class ProgressTests
         player.Upgrade(PlayerModel.UpgradeGoldEarning);
         player.Upgrade(PlayerModel.UpgradeGoldEarning);
         Assert.Equal(10, player.GetUpgradeValue(PlayerModel.UpgradeGoldEarning));
-        // A top-level upgrade ends the dot's search, as the tab has always shown, though the next one is affordable.
+        // The gold upgrade is at its top, but the next one is still affordable.
+        Assert.True(player.HasCanUpgrade());
+        player.ConsumeRes((int)ResourcesType.Gold, player.Gold, false);
         Assert.False(player.HasCanUpgrade());
     }
 
