@@ -140,10 +140,14 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
 
     static float PitchOf(float semitones) => MathF.Pow(2, semitones / 12);
 
+    // The sources of finished levels are let go as new ones come, so that a long session does not hold every
+    // level object that ever made a sound.
     void Remember(AudioSource source)
     {
-        if (!effectAudioSources.Contains(source))
-            effectAudioSources.Add(source);
+        if (effectAudioSources.Contains(source))
+            return;
+        effectAudioSources.RemoveAll(static s => !s.IsAlive());
+        effectAudioSources.Add(source);
     }
 
     /// <summary>Stops the music.</summary>

@@ -31,4 +31,33 @@ public class AudioManagerTests
         audio.UnPauseBgAudio(); // nothing is held any more
         Assert.Equal(SoundCommandKind.Play, sent[^1].Kind);
     }
+
+    [Fact]
+    public void A_volume_change_reaches_the_level_sources_that_played_and_lets_go_of_destroyed_ones()
+    {
+        using var t = new GameTestApp();
+        var audio = AudioManager.Instance;
+        var gone = PlayOnAnObjectThatGoes(audio);
+        t.Step();
+        var live = new SceneObject("Spring").AddComponent<AudioSource>();
+        audio.PlayGameAudioEffect(live, "");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        audio.RefreshEffectVolume(30);
+
+        Assert.Equal(0.3f, live.Volume, 3);
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference PlayOnAnObjectThatGoes(AudioManager audio)
+    {
+        var trap = new SceneObject("Trap");
+        var source = trap.AddComponent<AudioSource>();
+        audio.PlayGameAudioEffect(source, "");
+        SceneObject.Destroy(trap);
+        return new WeakReference(source);
+    }
 }
