@@ -53,6 +53,9 @@ public sealed class DailyManager : Singleton<DailyManager>
             {
                 endOfDay = GameTools.GetTodayEndTime();
                 RefreshDailyData();
+                // The new day has had its reset: a restart later today must not give a second one.
+                if (curPlayer is not null)
+                    curPlayer.CurOnlineStamp = GameTools.GetTimeStampBySecond();
             }
             count++;
             yield return Wait.Seconds(1);

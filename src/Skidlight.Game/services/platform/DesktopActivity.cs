@@ -42,7 +42,11 @@ public sealed partial class DesktopActivity(App app)
             if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: >= NicknameIdChars } kept && IsId(kept))
                 return kept;
             var made = app.Ids.NewGuid().ToString("N");
-            File.WriteAllText(path, made);
+            // Written aside and moved into place, so that a program stopped part way cannot leave half an id,
+            // which would log the player in as somebody new on the next start.
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, made);
+            File.Move(temp, path, overwrite: true);
             return made;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

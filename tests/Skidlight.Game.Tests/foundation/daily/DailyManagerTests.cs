@@ -107,4 +107,27 @@ public class DailyManagerTests
             Assert.False(WasReset(PlayerCtr.Instance.CurPlayer!));
         }
     }
+
+    [Fact]
+    public void A_restart_on_the_day_after_a_reset_at_midnight_gives_no_second_reset()
+    {
+        using var folder = new Save.SaveFolder();
+        using (var game = folder.Start())
+        {
+            game.App.Clock.Advance(new TimeSpan(11, 59, 0));
+            DailyManager.Instance.Init();
+            game.Step(2 * 60 * App.FramesPerSecond);
+            var player = PlayerCtr.Instance.CurPlayer!;
+            Assert.True(WasReset(player));
+            SpendTheDay(player);
+            game.Step(5 * App.FramesPerSecond);
+        }
+
+        using (var game = folder.Start())
+        {
+            game.App.Clock.Advance(new TimeSpan(13, 0, 0));
+            DailyManager.Instance.Init();
+            Assert.False(WasReset(PlayerCtr.Instance.CurPlayer!));
+        }
+    }
 }
