@@ -18,8 +18,11 @@ static class StickWindowTemplate
     const float ColumnStep = 168;
 
     /// <summary>The height of the floating bubble's crossing from the middle of the screen.</summary>
-    /// <remarks>It drifts below the side columns and above the mode row, so it never passes over a button.</remarks>
-    public const float BubbleY = -240;
+    /// <remarks>
+    /// It drifts below the side columns, over the map and the endless tab's score panel but above that tab's
+    /// start button, so it covers no button with its tap area.
+    /// </remarks>
+    public const float BubbleY = -60;
 
     public static void Register(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.StickWindow], Build);
