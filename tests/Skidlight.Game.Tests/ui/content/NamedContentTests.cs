@@ -5,7 +5,7 @@ using Skidlight.Game.Tests.Foundation.Launch;
 
 namespace Skidlight.Game.Tests.ui.content;
 
-/// <summary>What the game's code asks for by name (texts, sprites, sounds, templates) is in the shipped content.</summary>
+/// <summary>What the game's code asks for by name (texts, sprites, sounds, effects, templates) is in the shipped content.</summary>
 /// <remarks>
 /// Sprites and sounds are found by name in the code because a missing one shows as nothing, with no error to catch.
 /// The scan reads full paths, the art helpers' calls and the names that follow a sheet constant.
@@ -139,8 +139,16 @@ public sealed partial class NamedContentTests
             var asked = sources
                 .Value.SelectMany(s => TemplatePath().Matches(s.Code).Select(m => (s.File, Path: m.Groups[1].Value)))
                 .Concat(GlobalConfig.windowPath.Select(p => (File: "window " + p.Key, Path: p.Value)))
+                .Concat(
+                    sources.Value.SelectMany(s =>
+                        EffectCall()
+                            .Matches(s.Code)
+                            .Select(m => (s.File, Path: BattleResClass.Effect.Folder() + m.Groups[1].Value))
+                    )
+                )
                 .ToList();
             Assert.True(asked.Count > 40, $"the scan found only {asked.Count} template paths");
+            Assert.True(asked.Count(a => a.Path.StartsWith("Prefab/Effect/", StringComparison.Ordinal)) >= 5);
             NoneMissing(asked.Where(a => !resources.Has(a.Path)).Select(a => $"{a.File}: {a.Path}"));
         }
         finally
@@ -189,6 +197,10 @@ public sealed partial class NamedContentTests
 
     [GeneratedRegex(@"\b\w*(?:Sound|Bgm|Music)\w*(?<!Folder|Root)\s*=\s*""([A-Za-z0-9_]+)""")]
     private static partial Regex SoundConstant();
+
+    // The effects that a level shows on an object, named as the call's second argument.
+    [GeneratedRegex(@"\bSetEffectColor2(?:Wall|TgtColor)\(\s*[\w.]+,\s*""(\w+)""")]
+    private static partial Regex EffectCall();
 
     [GeneratedRegex(@"""Sounds/([A-Za-z0-9_]*[a-z][A-Za-z0-9_]*)""")]
     private static partial Regex SoundPath();
