@@ -34,6 +34,23 @@ public sealed class SynthTests
         }
     }
 
+    [Theory]
+    [InlineData(0.125)]
+    [InlineData(0.25)]
+    [InlineData(0.5)]
+    public void A_pulse_of_any_duty_swings_around_silence(double duty)
+    {
+        var score = ScoreParser.Parse(
+            "p.txt",
+            $"tempo 60\ninstrument p wave=square duty={duty.ToString(System.Globalization.CultureInfo.InvariantCulture)} adsr=0.01,0,1,0.05\ntrack p\na4/4\n"
+        );
+
+        var samples = Synth.Render(score);
+
+        var held = samples.AsSpan(Synth.SampleRate / 4, Synth.SampleRate / 2).ToArray();
+        Assert.InRange(held.Average(), -0.005, 0.005);
+    }
+
     [Fact]
     public void A_loud_chord_is_scaled_below_full_scale_rather_than_clipped()
     {

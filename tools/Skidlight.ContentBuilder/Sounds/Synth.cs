@@ -91,8 +91,9 @@ public static class Synth
             Waveform.Sine => Math.Sin(2 * Math.PI * p),
             Waveform.Triangle => 1 - 4 * Math.Abs(p - 0.5),
             Waveform.Saw => 2 * p - 1 - PolyBlep(p, dt),
-            // Softened edges keep high notes from folding back as harsh aliases.
-            _ => (p < duty ? 1 : -1) + PolyBlep(p, dt) - PolyBlep((p - duty + 1) % 1, dt),
+            // Softened edges keep high notes from folding back as harsh aliases. A narrow pulse lies mostly low,
+            // so its mean is taken away: otherwise every note pushes the speaker aside and a loop starts with a step.
+            _ => (p < duty ? 1 : -1) - (2 * duty - 1) + PolyBlep(p, dt) - PolyBlep((p - duty + 1) % 1, dt),
         };
 
     static double PolyBlep(double p, double dt)

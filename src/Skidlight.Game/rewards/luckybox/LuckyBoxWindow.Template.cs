@@ -9,39 +9,47 @@ public sealed partial class LuckyBoxWindow
     const float BoxSide = 240;
     const float ShuffleLoop = 0.4f;
 
+    // The grid starts a gap below the title, and the buttons fill what lies under it.
+    const float GridTop = -(UiKit.SpaceL + UiKit.TextTitle + UiKit.SpaceM + UiKit.SpaceL);
+    const float WindowHeight = 1464;
+    const float ButtonRootHeight = WindowHeight + GridTop - 3 * Cell - 2 * UiKit.SpaceL;
+    const string ItemPath = "UI/Prefabs/ResultWindow/LuckyBoxItem";
+
     static Vector3 Home(int i) => new((i % 3 - 1) * Cell, (1 - i / 3) * Cell, 0);
 
-    /// <summary>Registers the template: title and hint, the nine boxes in a grid, and the buttons below them.</summary>
-    internal static void RegisterTemplate(Resources resources) =>
+    /// <summary>Registers the templates: one box, and the window with its title, the nine boxes in a grid, and the hint and buttons below them.</summary>
+    internal static void RegisterTemplate(Resources resources)
+    {
+        resources.Template(ItemPath, () => Box("LuckyBoxItem"));
         resources.Template(GlobalConfig.windowPath[WindowName.LuckyBoxWindow], () =>
         {
             var window = UiKit.PopWindow(
                 "LuckyBoxWindow",
                 960,
-                1464,
+                WindowHeight,
                 RewardArt
                     .Label("Title", TextIds.LuckyBoxTitle, UiKit.TextTitle, UiKit.Lantern)
                     .Anchors(new(0, 1), Vector2.One)
                     .Pivot(0.5f, 1)
                     .At(0, -UiKit.SpaceL)
                     .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
-                RewardArt
-                    .Label("Hint", TextIds.LuckyBoxHint, UiKit.TextBody, UiKit.Dusk)
-                    .Anchor(0.5f, 1)
-                    .At(0, -204)
-                    .Size(816, 72),
-                BoxGrid().Anchor(0.5f, 1).At(0, -648),
+                BoxGrid().Anchor(0.5f, 1).At(0, GridTop - 1.5f * Cell),
+                // The hint sits under the boxes with the buttons, so the space below the grid is never bare:
+                // before the first pick it stands alone there, after it the buttons join it.
                 Ui.Node("ButtonRoot")
                     .Anchor(0.5f, 0)
                     .Pivot(0.5f, 0)
                     .At(0, UiKit.SpaceL)
-                    .Size(UiKit.MainButtonSize.X, 312)
+                    .Size(UiKit.MainButtonSize.X, ButtonRootHeight)
                     .With<VerticalLayoutGroup>(g =>
                     {
                         g.Spacing = UiKit.SpaceM;
-                        g.ChildAlignment = TextAnchor.LowerCenter;
+                        g.ChildAlignment = TextAnchor.MiddleCenter;
                     })
                     .Children(
+                        RewardArt
+                            .Label("Hint", TextIds.LuckyBoxHint, UiKit.TextBody, UiKit.Dusk)
+                            .Size(UiKit.MainButtonSize.X + 2 * UiKit.SpaceL, UiKit.TextTitle),
                         RewardArt
                             .WithAdvertBadge(UiKit.MainButton("BtnOnce", ""))
                             .LabelFromId(TextIds.LuckyBoxOpenAll)
@@ -59,6 +67,7 @@ public sealed partial class LuckyBoxWindow
             window.Transform.Find("MainRoot")!.SceneObject.GetComponent<Animator>()!.Controller = BoxAnimation();
             return window;
         });
+    }
 
     static SceneObject BoxGrid()
     {
@@ -66,38 +75,38 @@ public sealed partial class LuckyBoxWindow
         for (var i = 0; i < Boxes; i++)
         {
             var home = Home(i);
-            root.Children(
-                Ui.Node("Box" + RewardOffer.Text(i))
-                    .At(home.X, home.Y)
-                    .Size(BoxSide, BoxSide)
-                    .Children(
-                        Ui.Image(
-                                "Bg",
-                                UiKit.Sprite("row"),
-                                UiKit.Sprite("row") is null ? UiKit.Deep : Color.White,
-                                sliced: true
-                            )
-                            .With<Image>(img => img.PixelScale = UiKit.Pixel)
-                            .Stretch()
-                            .With<Button>(),
-                        Quiet(RewardArt.Image("BoxIcon", RewardArt.Sprite("box"), UiKit.Dusk, 192)),
-                        Quiet(RewardArt.Image("AwardIcon", UiKit.Sprite("gold"), UiKit.Lantern, 120).At(0, 24))
-                            .Children(
-                                Ui.Text("Count", "0", UiKit.TextBody, UiKit.Moonlight)
-                                    .Anchor(0.5f, 0)
-                                    .At(0, -48)
-                                    .Size(BoxSide, 60)
-                            )
-                            .Hidden(),
-                        Quiet(RewardArt.Image("VideoOpen", RewardArt.Sprite("video"), UiKit.Lantern, 72))
-                            .Anchor(1, 1)
-                            .At(-UiKit.SpaceL, -UiKit.SpaceL)
-                            .Hidden()
-                    )
-            );
+            root.Children(Box("Box" + RewardOffer.Text(i)).At(home.X, home.Y));
         }
         return root;
     }
+
+    static SceneObject Box(string name) =>
+        Ui.Node(name)
+            .Size(BoxSide, BoxSide)
+            .Children(
+                Ui.Image(
+                        "Bg",
+                        UiKit.Sprite("row"),
+                        UiKit.Sprite("row") is null ? UiKit.Deep : Color.White,
+                        sliced: true
+                    )
+                    .With<Image>(img => img.PixelScale = UiKit.Pixel)
+                    .Stretch()
+                    .With<Button>(),
+                Quiet(RewardArt.Image("BoxIcon", RewardArt.Sprite("box"), UiKit.Dusk, 192)),
+                Quiet(RewardArt.Image("AwardIcon", UiKit.Sprite("gold"), UiKit.Lantern, 120).At(0, 24))
+                    .Children(
+                        Ui.Text("Count", "0", UiKit.TextBody, UiKit.Moonlight)
+                            .Anchor(0.5f, 0)
+                            .At(0, -48)
+                            .Size(BoxSide, 60)
+                    )
+                    .Hidden(),
+                Quiet(RewardArt.Image("VideoOpen", RewardArt.Sprite("video"), UiKit.Lantern, 72))
+                    .Anchor(1, 1)
+                    .At(-UiKit.SpaceL, -UiKit.SpaceL)
+                    .Hidden()
+            );
 
     // Icons lie over the tap area and must not catch the tap themselves.
     static SceneObject Quiet(SceneObject icon) => icon.With<Image>(i => i.RaycastTarget = false);

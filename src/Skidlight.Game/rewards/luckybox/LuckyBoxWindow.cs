@@ -18,7 +18,7 @@ public sealed partial class LuckyBoxWindow : BaseWindow
     PlayerModel curPlayer = null!;
 
     /// <summary>The box template's path; the boxes are the window template's own children.</summary>
-    public readonly string itemRes = "UI/Prefabs/ResultWindow/LuckyBoxItem";
+    public readonly string itemRes = ItemPath;
 
     int curTimes;
     List<LuckyBoxInfo> boxList = [];

@@ -38,7 +38,8 @@ public sealed partial class CommonRewardWindow
                     .With<VerticalLayoutGroup>(g =>
                     {
                         g.Spacing = UiKit.SpaceM;
-                        g.ChildAlignment = TextAnchor.LowerCenter;
+                        // Alone, the collect button stands in the middle of the space that the offer shares with it.
+                        g.ChildAlignment = TextAnchor.MiddleCenter;
                     })
                     .Children(
                         RewardArt

@@ -29,8 +29,8 @@ public sealed partial class StickWindow
 
     void InitBubbleFields()
     {
-        bubbleLeftPos = new(-114, 191, 0);
-        bubbleRightPos = new(114, 191, 0);
+        bubbleLeftPos = new(-114, StickWindowTemplate.BubbleY, 0);
+        bubbleRightPos = new(114, StickWindowTemplate.BubbleY, 0);
     }
 
     void SetBubbleObjects()

@@ -17,6 +17,13 @@ static class StickWindowTemplate
     const float ColumnTop = -300;
     const float ColumnStep = 168;
 
+    /// <summary>The height of the floating bubble's crossing from the middle of the screen.</summary>
+    /// <remarks>
+    /// It drifts below the side columns, over the map and the endless tab's score panel but above that tab's
+    /// start button, so it covers no button with its tap area.
+    /// </remarks>
+    public const float BubbleY = -60;
+
     public static void Register(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.StickWindow], Build);
 
@@ -91,7 +98,7 @@ static class StickWindowTemplate
     static SceneObject Bubble() =>
         Ui.Node("Float")
             .Anchor(0, 0.5f)
-            .At(-114, 191)
+            .At(-114, BubbleY)
             .Size(144, 144)
             .Children(
                 HubArt
