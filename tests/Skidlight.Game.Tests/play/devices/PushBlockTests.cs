@@ -51,4 +51,23 @@ public class PushBlockTests
         level.Settle();
         Assert.Equal(DeviceLevel.Cell(9, 1), level.HeroAt);
     }
+
+    [Fact]
+    public void A_whole_block_rests_against_the_outer_wall_and_the_hero_stays_inside_the_map()
+    {
+        // The outer wall is all that keeps a slide on the map: a block breaking it would let the hero slide off.
+        using var level = new DeviceLevel(["#######", "#S....#", "#...O.#", "#######"], []);
+        var walls = level.Map(TilemapName.Wallmap22).SceneObject.GetComponent<Tilemap>()!;
+
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        var block = Assert.Single(level.All<Po>());
+        Assert.Equal(DeviceLevel.Cell(5, 1), block.Transform.Position);
+        Assert.True(walls.HasTile(new Int3(6, 1, 0)));
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(4, 1), level.HeroAt);
+    }
 }
