@@ -70,4 +70,23 @@ public class PushBlockTests
         level.Settle();
         Assert.Equal(DeviceLevel.Cell(4, 1), level.HeroAt);
     }
+
+    // A block stops at the next block as at a wall; only a moving half meeting the other half merges.
+    [Theory]
+    [InlineData('(', '(')]
+    [InlineData(')', ')')]
+    [InlineData('O', '(')]
+    [InlineData('(', 'O')]
+    [InlineData('O', 'O')]
+    public void A_block_pushed_toward_another_stops_beside_it(char pushed, char other)
+    {
+        using var level = new DeviceLevel(["##########", "#S.......#", $"#..{pushed}..{other}..#", "##########"], []);
+
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        var blocks = level.All<Pushable>().Select(b => b.Transform.Position).OrderBy(p => p.X).ToList();
+        Assert.Equal([DeviceLevel.Cell(5, 1), DeviceLevel.Cell(6, 1)], blocks);
+        Assert.Equal(DeviceLevel.Cell(2, 1), level.HeroAt);
+    }
 }
