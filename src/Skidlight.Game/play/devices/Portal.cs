@@ -98,9 +98,7 @@ public sealed class Portal : Colliable
         Active = false;
         if (BattleDataManager.Instance.heroCtr is not { } hero || !hero.IsAlive())
             return;
-        // A slide that ends on the portal has already come to rest when its body is met, and reads no direction:
-        // the hero goes on the way the slide that brought him went.
-        var dir = hero.MoveDir != Vector3.Zero ? hero.MoveDir : hero.CurAccurateMoveDir;
+        var dir = hero.MoveDir;
         StartTask(hero.MoveInstantly(partner.Transform.Position, () =>
             {
                 hero.MovementParameterSet(dir.X, dir.Y, false);

@@ -23,21 +23,6 @@ public class PortalSpringTests
     }
 
     [Fact]
-    public void A_portal_at_the_end_of_a_slide_sends_the_hero_on_from_its_partner()
-    {
-        // The entry portal stands against the wall, so the slide ends on it.
-        using var level = new DeviceLevel(
-            ["#########", "#S......#", "#......p#", "#..p....#", "#########"],
-            ["p = Portal 3"]
-        );
-
-        level.Swipe(1, 0);
-        level.Settle();
-        Assert.Equal(DeviceLevel.Cell(7, 1), level.HeroAt);
-        Assert.Contains("Portal", level.Sounds);
-    }
-
-    [Fact]
     public void A_portal_without_a_partner_lets_the_hero_slide_over_it()
     {
         using var level = new DeviceLevel(Pair, ["p = Portal 3"], record =>
