@@ -437,6 +437,11 @@ public sealed class MainEditorWindow : BaseWindow
             SceneObject.Destroy(child.SceneObject);
         }
         content.SizeDelta = new Vector2(content.SizeDelta.X, 0);
+        // A new list shows from its top: left where the last list was scrolled to, its rows would stand far outside
+        // the window until the list had sprung back.
+        if (content.Parent?.Parent?.SceneObject.GetComponent<ScrollRect>() is { } scroll)
+            scroll.Velocity = Vector2.Zero;
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0);
         pages[page]?.Find("Bg/Empty")?.SceneObject.SetActive(true);
         return content;
     }

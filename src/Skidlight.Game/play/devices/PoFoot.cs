@@ -24,8 +24,10 @@ public sealed class PoFoot : Colliable
         var grid = collider.Transform.Parent?.SceneObject.GetComponent<Grid>();
         if (map is null || grid is null)
             return;
-        spent = true;
         var cell = grid.WorldToCell(Transform.Position);
+        if (OnOuterWall(map, cell))
+            return;
+        spent = true;
         map.SetTile(cell, null);
         BattleResManager.Instance.SetEffectColor2TgtColor(
             Transform,
@@ -39,5 +41,16 @@ public sealed class PoFoot : Colliable
         if (effect is not null)
             effect.Position = grid.CellToWorld(cell) + CellCentre;
         SceneObject.Destroy(block.SceneObject);
+    }
+
+    // Nothing lies beyond the walls' outer ring: a gap there would let the hero slide off the map, so the block
+    // rests against it like any other block.
+    static bool OnOuterWall(Tilemap map, Int3 cell)
+    {
+        var bounds = map.CellBounds;
+        return cell.X <= bounds.Min.X
+            || cell.Y <= bounds.Min.Y
+            || cell.X >= bounds.Max.X - 1
+            || cell.Y >= bounds.Max.Y - 1;
     }
 }

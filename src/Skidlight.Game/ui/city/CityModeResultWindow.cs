@@ -27,7 +27,9 @@ public sealed partial class CityModeResultWindow : BaseWindow
         : base(WindowName.CityModeResultWindow, WindowType.Pop, ScenesType.BattleScene) => disableMaskClick = true;
 
     /// <summary>The points shown for a won level of that index.</summary>
-    public static int PointsOf(int index) => Points[Math.Clamp(index, 0, Points.Length - 1)];
+    /// <remarks>A win past the last level ends the run, and the server adds nothing for it; the line says so.</remarks>
+    public static int PointsOf(int index) =>
+        index > LastLevelWithNext ? 0 : Points[Math.Clamp(index, 0, Points.Length - 1)];
 
     /// <inheritdoc/>
     protected override void Awake<T1, T2>(T1 data1, T2 data2)

@@ -58,6 +58,36 @@ public sealed class CommunityHubTests : IDisposable
     }
 
     [Fact]
+    public void A_tab_switched_to_shows_its_list_from_the_top_in_the_list_window_and_its_rows_take_a_tap()
+    {
+        var server = road.Server;
+        object[] List(int first) => [.. Enumerable.Range(first, 40).Select(i => CommunityServer.Row(i, "Ann"))];
+        server.Replies["V3_User_rangeList"] = _ => CommunityServer.Ok(List(100));
+        server.Replies["V3_User_newerList"] = _ => CommunityServer.Ok(List(500));
+        server.Replies["V3_User_getMapInfo"] = _ => CommunityServer.Ok(road.LevelText());
+        road.OpenHub();
+        road.Wait(() => CommunityRoad.Rows("Design").Count == 40, "the lucky list is drawn");
+        var view = RoadPlayer
+            .At(WindowName.MainEditorWindow, "MainRoot/Root/Design/Bg/ScrollView/Viewport")
+            .RectTransform!.WorldRect;
+        // The player scrolls far down the lucky list with the wheel.
+        for (var i = 0; i < 30; i++)
+            road.Game.Frame(InputEvent.Wheel(view.Center, -1));
+        road.Game.RunSeconds(1);
+
+        road.Tap(Tab("Toggle_zx").Transform);
+        road.Wait(() => Ids("Design") is ["ID 500", ..], "the new list is drawn");
+        road.Game.Frame();
+        var first = CommunityRoad.Rows("Design")[0].Find("Bg")!;
+        Assert.True(view.Contains(((RectTransform)first).WorldRect.Center), "the first row stands in the list window");
+        road.Tap(first);
+        road.Wait(
+            () => server.Sent("V3_User_getMapInfo").Any(f => f["map_id"] == "500"),
+            "the tapped row's level is asked for"
+        );
+    }
+
+    [Fact]
     public void A_search_by_number_shows_that_level_alone_and_a_number_without_a_level_says_so()
     {
         var server = road.Server;

@@ -132,10 +132,15 @@ public sealed class CommunityResultTests : IDisposable
         Assert.Equal(energy, road.Player.Energy);
     }
 
-    [Fact]
-    public void A_won_level_reports_the_win_after_the_lucky_box_and_its_back_button_returns_to_the_hub()
+    // Without the lucky box the success window opens straight over the level's HUD; after the box, the box's last
+    // toast may still lie over the like button. Either way the like takes a real tap.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_won_level_reports_the_win_takes_a_like_and_its_back_button_returns_to_the_hub(bool luckyBox)
     {
         ServeOneLevel();
+        CloudConfigManager.configData.luckBoxSwitch = luckyBox;
         road.OpenHub();
         road.Wait(() => CommunityRoad.Rows("Design").Count == 1, "the list is drawn");
         road.Tap(CommunityRoad.Rows("Design")[0].Find("Bg")!);
@@ -158,18 +163,25 @@ public sealed class CommunityResultTests : IDisposable
             road.Game.RunSeconds(0.6f);
         }
         Assert.True(BattleDataManager.Instance.CurWin);
-        road.Wait(() => CommunityRoad.Shows(WindowName.LuckyBoxWindow), "the lucky box follows the win");
-        road.Game.RunSeconds(2.5f);
-        foreach (var box in new[] { "Box0", "Box4", "Box8" })
-            road.Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
-        road.Wait(() => Closer(WindowName.LuckyBoxWindow) is not null, "the lucky box offers its way out");
-        road.Game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+        if (luckyBox)
+        {
+            road.Wait(() => CommunityRoad.Shows(WindowName.LuckyBoxWindow), "the lucky box follows the win");
+            road.Game.RunSeconds(2.5f);
+            foreach (var box in new[] { "Box0", "Box4", "Box8" })
+                road.Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+            road.Wait(() => Closer(WindowName.LuckyBoxWindow) is not null, "the lucky box offers its way out");
+            road.Game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+        }
         road.Wait(() => CommunityRoad.Shows(WindowName.EditorLevelSuccessWindow), "the success window follows the box");
         road.Wait(() => road.Server.Sent("V3_User_challengeMap").Length > 0, "the win is reported");
         var report = Assert.Single(road.Server.Sent("V3_User_challengeMap"));
         Assert.Equal(("7", "1"), (report["map_id"], report["status"]));
 
         road.Game.RunSeconds(0.4f);
+        road.Game.Tap(WindowName.EditorLevelSuccessWindow, "MainRoot/Actions/Button-Confirm");
+        road.Wait(() => road.Server.Sent("V3_User_diggMap").Length == 1, "the like of the won level is sent");
+        Assert.Equal("7", road.Server.Sent("V3_User_diggMap")[0]["map_id"]);
+
         road.Game.Tap(WindowName.EditorLevelSuccessWindow, "MainRoot/Button-Cancel");
         road.Wait(() => CommunityRoad.Shows(WindowName.MainEditorWindow), "the community hub opens");
         Assert.False(BattleObjManager.Instance.curLvlTransform.IsAlive());

@@ -23,6 +23,22 @@ public class PortalSpringTests
     }
 
     [Fact]
+    public void A_portal_at_the_end_of_a_slide_leaves_the_hero_resting_on_its_partner()
+    {
+        // The slide has come to rest when the portal meets the hero, so he arrives with no way to go on; the
+        // shipped levels are built on this stop.
+        using var level = new DeviceLevel(
+            ["#########", "#S......#", "#......p#", "#..p....#", "#########"],
+            ["p = Portal 3"]
+        );
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(3, 1), level.HeroAt);
+        Assert.Contains("Portal", level.Sounds);
+    }
+
+    [Fact]
     public void A_portal_without_a_partner_lets_the_hero_slide_over_it()
     {
         using var level = new DeviceLevel(Pair, ["p = Portal 3"], record =>

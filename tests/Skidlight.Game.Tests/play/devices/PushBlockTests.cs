@@ -51,4 +51,42 @@ public class PushBlockTests
         level.Settle();
         Assert.Equal(DeviceLevel.Cell(9, 1), level.HeroAt);
     }
+
+    [Fact]
+    public void A_whole_block_rests_against_the_outer_wall_and_the_hero_stays_inside_the_map()
+    {
+        // The outer wall is all that keeps a slide on the map: a block breaking it would let the hero slide off.
+        using var level = new DeviceLevel(["#######", "#S....#", "#...O.#", "#######"], []);
+        var walls = level.Map(TilemapName.Wallmap22).SceneObject.GetComponent<Tilemap>()!;
+
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        var block = Assert.Single(level.All<Po>());
+        Assert.Equal(DeviceLevel.Cell(5, 1), block.Transform.Position);
+        Assert.True(walls.HasTile(new Int3(6, 1, 0)));
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(4, 1), level.HeroAt);
+    }
+
+    // A block stops at the next block as at a wall; only a moving half meeting the other half merges.
+    [Theory]
+    [InlineData('(', '(')]
+    [InlineData(')', ')')]
+    [InlineData('O', '(')]
+    [InlineData('(', 'O')]
+    [InlineData('O', 'O')]
+    public void A_block_pushed_toward_another_stops_beside_it(char pushed, char other)
+    {
+        using var level = new DeviceLevel(["##########", "#S.......#", $"#..{pushed}..{other}..#", "##########"], []);
+
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Seconds(0.5f);
+        var blocks = level.All<Pushable>().Select(b => b.Transform.Position).OrderBy(p => p.X).ToList();
+        Assert.Equal([DeviceLevel.Cell(5, 1), DeviceLevel.Cell(6, 1)], blocks);
+        Assert.Equal(DeviceLevel.Cell(2, 1), level.HeroAt);
+    }
 }

@@ -182,8 +182,8 @@ public class CityModeTests
         EnterLevel(s, index);
         OnlineScreen.Windows.OpenWindow(WindowName.CityModeResultWindow, index, won);
         s.Screen.RunSeconds(0.3f);
-        if (!won)
-            Assert.Equal("加油 一定会胜利", s.TextOf("AwardDesc"));
+        // The run's end adds nothing to the province, and a win past the last level says so.
+        Assert.Equal(won ? "为当前省份增加0点积分" : "加油 一定会胜利", s.TextOf("AwardDesc"));
 
         s.Tap("Button-Sure");
         s.RunUntil(() => s.Service.WithCmd(Report).Length == 1, "the run's end is reported");

@@ -87,6 +87,44 @@ public class HubTests
     }
 
     [Fact]
+    public void A_refusal_toast_takes_no_tap_from_the_hub_below_it()
+    {
+        using var h = new HubScreen();
+        h.OpenHub();
+        var hub = HubScreen.Windows.GetWinsByName(WindowName.StickWindow)!.transform!.SceneObject;
+        string PathOf(string name)
+        {
+            var t = hub.GetComponentsInChildren<Button>(true).First(b => b.Name == name).Transform;
+            var path = t.Name;
+            for (var p = t.Parent; p is not null && p != hub.Transform; p = p.Parent)
+                path = p.Name + "/" + path;
+            return path;
+        }
+
+        // A new player is refused the maker, and told so in a toast.
+        h.Click(WindowName.StickWindow, PathOf("Btn-Mode-Zc"));
+        var toast = Tips.Instance.newTips!;
+        Assert.Equal(L.G(TextIds.MakerLocked), toast.GetComponentInChildren<Text>()!.Value);
+        h.Screen.RunSeconds(1.2f);
+        var middle = toast.Transform.GetChild(0).SceneObject.RectTransform!.WorldRect.Center;
+        var under = h.Screen.App.System<UISystem>().Raycast(middle);
+        Assert.False(under?.Transform.IsChildOf(toast.Transform) ?? false, "the toast is not what a tap meets");
+        (string Button, WindowName Window)[] opens =
+        [
+            ("Btn_Store", WindowName.StoreWindow),
+            ("Btn-Code", WindowName.BonusWindow),
+            ("Btn-Mode-Qg", WindowName.CityModeWindow),
+        ];
+        foreach (var (button, window) in opens)
+        {
+            Assert.True(toast.IsAlive(), "the toast still shows");
+            h.Click(WindowName.StickWindow, PathOf(button));
+            Assert.Single(h.Recorders[window].Opened);
+            HubScreen.Windows.CloseWindow(window, false);
+        }
+    }
+
+    [Fact]
     public void A_toast_held_from_a_failed_login_shows_when_the_hub_opens()
     {
         using var h = new HubScreen();
