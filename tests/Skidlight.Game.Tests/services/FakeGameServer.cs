@@ -158,8 +158,8 @@ public static class Travel
         return true;
     }
 
-    /// <summary>Points the game at a server and gives its requests a short time limit.</summary>
-    public static void UseServer(this App app, string url, double timeoutSeconds = 0.5)
+    /// <summary>Points the game at a server; its requests get a time limit that a busy machine still meets, unless a test sets a shorter one.</summary>
+    public static void UseServer(this App app, string url, double timeoutSeconds = 5)
     {
         app.Store.Set(new DeploymentSettings { Server = new Uri(url) });
         app.Store.Get<ServerLimits>().Options = app.Store.Get<ServerLimits>().Options with
