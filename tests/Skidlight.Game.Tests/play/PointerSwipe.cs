@@ -21,4 +21,16 @@ static class PointerSwipe
             frame([InputEvent.MouseMove(PlayArea + direction * Length * i / MoveFrames)]);
         frame([InputEvent.MouseUp(PlayArea + direction * Length)]);
     }
+
+    /// <summary>Runs one frame of a test level with the given raw input, noting each sound effect started.</summary>
+    public static void Frame(App app, List<string> sounds, InputEvent[] events)
+    {
+        var input = new FrameInput();
+        input.Events.AddRange(events);
+        var output = new FrameOutput();
+        app.Frame(input, output);
+        foreach (var c in output.Sound)
+            if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
+                sounds.Add(c.Clip.Name);
+    }
 }

@@ -84,16 +84,7 @@ sealed class DeviceLevel : IDisposable
             Frame();
     }
 
-    void Frame(params InputEvent[] events)
-    {
-        var input = new FrameInput();
-        input.Events.AddRange(events);
-        var output = new FrameOutput();
-        App.Frame(input, output);
-        foreach (var c in output.Sound)
-            if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
-                Sounds.Add(c.Clip.Name);
-    }
+    void Frame(params InputEvent[] events) => PointerSwipe.Frame(App, Sounds, events);
 
     public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));
 
