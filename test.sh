@@ -151,6 +151,11 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
         sleep 0.1
       done
       [ -n "$wid" ] || { echo "no window titled Skidlight appeared"; kill "$pid"; exit 1; }
+      # The first window of that title can be a passing one of the renderer's set-up: take the one that
+      # shows once the program has settled.
+      sleep 2
+      wid=$(xdotool search --onlyvisible --name "^Skidlight$" 2>/dev/null | tail -1)
+      [ -n "$wid" ] || { echo "no window titled Skidlight shows"; kill "$pid"; exit 1; }
       eval "$(xdotool getwindowgeometry --shell "$wid")"
       # A point of the game screen (1080 x 1920, origin lower left) in the letterboxed window.
       at() {
@@ -178,7 +183,7 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
         xdotool mouseup 1
         sleep 0.8
       }
-      sleep 8
+      sleep 6
       shot hub
       tap 300 1482
       sleep 1.5
