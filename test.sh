@@ -151,7 +151,7 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
         sleep 0.1
       done
       [ -n "$wid" ] || { echo "no window titled Skidlight appeared"; kill "$pid"; exit 1; }
-      # The first window of that title can be a passing one of the renderer's set-up: take the one that
+      # The first window of that title can be a passing one of the renderer set-up: take the one that
       # shows once the program has settled.
       sleep 2
       wid=$(xdotool search --onlyvisible --name "^Skidlight$" 2>/dev/null | tail -1)
