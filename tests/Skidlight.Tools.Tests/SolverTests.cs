@@ -38,6 +38,12 @@ public sealed class SolverTests
         "w = Spring rot=270",
         "D"
     )]
+    [InlineData(
+        "halves join into a stone that breaks the wall",
+        "##########\n#S########\n#..()#..G#\n##########",
+        "",
+        "RRR"
+    )]
     public void The_fewest_swipes_follow_the_objects_rules(string what, string map, string legend, string swipes)
     {
         Assert.Equal(swipes, Solver(map, legend).Solve(everything: false));

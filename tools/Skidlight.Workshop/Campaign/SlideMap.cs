@@ -135,7 +135,13 @@ public sealed class SlideMap
                     map.Detail[cell] = (((int)Math.Round(t.rotation![2]) % 360) + 360) % 360;
                     break;
                 case "Pi" or "Shi" or "Po":
-                    map.Detail[cell] = t.guidForBuildable[^1];
+                    // The two halves must differ, or the model never sees them join into a stone.
+                    map.Detail[cell] = t.guidForBuildable switch
+                    {
+                        "Pi" => 'i',
+                        "Shi" => 's',
+                        _ => 'o',
+                    };
                     break;
                 case "Portal":
                     var pair = (int)t.extraInfo![0];
