@@ -6,13 +6,7 @@ namespace Skidlight.Tools.Tests;
 public sealed class MonkeyTests
 {
     // The data folder that the build writes, with the shipped tables, levels and fonts.
-    static string BuiltData()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Skidlight.slnx")))
-                return Path.Combine(dir.FullName, "build", "data");
-        throw new DirectoryNotFoundException("The repository root was not found above the test folder.");
-    }
+    static string BuiltData() => Path.Combine(Repository.Root, "build", "data");
 
     [Fact]
     public void A_logged_error_and_a_negative_purse_are_named_as_faults_with_the_taps_that_led_there()

@@ -5,21 +5,10 @@ namespace Skidlight.Tools.Tests;
 
 public sealed class ProveTests
 {
-    static string RepositoryRoot
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Skidlight.slnx")))
-                    return dir.FullName;
-            throw new DirectoryNotFoundException("The repository root was not found above the test folder.");
-        }
-    }
-
     // The tables and fonts that the game boots with; the prover adds the levels.
     static void WriteData(string folder)
     {
-        var content = Path.Combine(RepositoryRoot, "content");
+        var content = Path.Combine(Repository.Root, "content");
         Directory.CreateDirectory(Path.Combine(folder, "ConfigJsons"));
         File.WriteAllBytes(Path.Combine(folder, ConfigReader.FilePath), ConfigTableCompiler.Compile(content));
         var fonts = Directory.CreateDirectory(Path.Combine(folder, "fonts"));
@@ -30,7 +19,7 @@ public sealed class ProveTests
     // The game reads the endless chunks at start-up, so every proof needs them beside its levels.
     static IEnumerable<(string, string)> Chunks() =>
         Directory
-            .GetFiles(Path.Combine(RepositoryRoot, "content", "levels", "endless"), "*.txt")
+            .GetFiles(Path.Combine(Repository.Root, "content", "levels", "endless"), "*.txt")
             .Order(StringComparer.Ordinal)
             .Select(f => (Path.GetFileName(f), File.ReadAllText(f)));
 
@@ -39,7 +28,7 @@ public sealed class ProveTests
     {
         using var data = new TempFolder();
         WriteData(data.Path);
-        var first = File.ReadAllText(Path.Combine(RepositoryRoot, "content", "levels", "main", "003.txt"));
+        var first = File.ReadAllText(Path.Combine(Repository.Root, "content", "levels", "main", "003.txt"));
         // The same level as number 6, its gate turned into hedge.
         var walled = first.Replace("level 3", "level 6").Replace("#G.", "##.");
         Assert.NotEqual(first.Replace("level 3", "level 6"), walled);

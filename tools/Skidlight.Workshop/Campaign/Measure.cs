@@ -27,7 +27,7 @@ public sealed record LevelMeasure(
     /// <summary>Beans, coins and stars that no slide passes.</summary>
     public IReadOnlyList<(int X, int Y)> OutOfReach { get; init; } = [];
 
-    /// <summary>Monsters and traps within two cells of where the hero starts or comes back.</summary>
+    /// <summary>Monsters and traps that threaten where the hero starts or comes back.</summary>
     public IReadOnlyList<(int X, int Y)> NearStart { get; init; } = [];
 
     public override string ToString() =>
@@ -82,23 +82,52 @@ public sealed record LevelMeasure(
                     .Where(c => map.Pickup[c] >= 0 && c != map.Start && !Reached(map, swept, c))
                     .Select(map.At),
             ],
-            NearStart =
-            [
-                .. Enumerable
-                    .Range(0, map.Width * map.Height)
-                    .Where(c =>
-                        map.Pieces[c] == Piece.Hazard && map.Checkpoints.Append(map.Start).Any(s => Near(map, s, c))
-                    )
-                    .Select(map.At),
-            ],
+            NearStart = NearStartOf(map),
         };
     }
 
-    static bool Near(SlideMap map, int a, int b)
+    /// <summary>Monsters and traps that threaten the door or a lantern post, where the hero stands still.</summary>
+    /// <remarks>A launcher counts when its arrows cross the cell at any distance, since they fly in from off
+    /// screen; spikes, which hurt only where they stand, when they touch the cell; anything else, which moves
+    /// or swells, when it stands within two cells.</remarks>
+    public static IReadOnlyList<(int X, int Y)> NearStartOf(SlideMap map)
+    {
+        var rests = map.Checkpoints.Append(map.Start).ToList();
+        return
+        [
+            .. Enumerable
+                .Range(0, map.Width * map.Height)
+                .Where(c =>
+                    map.Pieces[c] == Piece.Hazard
+                    && (
+                        map.Launchers.TryGetValue(c, out var line)
+                            ? rests.Any(s => InLineOfFire(map, c, line, s))
+                            : rests.Any(s => Near(map, s, c, map.Spikes.Contains(c) ? 1 : 2))
+                    )
+                )
+                .Select(map.At),
+        ];
+    }
+
+    static bool InLineOfFire(SlideMap map, int launcher, (int Dx, int Dy) line, int cell)
+    {
+        var (x, y) = map.At(launcher);
+        while (map.Inside(x += line.Dx, y += line.Dy))
+        {
+            var at = map.Cell(x, y);
+            if (at == cell)
+                return true;
+            if (map.Pieces[at] is Piece.Wall or Piece.Barrier or Piece.Block or Piece.Hazard)
+                return false;
+        }
+        return false;
+    }
+
+    static bool Near(SlideMap map, int a, int b, int cells)
     {
         var (ax, ay) = map.At(a);
         var (bx, by) = map.At(b);
-        return Math.Max(Math.Abs(ax - bx), Math.Abs(ay - by)) <= 2;
+        return Math.Max(Math.Abs(ax - bx), Math.Abs(ay - by)) <= cells;
     }
 
     // A magnet draws pickups from the cells round the hero's way, so with one in the level a neighbour will do.

@@ -49,6 +49,12 @@ public sealed class SlideMap
     /// <summary>Cells that hold a checkpoint, where a fallen hero comes back.</summary>
     public HashSet<int> Checkpoints { get; } = [];
 
+    /// <summary>Arrow launchers by cell, with the step their arrows fly along.</summary>
+    public Dictionary<int, (int Dx, int Dy)> Launchers { get; } = [];
+
+    /// <summary>Cells of spikes, fixed or waking, which hurt only where they stand.</summary>
+    public HashSet<int> Spikes { get; } = [];
+
     /// <summary>Cells that hold the magnet pickup.</summary>
     public HashSet<int> Magnets { get; } = [];
 
@@ -152,6 +158,24 @@ public sealed class SlideMap
                     }
                     else
                         portals[pair] = cell;
+                    break;
+                case "NormalStingTrap"
+                or "NormalStingTrap1"
+                or "NormalStingTrap2"
+                or "NormalStingTrap3"
+                or "ToggleStingTrap0"
+                or "ToggleStingTrap1":
+                    map.Spikes.Add(cell);
+                    break;
+                case "ArrowTrap":
+                    // The arrow leaves along the launcher's own -x, turned by its rotation (0 shoots left).
+                    map.Launchers[cell] = (((int)Math.Round(t.rotation![2]) % 360 + 360) % 360) switch
+                    {
+                        90 => (0, -1),
+                        180 => (1, 0),
+                        270 => (0, 1),
+                        _ => (-1, 0),
+                    };
                     break;
                 case "Ladder":
                     // Every segment of the ladder's row, from its origin the way it points.
