@@ -56,6 +56,22 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void A_player_far_along_finds_the_map_open_at_the_current_level()
+    {
+        // Every level so far with three stars, so no star requirement holds one back.
+        using var h = new HubScreen();
+        for (var level = 1; level < 95; level++)
+            h.Player.UpdatePlayerLevelData(level, 3, true);
+        h.OpenHub();
+        h.Screen.Run(2);
+
+        // Level 95 sits in cell 47; the map opens on the cell before it, so both are in view.
+        Assert.Equal("93", Index(46, "Top"));
+        Assert.Equal("95", Index(47, "Down"));
+        Assert.True(Slot(47, "Down", "Unlock/New").ActiveSelf, "level 95 is the current level");
+    }
+
+    [Fact]
     public void A_reached_level_short_of_stars_shows_what_it_needs_and_cannot_be_tapped()
     {
         // Level 11 needs 15 stars; eleven passed levels with one star each give 11.
