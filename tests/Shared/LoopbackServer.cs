@@ -20,10 +20,21 @@ public sealed class LoopbackServer : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
     readonly Func<ReceivedRequest, Stream, CancellationToken, Task> handler;
+    readonly bool readBody;
 
-    public LoopbackServer(Func<ReceivedRequest, Stream, CancellationToken, Task> handler)
+    /// <param name="handler">Answers one request on its connection, which closes when the handler returns.</param>
+    /// <param name="readBody">False leaves the body on the stream for the handler, which may then read it at its own pace.</param>
+    /// <param name="receiveBufferBytes">A socket receive buffer of this size, to hold an upload back; 0 for the system's.</param>
+    public LoopbackServer(
+        Func<ReceivedRequest, Stream, CancellationToken, Task> handler,
+        bool readBody = true,
+        int receiveBufferBytes = 0
+    )
     {
         this.handler = handler;
+        this.readBody = readBody;
+        if (receiveBufferBytes > 0)
+            listener.Server.ReceiveBufferSize = receiveBufferBytes;
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         _ = AcceptAll();
@@ -45,18 +56,22 @@ public sealed class LoopbackServer : IDisposable
         return port;
     }
 
+    /// <summary>An address on which nothing listens, so that connections are refused.</summary>
+    public static string ClosedUrl(string path = "") => $"http://127.0.0.1:{ClosedPort()}{path}";
+
     public static async Task Reply(
         Stream stream,
         int status,
         byte[] body,
         long? declaredLength = null,
-        CancellationToken token = default
+        CancellationToken token = default,
+        string contentType = "application/octet-stream"
     )
     {
         // A negative declared length leaves the header out, so the body runs until the connection closes.
         var length = declaredLength ?? body.Length;
         var head =
-            $"HTTP/1.1 {status} Status\r\nContent-Type: application/octet-stream\r\n"
+            $"HTTP/1.1 {status} Status\r\nContent-Type: {contentType}\r\n"
             + (length >= 0 ? $"Content-Length: {length}\r\n" : "")
             + "Connection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
@@ -115,7 +130,7 @@ public sealed class LoopbackServer : IDisposable
             .Skip(1)
             .Select(l => l.Split(':', 2))
             .ToDictionary(p => p[0].Trim(), p => p[1].Trim(), StringComparer.OrdinalIgnoreCase);
-        var body = new byte[headers.TryGetValue("Content-Length", out var n) ? int.Parse(n) : 0];
+        var body = new byte[readBody && headers.TryGetValue("Content-Length", out var n) ? int.Parse(n) : 0];
         await stream.ReadExactlyAsync(body, stop.Token);
         return new(first[0], first[1], headers, Encoding.UTF8.GetString(body));
     }

@@ -30,10 +30,13 @@ sealed class CommunityWalk(RoadPlayer game)
         );
         if (RoadPlayer.Shows(WindowName.LuckyBoxWindow))
         {
-            // Three boxes opened, the box offers its way out.
+            // The free picks, one to three as the box draws them, and no more: a further tap would watch the advert
+            // or tell that the box is open, and that toast would swallow the result's own.
             game.RunSeconds(2.5f);
-            foreach (var box in new[] { "Box0", "Box4", "Box8" })
+            var boxes = (LuckyBoxWindow)RoadPlayer.Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
+            foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
                 game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+            Assert.Equal(0, boxes.CurTimes);
             game.RunUntil(() => LuckyBoxCloser() is not null, 5, "the lucky box offers its way out");
             game.Tap(LuckyBoxCloser()!);
             game.RunUntil(() => RoadPlayer.Shows(WindowName.EditorLevelSuccessWindow), 5, "the result follows the box");
@@ -51,6 +54,8 @@ sealed class CommunityWalk(RoadPlayer game)
     /// <summary>Reads the number of the player's one uploaded level from my levels.</summary>
     public int PublishedNumber()
     {
+        // The hub asks for its main list whenever it shows, and draws the answer on whichever page is current.
+        game.RunUntilAnswered("the community hub's list comes");
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "BtnMy"));
         game.RunUntil(() => MakerEntry.MyLevelRows().Count == 1, 10, "my levels list the published level");
         var id = TextOf(MakerEntry.MyLevelRows()[0].Transform, "Id");
@@ -61,6 +66,8 @@ sealed class CommunityWalk(RoadPlayer game)
     public void Search(int number)
     {
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "BtnBack"));
+        // The main page asks for its list again; a search sent before that answer came would be drawn over by it.
+        game.RunUntilAnswered("the main page's list comes");
         game.RunSeconds(0.3f);
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "InputField"));
         game.Frame(InputEvent.Typed(number.ToString(CultureInfo.InvariantCulture)));

@@ -23,6 +23,8 @@ static class MakerEntry
     {
         if (!RoadPlayer.Shows(WindowName.MainEditorWindow))
             OpenHub(game);
+        // The hub asks for its main list whenever it shows, and draws the answer on whichever page is current.
+        game.RunUntilAnswered("the community hub's list comes");
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "BtnMy"));
         var keys = game.Player.CurPrefabMapDatas.Keys.ToList();
         game.RunUntil(() => MyLevelRows().Count >= keys.Count, 10, "my levels are listed");

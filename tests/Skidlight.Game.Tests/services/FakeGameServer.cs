@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Skidlight.Engine;
 
@@ -23,104 +22,44 @@ public sealed record FakeAnswer(int Status, string Body, bool Hang = false)
     public static readonly FakeAnswer Silence = new(0, "", Hang: true);
 }
 
-/// <summary>A tiny HTTP server on loopback that records form posts and answers them through a handler.</summary>
+/// <summary>A game server on loopback that records form posts and answers them through a handler.</summary>
 public sealed class FakeGameServer : IDisposable
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly CancellationTokenSource stop = new();
+    readonly LoopbackServer server;
     readonly Func<FakeCall, FakeAnswer> handler;
 
     public FakeGameServer(Func<FakeCall, FakeAnswer> handler)
     {
         this.handler = handler;
-        listener.Start();
-        _ = Task.Run(AcceptLoop);
+        server = new LoopbackServer(Answer);
     }
 
     public ConcurrentQueue<FakeCall> Calls { get; } = new();
 
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+    public string Url => server.Url("");
 
     /// <summary>The calls whose "cmd" is the given one.</summary>
     public FakeCall[] WithCmd(string cmd) => [.. Calls.Where(c => c["cmd"] == cmd)];
 
     /// <summary>An address on which nothing listens, so that connections are refused.</summary>
-    public static string RefusingUrl()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return $"http://127.0.0.1:{port}";
-    }
+    public static string RefusingUrl() => LoopbackServer.ClosedUrl();
 
-    async Task AcceptLoop()
+    async Task Answer(ReceivedRequest request, Stream stream, CancellationToken stop)
     {
-        while (!stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stop.Token);
-            }
-            catch (Exception)
-            {
-                return;
-            }
-            _ = Task.Run(() => Serve(client));
-        }
+        var call = new FakeCall(request.Path, ParseForm(request.Body));
+        Calls.Enqueue(call);
+        var answer = handler(call);
+        if (answer.Hang)
+            await Task.Delay(Timeout.Infinite, stop);
+        else
+            await LoopbackServer.Reply(
+                stream,
+                answer.Status,
+                Encoding.UTF8.GetBytes(answer.Body),
+                token: stop,
+                contentType: "application/json"
+            );
     }
-
-    async Task Serve(TcpClient client)
-    {
-        using (client)
-        {
-            try
-            {
-                var stream = client.GetStream();
-                var (path, body) = await ReadRequest(stream);
-                var call = new FakeCall(path, ParseForm(body));
-                Calls.Enqueue(call);
-                var answer = handler(call);
-                if (answer.Hang)
-                {
-                    await Task.Delay(Timeout.Infinite, stop.Token);
-                    return;
-                }
-                var payload = Encoding.UTF8.GetBytes(answer.Body);
-                var head =
-                    $"HTTP/1.1 {answer.Status} X\r\nContent-Type: application/json\r\nContent-Length: {payload.Length}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-                await stream.WriteAsync(payload);
-            }
-            catch (Exception)
-            {
-                // A test that ended early drops its connections.
-            }
-        }
-    }
-
-    static async Task<(string Path, string Body)> ReadRequest(NetworkStream stream)
-    {
-        var buffer = new List<byte>();
-        var one = new byte[1];
-        while (!EndsWithBlankLine(buffer) && await stream.ReadAsync(one) == 1)
-            buffer.Add(one[0]);
-        var head = Encoding.ASCII.GetString([.. buffer]).Split("\r\n");
-        var path = head[0].Split(' ')[1];
-        var length = head.Select(l => l.Split(':', 2))
-            .Where(p => p.Length == 2 && p[0].Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
-            .Select(p => int.Parse(p[1].Trim(), System.Globalization.CultureInfo.InvariantCulture))
-            .FirstOrDefault();
-        var body = new byte[length];
-        var read = 0;
-        while (read < length)
-            read += await stream.ReadAsync(body.AsMemory(read));
-        return (path, Encoding.UTF8.GetString(body));
-    }
-
-    static bool EndsWithBlankLine(List<byte> b) =>
-        b.Count >= 4 && b[^4] == '\r' && b[^3] == '\n' && b[^2] == '\r' && b[^1] == '\n';
 
     static List<KeyValuePair<string, string>> ParseForm(string body) =>
         body.Length == 0
@@ -134,11 +73,7 @@ public sealed class FakeGameServer : IDisposable
 
     static string Decode(string s) => WebUtility.UrlDecode(s);
 
-    public void Dispose()
-    {
-        stop.Cancel();
-        listener.Stop();
-    }
+    public void Dispose() => server.Dispose();
 }
 
 /// <summary>Steps a game while real requests travel.</summary>

@@ -149,6 +149,9 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
         effectAudioSources.Add(source);
     }
 
+    /// <summary>Lets go of the level objects' sources: an ended level's objects take no more volume changes.</summary>
+    public void ForgetEffectSources() => effectAudioSources.Clear();
+
     /// <summary>Stops the music.</summary>
     public void StopBgAudio() => bgmSource.Stop();
 

@@ -298,6 +298,7 @@ public sealed partial class EndlessManager
         eyes.Clear();
         ladders.Clear();
         allSrs.Clear();
+        AudioManager.Instance.ForgetEffectSources();
         StopAllTasks();
         Util.ResetCameraRotate();
     }

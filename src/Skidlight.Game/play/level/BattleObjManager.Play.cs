@@ -162,6 +162,7 @@ public sealed partial class BattleObjManager
         bats.Clear();
         eyes.Clear();
         ladders.Clear();
+        AudioManager.Instance.ForgetEffectSources();
         StopAllTasks();
         if (isWin)
             StartTask(WinSequence());

@@ -77,6 +77,13 @@ sealed class RoadPlayer : IDisposable
         );
     }
 
+    /// <summary>Runs frames until every request to the game server has been answered and its answer handled.</summary>
+    /// <remarks>
+    /// A screen that asked the server redraws when the answer comes, whatever the player did meanwhile, so a
+    /// player who goes on before it comes may find the screen redrawn under the next tap.
+    /// </remarks>
+    public void RunUntilAnswered(string what) => RunUntil(() => App.System<WebClient>().InFlight == 0, 10, what);
+
     /// <summary>The control at a path under a window's root, which must be showing.</summary>
     public static SceneObject At(WindowName window, string path)
     {

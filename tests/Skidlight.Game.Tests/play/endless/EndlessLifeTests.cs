@@ -33,6 +33,19 @@ public sealed class EndlessLifeTests
     }
 
     [Fact]
+    public void A_run_that_ends_lets_go_of_its_sounds()
+    {
+        using var run = new EndlessRun(seed: 5).Start();
+        var sound = run.Hero.aSource;
+        AudioManager.Instance.RefreshEffectVolume(40);
+        Assert.Equal(0.4f, sound.Volume, 3);
+
+        run.Manager.EndLvl();
+        AudioManager.Instance.RefreshEffectVolume(70);
+        Assert.Equal(0.4f, sound.Volume, 3);
+    }
+
+    [Fact]
     public void A_shielded_touch_and_a_revival_put_the_water_back_below_the_hero_for_a_second()
     {
         using var run = new EndlessRun(seed: 5).Start();

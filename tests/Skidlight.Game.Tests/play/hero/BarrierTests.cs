@@ -23,6 +23,23 @@ public class BarrierTests
     }
 
     [Fact]
+    public void A_level_that_ends_lets_go_of_its_objects_sounds()
+    {
+        using var level = new TestLevel("########", "#H..B..#", "########").Play();
+        var sound = level.At<Barrier>(4, 1).aSource!;
+        level.Swipe(1, 0);
+        level.Settle();
+        level.Step();
+        Assert.Contains("Barrier", level.Sounds);
+        AudioManager.Instance.RefreshEffectVolume(40);
+        Assert.Equal(0.4f, sound.Volume, 3);
+
+        BattleObjManager.Instance.EndLvl(false);
+        AudioManager.Instance.RefreshEffectVolume(70);
+        Assert.Equal(0.4f, sound.Volume, 3);
+    }
+
+    [Fact]
     public void A_one_way_barrier_turns_solid_once_the_hero_has_passed_and_stays_so()
     {
         using var level = new TestLevel("#######", "#H.R..#", "#######").Play();

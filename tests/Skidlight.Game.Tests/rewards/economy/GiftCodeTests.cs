@@ -30,7 +30,10 @@ public sealed class GiftCodeTests
         Assert.Equal("GLOWS", Window.InputNum);
         Assert.Equal("S", Slot(4));
         play.Tap(Keypad, "GetGift");
-        play.Game.RunUntil(() => RoadPlayer.Shows(WindowName.CommonRewardWindow), 5, "the code's reward shows");
+        // The server writes the redemption to disk before it answers, which a busy machine can make slow.
+        play.Game.RunUntilAnswered("the server answers the code");
+        play.Game.Run(2);
+        Assert.True(RoadPlayer.Shows(WindowName.CommonRewardWindow), "the code's reward shows");
         Assert.Equal(gold + 500, player.Gold);
         Assert.Equal(["GLOWS"], player.bonusCodeList);
         Assert.Equal("GLOWS", Window.InputNum);
@@ -43,7 +46,8 @@ public sealed class GiftCodeTests
         // As from another device that never saw it: the server refuses the code it has paid for this account.
         player.bonusCodeList!.Clear();
         play.Tap(Keypad, "GetGift");
-        play.Game.RunSeconds(1);
+        play.Game.RunUntilAnswered("the server refuses the code");
+        play.Game.Run(2);
         Assert.Equal(gold + 500, player.Gold);
         Assert.Empty(player.bonusCodeList);
     }

@@ -58,8 +58,8 @@ public class RequestHelperTests
     )
     {
         using var t = new GameTestApp();
-        await using var live = new LoopbackServer(Behaviour(server == "refused connection" ? "ok" : server));
-        var url = server == "refused connection" ? LoopbackServer.ClosedUrl() : live.Url + "level?id=3";
+        using var live = HttpExchange.Serve([], Behaviour(server == "refused connection" ? "ok" : server));
+        var url = server == "refused connection" ? LoopbackServer.ClosedUrl("/") : live.Url("/level?id=3");
 
         var task = RequestHelper.GetAsync(url, timeout: 1);
         var request = await task.WaitAsync(Patience, Test);
@@ -91,17 +91,18 @@ public class RequestHelperTests
     public async Task A_post_sends_its_form_and_a_get_with_a_form_sends_only_the_form_headers()
     {
         using var t = new GameTestApp();
-        await using var server = new LoopbackServer(x => x.Reply(200, "ok"));
+        var exchanges = new List<HttpExchange>();
+        using var server = HttpExchange.Serve(exchanges, x => x.Reply(200, "ok"));
         var form = new WebForm().Add("cmd", "V3 get&rank").Add("game_id", 7);
 
-        var post = RequestHelper.PostAsync(server.Url + "req", form, null, CancellationToken.None);
-        var get = RequestHelper.GetAsync(server.Url + "req", form, null, CancellationToken.None);
+        var post = RequestHelper.PostAsync(server.Url("/req"), form, null, CancellationToken.None);
+        var get = RequestHelper.GetAsync(server.Url("/req"), form, null, CancellationToken.None);
         await Task.WhenAll(post, get).WaitAsync(Patience, Test);
 
         Assert.Equal(WebResult.Success, (await post).Result);
         Assert.Equal(WebResult.Success, (await get).Result);
-        var posted = server.Exchanges.Single(x => x.Method == "POST");
-        var got = server.Exchanges.Single(x => x.Method == "GET");
+        var posted = exchanges.Single(x => x.Method == "POST");
+        var got = exchanges.Single(x => x.Method == "GET");
         Assert.Equal("cmd=V3+get%26rank&game_id=7", Encoding.ASCII.GetString(posted.Body));
         Assert.StartsWith("application/x-www-form-urlencoded", posted.Headers["Content-Type"]);
         Assert.StartsWith("application/x-www-form-urlencoded", got.Headers["Content-Type"]);
@@ -114,7 +115,7 @@ public class RequestHelperTests
     {
         using var t = new GameTestApp();
         var progress = new Recorder(v => v is > 0f and < 1f);
-        await using var server = new LoopbackServer(async x =>
+        using var server = HttpExchange.Serve([], async x =>
         {
             await x.Write("HTTP/1.1 200 OK\r\nContent-Length: 2000\r\nConnection: close\r\n\r\n");
             await x.Stream.WriteAsync(new byte[1000], x.Stop);
@@ -123,7 +124,7 @@ public class RequestHelperTests
             await x.Stream.WriteAsync(new byte[1000], x.Stop);
         });
 
-        var request = await RequestHelper.GetAsync(server.Url, progress).WaitAsync(Patience, Test);
+        var request = await RequestHelper.GetAsync(server.Url("/"), progress).WaitAsync(Patience, Test);
         var heard = progress.Values.Length;
         await Task.Delay(100, Test);
 
@@ -139,7 +140,9 @@ public class RequestHelperTests
         using var t = new GameTestApp();
         var progress = new Recorder(v => v is > 0f and < 1f);
         // A small receive window and a body far larger than the loopback buffers hold the upload half-way.
-        await using var server = new LoopbackServer(
+        var exchanges = new List<HttpExchange>();
+        using var server = HttpExchange.Serve(
+            exchanges,
             async x =>
             {
                 await x.ReadBody(64 * 1024);
@@ -151,14 +154,14 @@ public class RequestHelperTests
         var form = new WebForm().Add("save", new string('a', 16 * 1024 * 1024));
 
         var request = await RequestHelper
-            .PostAsync(server.Url, form, progress, CancellationToken.None)
+            .PostAsync(server.Url("/"), form, progress, CancellationToken.None)
             .WaitAsync(Patience, Test);
 
         Assert.Equal(WebResult.Success, request.Result);
         Assert.Equal("stored", request.Text);
         Assert.Contains(progress.Values, v => v is > 0f and < 1f);
         Assert.Equal(progress.Values.Order(), progress.Values);
-        Assert.Equal(16 * 1024 * 1024 + "save=".Length, server.Exchanges.Single().Body.Length);
+        Assert.Equal(16 * 1024 * 1024 + "save=".Length, exchanges.Single().Body.Length);
     }
 
     [Fact]
@@ -167,7 +170,7 @@ public class RequestHelperTests
         using var t = new GameTestApp();
         var arrived = new TaskCompletionSource<HttpExchange>(TaskCreationOptions.RunContinuationsAsynchronously);
         var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        await using var server = new LoopbackServer(async x =>
+        using var server = HttpExchange.Serve([], async x =>
         {
             await x.ReadRestOfBody();
             arrived.SetResult(x);
@@ -176,7 +179,7 @@ public class RequestHelperTests
         });
         using var cancel = new CancellationTokenSource();
 
-        var task = RequestHelper.PostAsync(server.Url, new WebForm().Add("cmd", "x"), null, cancel.Token);
+        var task = RequestHelper.PostAsync(server.Url("/"), new WebForm().Add("cmd", "x"), null, cancel.Token);
         var exchange = await arrived.Task.WaitAsync(Patience, Test);
         cancel.Cancel();
         var ended = await Task.WhenAny(task, Task.Delay(1000, Test));

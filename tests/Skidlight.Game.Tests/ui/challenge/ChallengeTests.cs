@@ -14,7 +14,11 @@ public class ChallengeTests
         var s = new OnlineScreen();
         s.Service.Raw(UserInfo, info);
         s.Open(WindowName.ChallengeWindow);
-        s.RunUntil(() => s.Service.WithCmd(UserInfo).Length == 1, "the records are asked for");
+        // The ranking button opens the ranking only once the records' answer has brought a rank.
+        s.RunUntil(
+            () => s.Service.WithCmd(UserInfo).Length == 1 && s.App.System<WebClient>().InFlight == 0,
+            "the records are answered"
+        );
         s.RunSeconds(0.3f);
         return s;
     }
