@@ -160,14 +160,16 @@ sealed class LiveService : IDisposable
         Game!.RunSeconds(0.5f);
     }
 
-    /// <summary>When the lucky box follows a win, opens three boxes and leaves it, as the result window comes next.</summary>
+    /// <summary>When the lucky box follows a win, opens its free boxes and leaves it, as the result window comes next.</summary>
     public void PassLuckyBox(WindowName result)
     {
         Wait(() => Shows(result) || Shows(WindowName.LuckyBoxWindow), "the level ends", 8);
         if (Shows(WindowName.LuckyBoxWindow))
         {
             Game!.RunSeconds(2.5f);
-            foreach (var box in new[] { "Box0", "Box4", "Box8" })
+            // Only the free picks: a further tap would ask for an advert and its toast would hide the result's.
+            var boxes = (LuckyBoxWindow)RoadPlayer.Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
+            foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
                 Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
             Wait(() => LuckyBoxCloser() is not null, "the lucky box offers its way out");
             Game.Tap(LuckyBoxCloser()!);
