@@ -68,8 +68,8 @@ public sealed partial class ChallengeResultWindow
             );
 
     static SceneObject Reward(string name, string iconPath, string count) =>
-        Ui.Image(name, UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, sliced: true)
-            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+        RewardArt
+            .Well(name)
             .Size(360, 144)
             .Children(
                 RewardArt.Image("Icon", RewardArt.Icon(iconPath), UiKit.Lantern).Anchor(0, 0.5f).At(UiKit.SpaceXL, 0),
