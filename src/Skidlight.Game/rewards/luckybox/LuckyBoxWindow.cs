@@ -238,17 +238,15 @@ public sealed partial class LuckyBoxWindow : BaseWindow
 
     void BtnOnce()
     {
-        UIUtil.WatchRewardAd(0, null, FinishOnce, null, null);
+        RewardOffer.Watch(
+            0,
+            Battle.CurLvl,
+            "laqi_baoxiang_zailaiyici",
+            "kanwan_baoxiang_zailaiyici",
+            GetAllBoxAward,
+            "oppenAll"
+        );
         TempStoreManager.Instance.LuckyboxRewardedAd = true;
-        RewardOffer.Asked("laqi_baoxiang_zailaiyici", Battle.CurLvl);
-        RewardOffer.AdEvent("request", "oppenAll");
-    }
-
-    void FinishOnce()
-    {
-        GetAllBoxAward();
-        RewardOffer.Watched("kanwan_baoxiang_zailaiyici", Battle.CurLvl);
-        RewardOffer.AdEvent("comlete", "oppenAll");
     }
 
     void GetAllBoxAward()
@@ -267,16 +265,14 @@ public sealed partial class LuckyBoxWindow : BaseWindow
 
     void BtnThirdTimes()
     {
-        UIUtil.WatchRewardAd(5, null, FinishThirdTimes, null, null);
+        RewardOffer.Watch(5, Battle.CurLvl, "laqi_baoxiang_3bei", "kanwan_baoxiang_3bei", FinishThirdTimes);
         TempStoreManager.Instance.LuckyboxRewardedAd = true;
-        RewardOffer.Asked("laqi_baoxiang_3bei", Battle.CurLvl);
     }
 
     void FinishThirdTimes()
     {
         curTimes += 5;
         ChangeVideoOpen(false);
-        RewardOffer.Watched("kanwan_baoxiang_3bei", Battle.CurLvl);
     }
 
     void TickButton()

@@ -338,10 +338,15 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     void BtnGold()
     {
         newSeq?.Pause();
-        UIUtil.WatchRewardAd(0, null, FinishGold, null, null);
+        RewardOffer.Watch(
+            0,
+            Battle.CurLvl,
+            isWin ? "laqi_sl_jiajinbi" : "laqi_sb_jiajinbi",
+            isWin ? "kanwan_sl_jiajinbi" : "kanwan_sb_jiajinbi",
+            FinishGold,
+            "passReward"
+        );
         TempStoreManager.Instance.WinAndLoseRewardedAd = true;
-        RewardOffer.Asked(isWin ? "laqi_sl_jiajinbi" : "laqi_sb_jiajinbi", Battle.CurLvl);
-        RewardOffer.AdEvent("request", "passReward");
     }
 
     void FinishGold()
@@ -349,25 +354,18 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         RewardOffer.Freeze(transform);
         WindowManager.Instance.CloseWindow(WindowName.WinAndLoseWindow, false);
         CloseCallBackVideo();
-        var gold = GetGoldCount() * curFac;
-        curPlayer.AddRes((int)ResourcesType.Gold, gold);
-        RewardOffer.Granted("levelReward", ItemModel.GoldId, gold);
-        ShowReward(new ItemModel(ItemModel.GoldId, gold));
-        RewardOffer.Watched(isWin ? "kanwan_sl_jiajinbi" : "kanwan_sb_jiajinbi", Battle.CurLvl);
-        RewardOffer.AdEvent("comlete", "passReward");
+        PayGold("levelReward", GetGoldCount() * curFac);
     }
 
     void BtnEnergy()
     {
-        UIUtil.WatchRewardAd(0, null, FinishEnergy, null, null);
+        RewardOffer.Watch(0, Battle.CurLvl, "laqi_sb_jiatili", "kanwan_sb_jiatili", FinishEnergy);
         TempStoreManager.Instance.WinAndLoseRewardedAd = true;
-        RewardOffer.Asked("laqi_sb_jiatili", Battle.CurLvl);
     }
 
     void FinishEnergy()
     {
         RewardOffer.Freeze(transform);
-        RewardOffer.Watched("kanwan_sb_jiatili", Battle.CurLvl);
         WindowManager.Instance.CloseWindow(WindowName.WinAndLoseWindow, false);
         CloseCallBackVideo();
         var gold = GetGoldCount();
@@ -379,36 +377,32 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         ShowReward(new ItemModel(ItemModel.GoldId, gold), new ItemModel(ItemModel.EnergyId, energy));
     }
 
-    void BtnAllStar()
-    {
-        UIUtil.WatchRewardAd(0, null, FinishAllStar, null, null);
-        RewardOffer.Asked("laqi_sl_jiaxing", Battle.CurLvl);
-    }
+    void BtnAllStar() => RewardOffer.Watch(0, Battle.CurLvl, "laqi_sl_jiaxing", "kanwan_sl_jiaxing", FinishAllStar);
 
     void FinishAllStar()
     {
         // The bought stars light up before the window closes; from now on nothing may close it or ask again.
         RewardOffer.Freeze(transform);
-        RewardOffer.Watched("kanwan_sl_jiaxing", Battle.CurLvl);
         var have = Math.Min(Battle.StarNum, FullStars);
         PlayStarAnimator(have, FullStars - have, 0, () =>
         {
             WindowManager.Instance.CloseWindow(WindowName.WinAndLoseWindow, false);
             CloseCallBackVideo();
             curPlayer.ChangeLevelStar(Battle.CurLvl);
-            var gold = GetGoldCount();
-            curPlayer.AddRes((int)ResourcesType.Gold, gold);
-            RewardOffer.Granted("levelReward", ItemModel.GoldId, gold);
-            ShowReward(new ItemModel(ItemModel.GoldId, gold));
+            PayGold("levelReward", GetGoldCount());
         });
     }
 
     void CloseCallBack()
     {
         CloseCallBackVideo();
-        var gold = GetGoldCount();
+        PayGold(isWin ? "gameSuccess" : "gameFail", GetGoldCount());
+    }
+
+    void PayGold(string reason, int gold)
+    {
         curPlayer.AddRes((int)ResourcesType.Gold, gold);
-        RewardOffer.Granted(isWin ? "gameSuccess" : "gameFail", ItemModel.GoldId, gold);
+        RewardOffer.Granted(reason, ItemModel.GoldId, gold);
         ShowReward(new ItemModel(ItemModel.GoldId, gold));
     }
 

@@ -227,9 +227,15 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         Battle.SetAdCut();
         if (!IsRevival)
         {
-            UIUtil.WatchRewardAd(0, null, FinishUseSkill, null, null);
-            RewardOffer.Asked("laqi_shiyong_daoju", Battle.CurLvl, PropName);
-            RewardOffer.AdEvent("request", "pickProper");
+            RewardOffer.Watch(
+                0,
+                Battle.CurLvl,
+                "laqi_shiyong_daoju",
+                "kanwan_shiyong_daoju",
+                FinishUseSkill,
+                "pickProper",
+                PropName
+            );
             return;
         }
         if (IsEndless && TempStoreManager.Instance.CurRevivalTimes <= 0)
@@ -237,9 +243,14 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
             Tips.Instance.ShowFloatTips(L.G(TextIds.NoRevivalsLeft));
             return;
         }
-        UIUtil.WatchRewardAd(1, null, FinishRevival, null, null);
-        RewardOffer.Asked(IsEndless ? "laqi_wj_fuhuo" : "laqi_fuhuo", Battle.CurLvl);
-        RewardOffer.AdEvent("request", "reviveFail");
+        RewardOffer.Watch(
+            1,
+            Battle.CurLvl,
+            IsEndless ? "laqi_wj_fuhuo" : "laqi_fuhuo",
+            IsEndless ? "kanwan_wj_fuhuo" : "kanwan_fuhuo",
+            FinishRevival,
+            "reviveFail"
+        );
     }
 
     void FinishRevival()
@@ -252,9 +263,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
         Battle.SetAdCut();
         TempStoreManager.Instance.CurRevivalTimes--;
-        RewardOffer.Watched(IsEndless ? "kanwan_wj_fuhuo" : "kanwan_fuhuo", Battle.CurLvl);
         RewardOffer.LevelHook("Guanka_Fuhuo", Battle.CurLvl);
-        RewardOffer.AdEvent("comlete", "reviveFail");
     }
 
     void FinishUseSkill()
@@ -276,8 +285,6 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
         Battle.SetAdCut();
         CloseCallBack();
-        RewardOffer.Watched("kanwan_shiyong_daoju", Battle.CurLvl, PropName);
-        RewardOffer.AdEvent("comlete", "pickProper");
     }
 
     void BtnClose()

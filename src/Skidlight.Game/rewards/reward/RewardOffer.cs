@@ -19,6 +19,47 @@ public static class RewardOffer
     public static void Watched(string value, int level, string propId = "") =>
         Hook("complete_reward_video", "kanwan_guanggao", value, level, propId);
 
+    /// <summary>Asks the advert gate for the rewarded advert of an offer, with the offer's reports.</summary>
+    /// <remarks>
+    /// Asked for, it sends the hook "show_reward_video" and, given a placement name, the analytics request; once
+    /// watched (at once for a privileged account, inside this call), the grant runs first and the hook
+    /// "complete_reward_video" and the analytics completion follow it.
+    /// </remarks>
+    /// <param name="adIndex">The advert placement of the gate.</param>
+    /// <param name="level">The level that the hooks carry.</param>
+    /// <param name="asked">The hook's value when the advert is asked for.</param>
+    /// <param name="watched">The hook's value when it was watched.</param>
+    /// <param name="grant">What the advert pays.</param>
+    /// <param name="placement">The analytics placement, or null for an offer that sends no analytics event.</param>
+    /// <param name="propId">The prop that the hooks name, empty for none.</param>
+    public static void Watch(
+        int adIndex,
+        int level,
+        string asked,
+        string watched,
+        Action grant,
+        string? placement = null,
+        string propId = ""
+    )
+    {
+        UIUtil.WatchRewardAd(
+            adIndex,
+            null,
+            () =>
+            {
+                grant();
+                Watched(watched, level, propId);
+                if (placement is not null)
+                    AdEvent("comlete", placement);
+            },
+            null,
+            null
+        );
+        Asked(asked, level, propId);
+        if (placement is not null)
+            AdEvent("request", placement);
+    }
+
     /// <summary>A hook event that carries only the level.</summary>
     public static void LevelHook(string eventName, int level) =>
         ThirdSdkLog.SendEventLogDirectly(eventName, new() { ["guanKa"] = Text(level) });
@@ -35,18 +76,7 @@ public static class RewardOffer
         );
 
     /// <summary>The analytics event of a rewarded advert: "request" when asked for, "comlete" when watched.</summary>
-    public static void AdEvent(string action, string placement) =>
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Ad),
-                new Dictionary<string, object>
-                {
-                    ["adType"] = "rewarded",
-                    ["adAction"] = action,
-                    ["adPlacement"] = placement,
-                }
-            );
+    public static void AdEvent(string action, string placement) => AdReports.Ad(action, placement);
 
     /// <summary>The analytics event of a grant, in the currency of the item.</summary>
     public static void Granted(string reason, int itemId, int amount) =>

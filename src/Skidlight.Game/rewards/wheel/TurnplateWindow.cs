@@ -301,9 +301,14 @@ public sealed partial class TurnplateWindow : BaseWindow
     {
         if (isTurn)
             return;
-        UIUtil.WatchRewardAd(0, null, VideoWatched, null, null);
-        RewardOffer.Asked("laqi_zhuanpan_kaiqi", curPlayer.CurLvl);
-        RewardOffer.AdEvent("request", "runWheel");
+        RewardOffer.Watch(
+            0,
+            curPlayer.CurLvl,
+            "laqi_zhuanpan_kaiqi",
+            "kanwan_zhuanpan_kaiqi",
+            VideoWatched,
+            "runWheel"
+        );
     }
 
     void VideoWatched()
@@ -311,8 +316,6 @@ public sealed partial class TurnplateWindow : BaseWindow
         curPlayer.CastTurnplate = PaidSpins;
         RefreshBtn();
         ThirdSdkLog.SendEventLogDirectly("Zhuanpan_Gk", new() { ["kaiqi_type"] = "shipin" });
-        RewardOffer.Watched("kanwan_zhuanpan_kaiqi", curPlayer.CurLvl);
-        RewardOffer.AdEvent("comlete", "runWheel");
     }
 
     void TickButton()
