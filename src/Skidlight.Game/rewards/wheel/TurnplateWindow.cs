@@ -1,4 +1,3 @@
-using System.Collections;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -13,8 +12,6 @@ public sealed partial class TurnplateWindow : BaseWindow
 {
     const int PaidSpins = 3;
     const float Radius = 180;
-    const float TickDegrees = 60;
-    const float FirstTick = 30;
     const int SlotDegrees = 60;
     const int SlotSpread = 25;
     const string ClickSoundName = "BtnClick";
@@ -67,7 +64,8 @@ public sealed partial class TurnplateWindow : BaseWindow
         NormalAwake();
         curPlayer = PlayerCtr.Instance.CurPlayer!;
         itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
-        coroutines.Add(CoroutineManager.instance.Run(Ticks()));
+        if (turnplateRoot is not null)
+            coroutines.Add(CoroutineManager.instance.Run(WheelTicks.Follow(turnplateRoot)));
         inBattle = !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow);
         firstTurn = true;
     }
@@ -246,30 +244,6 @@ public sealed partial class TurnplateWindow : BaseWindow
         var tween = wheel.TweenLocalRotationZ(degrees, seconds);
         tween.Ease = ease;
         return tween;
-    }
-
-    // One click for every 60 degrees turned, the first after 30; a wrap past 360 counts for nothing.
-    IEnumerator Ticks()
-    {
-        var last = 0f;
-        var turned = FirstTick;
-        while (true)
-        {
-            if (turnplateRoot.IsAlive())
-            {
-                var z = turnplateRoot.LocalEulerAngles.Z;
-                var change = MathF.Abs(MathF.Abs(z) - MathF.Abs(last));
-                if (change < TickDegrees)
-                    turned += change;
-                if (turned >= TickDegrees)
-                {
-                    turned -= TickDegrees;
-                    AudioManager.Instance.PlayAudioEffect("TurnplateClick", 1);
-                }
-                last = z;
-            }
-            yield return null;
-        }
     }
 
     void GetAward()
