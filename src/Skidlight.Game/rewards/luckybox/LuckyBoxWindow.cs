@@ -65,11 +65,8 @@ public sealed partial class LuckyBoxWindow : BaseWindow
         boxRoot = transform!.Find("MainRoot/Root");
         mainRoot = transform.Find("MainRoot");
         wxText = textList.Find(t => t.Name == "TextWX");
-        wxToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
-        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform, TickChanged);
         getBtn?.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false));
-        wxToggle?.OnValueChanged.AddListener(TickChanged);
-        wxpToggle?.OnValueChanged.AddListener(TickChanged);
     }
 
     Button? Button(string name) => btnList.Find(b => b.Name == name);
@@ -277,8 +274,7 @@ public sealed partial class LuckyBoxWindow : BaseWindow
 
     void TickButton()
     {
-        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
-        if (toggle?.IsOn == true)
+        if (RewardOffer.Ticked(wxToggle, wxpToggle))
             BtnOnce();
         else
         {

@@ -72,10 +72,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         icon0 = imgList.Find(i => i.Name == "Chip");
         icon1 = imgList.Find(i => i.Name == "Add");
         icon2 = imgList.Find(i => i.Name == "Shield");
-        wxToggle = transform!.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
-        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
-        wxToggle?.OnValueChanged.AddListener(TickChanged);
-        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
 
     Button? Button(string name) => btnList.Find(b => b.Name == name);
@@ -214,8 +211,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
 
     void TickButton()
     {
-        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
-        if (toggle?.IsOn == true)
+        if (RewardOffer.Ticked(wxToggle, wxpToggle))
             BtnVideo();
         else
             BtnClose();

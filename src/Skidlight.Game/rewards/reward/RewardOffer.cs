@@ -7,6 +7,8 @@ namespace Skidlight.Game;
 /// <summary>What every advert offer of the reward screens repeats: its reports, the grant report and the choice of close button.</summary>
 public static class RewardOffer
 {
+    const string TickBoxPath = "MainRoot/ButtonRoot/Btn_Video_WX/";
+
     /// <summary>The offer showed: the hook "appear_reward_video".</summary>
     public static void Appeared(string value, int level, string propId = "") =>
         Hook("appear_reward_video", "zhanshi_guanggao", value, level, propId);
@@ -111,6 +113,20 @@ public static class RewardOffer
         Show(lower, !up);
         return up;
     }
+
+    /// <summary>The two boxes of a window's tick-box advert button, "ToggleWX" and its twin "ToggleWXP", each telling <paramref name="changed"/> when it changes.</summary>
+    public static (Toggle? Wx, Toggle? Wxp) TickBoxes(Transform root, Action<bool> changed)
+    {
+        var wx = root.Find(TickBoxPath + "ToggleWX")?.SceneObject.GetComponent<Toggle>();
+        var wxp = root.Find(TickBoxPath + "ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+        wx?.OnValueChanged.AddListener(changed);
+        wxp?.OnValueChanged.AddListener(changed);
+        return (wx, wxp);
+    }
+
+    /// <summary>Whether the tick-box button asks for the advert: its box is ticked, the first when it is on screen, else its twin.</summary>
+    public static bool Ticked(Toggle? wx, Toggle? wxp) =>
+        (wx is { SceneObject.ActiveInHierarchy: true } ? wx : wxp)?.IsOn == true;
 
     /// <summary>Shows or hides a control's object; a missing control is left alone.</summary>
     public static void Show(Component? control, bool show) => control?.SceneObject.SetActive(show);

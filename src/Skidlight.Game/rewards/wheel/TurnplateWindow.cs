@@ -85,17 +85,12 @@ public sealed partial class TurnplateWindow : BaseWindow
         videoText = Text("TextL");
         closeText = Text("TextClose");
         wxText = Text("TextWX");
-        wxToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX");
-        wxpToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP");
-        wxToggle?.OnValueChanged.AddListener(TickChanged);
-        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform, TickChanged);
     }
 
     Button? Button(string name) => btnList.Find(b => b.Name == name);
 
     Text? Text(string name) => textList.Find(t => t.Name == name);
-
-    Toggle? Toggle(string path) => transform!.Find(path)?.SceneObject.GetComponent<Toggle>();
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
@@ -294,8 +289,7 @@ public sealed partial class TurnplateWindow : BaseWindow
 
     void TickButton()
     {
-        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
-        if (toggle?.IsOn == true)
+        if (RewardOffer.Ticked(wxToggle, wxpToggle))
             WatchVideo();
         else
             CloseCallBack();
