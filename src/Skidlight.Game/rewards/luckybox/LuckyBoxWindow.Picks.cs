@@ -77,11 +77,13 @@ public sealed partial class LuckyBoxWindow
             Battle.CurLvl,
             "laqi_baoxiang_zailaiyici",
             "kanwan_baoxiang_zailaiyici",
-            GetAllBoxAward,
+            FinishOnce,
             "oppenAll"
         );
         TempStoreManager.Instance.LuckyboxRewardedAd = true;
     }
+
+    void FinishOnce() => GetAllBoxAward();
 
     void GetAllBoxAward()
     {

@@ -17,15 +17,15 @@ public abstract class TablePageWindow<TRow, TItem> : BaseWindow
     /// <summary>The row template's path.</summary>
     public readonly string itemRes;
 
-    /// <summary>The list's content, parent of the rows.</summary>
-    protected Transform? content;
-
     /// <summary>The loaded row template.</summary>
     protected SceneObject? itemPrefab;
 
     /// <summary>The registry's row: a full page of the hub whose rows copy the template at <paramref name="itemRes"/>.</summary>
     protected TablePageWindow(WindowName name, string itemRes)
         : base(name, WindowType.Work, ScenesType.HomeScene) => this.itemRes = itemRes;
+
+    /// <summary>The list's content "Bg/Root/Viewport/Content", parent of the rows.</summary>
+    protected abstract Transform? Content { get; set; }
 
     /// <summary>The table's rows, in the order the page lists them.</summary>
     protected abstract TRow[] Rows { get; }
@@ -48,14 +48,14 @@ public abstract class TablePageWindow<TRow, TItem> : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        content = transform!.Find(ContentPath);
+        Content = transform!.Find(ContentPath);
     }
 
     /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (content is null || itemPrefab is null)
+        if (Content is not { } content || itemPrefab is null)
             return;
         GameTools.DestroyAllChildren(content);
         var rows = Rows;

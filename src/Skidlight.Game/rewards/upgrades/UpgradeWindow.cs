@@ -1,3 +1,5 @@
+using Skidlight.Engine;
+
 namespace Skidlight.Game;
 
 /// <summary>The hub's upgrade page: one row a lasting bonus, rebuilt from the table on every show.</summary>
@@ -6,6 +8,15 @@ public sealed partial class UpgradeWindow : TablePageWindow<Table_Upgrade, Upgra
     /// <summary>The registry's row: a full page of the hub.</summary>
     public UpgradeWindow()
         : base(WindowName.UpgradeWindow, "UI/Prefabs/UpgradeWindow/UpgradeItem") { }
+
+    Transform? UpgradeSVContent;
+
+    /// <inheritdoc/>
+    protected override Transform? Content
+    {
+        get => UpgradeSVContent;
+        set => UpgradeSVContent = value;
+    }
 
     /// <inheritdoc/>
     protected override Table_Upgrade[] Rows => ConfigReader.configData.Table_Upgrade;
