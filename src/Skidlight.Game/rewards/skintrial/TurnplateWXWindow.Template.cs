@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -15,12 +14,7 @@ public sealed partial class ChallengeResultWindow
                 "ChallengeResultWindow",
                 PanelWidth,
                 PanelHeight,
-                RewardArt
-                    .Label("Title", TextIds.ChallengeResultTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                EconomyArt.Title(TextIds.ChallengeResultTitle),
                 Ui.Node("Root")
                     .Stretch()
                     .Children(
