@@ -46,50 +46,11 @@ static class HazardsPreview
     public static Texture Render(Session session, int width, int height)
     {
         var app = session.App;
-        foreach (var root in app.Scene.Roots.ToList())
-            SceneObject.Destroy(root);
-        session.Driver.Run(1);
-        LevelLayers.Ensure(app);
-        ObjectTemplates.Register(app.Resources);
-        var camera = new SceneObject("MainCamera").With<Camera>(c =>
+        var placed = PreviewStage.Build(session, Rows, Kinds, 16, new Vector3(10, 12, -10), (c, o) =>
         {
-            c.IsMain = true;
-            c.BackgroundColor = new Color(0.043f, 0.063f, 0.125f, 1);
-            c.OrthographicSize = 16;
+            if (c == 'a')
+                o.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         });
-        camera.Transform.Position = new Vector3(10, 12, -10);
-        var grid = new SceneObject("Grid22").With<Grid>(g => g.CellSize = new Vector3(2, 2, 0));
-        grid.Transform.Position = new Vector3(1, 1, 0);
-        var walls = new SceneObject("Wallmap22") { Layer = LevelLayers.ObstacleLayer, Tag = "Wall" }
-            .With<Tilemap>()
-            .With<TilemapRenderer>()
-            .With<TilemapCollider>();
-        walls.Transform.SetParent(grid.Transform, false);
-        var stone = new Tile("Stone")
-        {
-            Sprite = app.Resources.Load<Sprite>("Sprites/objects/barrier"),
-            Color = new Color(0.3f, 0.36f, 0.55f, 1),
-        };
-        var placed = new Dictionary<char, List<SceneObject>>();
-        for (var r = 0; r < Rows.Length; r++)
-        for (var x = 0; x < Rows[r].Length; x++)
-        {
-            var y = Rows.Length - 1 - r;
-            var c = Rows[r][x];
-            if (c == '#')
-                walls.GetComponent<Tilemap>()!.SetTile(new Int3(x, y, 0), stone);
-            else if (Kinds.TryGetValue(c, out var kind))
-            {
-                var o = app.Resources.Instantiate("Prefab/" + kind)!;
-                o.Name = kind;
-                o.Transform.Position = new Vector3(2 * x + 2, 2 * y + 2, 0);
-                if (c == 'a')
-                    o.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-                if (!placed.TryGetValue(c, out var list))
-                    placed[c] = list = [];
-                list.Add(o);
-            }
-        }
         session.Driver.Run(1);
         foreach (var o in placed.Values.SelectMany(l => l))
             if (o.GetComponent<IBreathColor>() is { } b)

@@ -40,60 +40,9 @@ static class ObjectsPreview
     public static Texture Render(Session session, int width, int height)
     {
         var app = session.App;
-        // The picture shows the level alone, without the loading screen that the session boots into.
-        foreach (var root in app.Scene.Roots.ToList())
-            SceneObject.Destroy(root);
-        session.Driver.Run(1);
-        LevelLayers.Ensure(app);
-        ObjectTemplates.Register(app.Resources);
-        var camera = new SceneObject("MainCamera").With<Camera>(c =>
-        {
-            c.IsMain = true;
-            c.BackgroundColor = new Color(0.043f, 0.063f, 0.125f, 1);
-            c.OrthographicSize = 12.5f;
-        });
-        camera.Transform.Position = new Vector3(8, 10, -10);
-        var grid = new SceneObject("Grid22").With<Grid>(g => g.CellSize = new Vector3(2, 2, 0));
-        grid.Transform.Position = new Vector3(1, 1, 0);
-        var walls = new SceneObject("Wallmap22") { Layer = LevelLayers.ObstacleLayer, Tag = "Wall" }
-            .With<Tilemap>()
-            .With<TilemapRenderer>()
-            .With<TilemapCollider>();
-        walls.Transform.SetParent(grid.Transform, false);
-        // The level's own joined walls come with the level template; plain stone stands in for them here.
-        var stone = new Tile("Stone")
-        {
-            Sprite = app.Resources.Load<Sprite>("Sprites/objects/barrier"),
-            Color = new Color(0.3f, 0.36f, 0.55f, 1),
-        };
-        var breathing = new List<IBreathColor>();
-        for (var r = 0; r < Rows.Length; r++)
-        for (var x = 0; x < Rows[r].Length; x++)
-        {
-            var y = Rows.Length - 1 - r;
-            var at = new Vector3(2 * x + 2, 2 * y + 2, 0);
-            var c = Rows[r][x];
-            if (c == '#')
-                walls.GetComponent<Tilemap>()!.SetTile(new Int3(x, y, 0), stone);
-            else if (Kinds.TryGetValue(c, out var kind))
-            {
-                var o = app.Resources.Instantiate("Prefab/" + kind)!;
-                o.Transform.Position = at;
-                if (c == 's' && o.GetComponent<Shield>() is { } offer)
-                    offer.type = 2;
-                // One gate shut and the checkpoint lit, to show both states.
-                if (c == 'r')
-                {
-                    o.Transform.Find("Sprite")!.SceneObject.SetActive(false);
-                    o.Transform.Find("EntitySprite")!.SceneObject.SetActive(true);
-                }
-                o.Transform.Find("Lit")?.SceneObject.SetActive(true);
-                if (o.GetComponent<IBreathColor>() is { } b)
-                    breathing.Add(b);
-            }
-        }
-        foreach (var b in breathing)
-            b.WallMapColorInit();
+        var placed = PreviewStage.Build(session, Rows, Kinds, 12.5f, new Vector3(8, 10, -10), Dress);
+        foreach (var o in placed.Values.SelectMany(l => l))
+            o.GetComponent<IBreathColor>()?.WallMapColorInit();
         var hero = app.Resources.Instantiate(HeroTemplate.Path)!;
         hero.Transform.Position = new Vector3(4, 4, 0);
         var ctr = hero.GetComponent<HeroCtr>()!;
@@ -111,6 +60,19 @@ static class ObjectsPreview
         ctr.SetMovementPool(Vector3.UnitY, true);
         session.Driver.Run(8);
         return SoftwareRasterizer.Rasterize(session.Driver.LastOutput.Draw, app.Textures, width, height);
+    }
+
+    // An offer beside a free shield, one gate shut and the checkpoint lit, to show both states of each.
+    static void Dress(char c, SceneObject o)
+    {
+        if (c == 's' && o.GetComponent<Shield>() is { } offer)
+            offer.type = 2;
+        if (c == 'r')
+        {
+            o.Transform.Find("Sprite")!.SceneObject.SetActive(false);
+            o.Transform.Find("EntitySprite")!.SceneObject.SetActive(true);
+        }
+        o.Transform.Find("Lit")?.SceneObject.SetActive(true);
     }
 
     static void Spawn(App app, string effect, Vector3 at)

@@ -9,7 +9,7 @@ public static class CommunityPlay
         var cost = EditorLevelResultWindow.PlayCost(record);
         if (PlayerCtr.Instance.CurPlayer?.ConsumeRes((int)ResourcesType.Energy, cost, true) != true)
             return false;
-        CommunityReports.LevelStartSink(cost);
+        Economy.Spent("levelStart", cost, "energy");
         TempStoreManager.Instance.EditorMapInfo = record;
         MapEditorManager.Instance.GetMapData(record.MapId, true);
         return true;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -35,11 +34,7 @@ public sealed class EditorDesignItem : EditorListItem
     public void InitItem(EditorMapInfoData info)
     {
         record = info;
-        Set(nameText, L.G(TextIds.CommunityAuthor) + GameTools.ShortName(info.AuthorNickname));
-        Set(times, L.G(TextIds.LevelTries) + Num(info.ChallengeCount));
-        Set(flower, L.G(TextIds.LevelFlowers) + Num(info.FlowerCount));
-        Set(success, L.G(TextIds.LevelClears) + Num(info.ChallengeSuccessCount));
-        Set(agreeCount, Num(info.DiggCount));
+        SetLevelLines(info, nameText, times, flower, success, agreeCount);
         Set(id, L.G(TextIds.LevelId) + Num(info.MapId));
     }
 
@@ -59,6 +54,4 @@ public sealed class EditorDesignItem : EditorListItem
             }
         );
     }
-
-    static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

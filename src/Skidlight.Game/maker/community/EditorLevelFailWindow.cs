@@ -35,7 +35,7 @@ public sealed class EditorLevelFailWindow : EditorLevelResultWindow
         var cost = PlayCost(TempStoreManager.Instance.EditorMapInfo);
         if (PlayerCtr.Instance.CurPlayer?.ConsumeRes((int)ResourcesType.Energy, cost, true) != true)
             return;
-        CommunityReports.LevelStartSink(cost);
+        Economy.Spent("levelStart", cost, "energy");
         LeaveAndDownload(true);
     }
 }

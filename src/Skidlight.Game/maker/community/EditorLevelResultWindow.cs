@@ -130,20 +130,14 @@ public abstract class EditorLevelResultWindow : BaseWindow
             Tips.Instance.ShowFloatTips(L.G(TextIds.MakerClosed));
             return;
         }
-        UIUtil.WatchRewardAd(
+        RewardOffer.Watch(
             -1,
-            null,
-            () =>
-            {
-                LeaveAndDownload(false);
-                AdReports.Complete("kanwan_bianji");
-                AdReports.Ad("comlete", CopyPlacement);
-            },
-            null,
-            null
+            PlayerCtr.Instance.CurPlayer?.CurLvl ?? 0,
+            "laqi_bianji",
+            "kanwan_bianji",
+            () => LeaveAndDownload(false),
+            CopyPlacement
         );
-        AdReports.Show("laqi_bianji");
-        AdReports.Ad("request", CopyPlacement);
     }
 
     /// <summary>The energy that playing a listed level costs: more for a liked or much-played one.</summary>

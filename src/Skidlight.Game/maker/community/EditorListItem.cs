@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Skidlight.Engine;
 
@@ -49,6 +50,26 @@ public abstract class EditorListItem : Behaviour
         if (text is not null)
             text.Value = value;
     }
+
+    /// <summary>The lines that every listed level shows: its author, its tries, flowers, clears and likes.</summary>
+    protected static void SetLevelLines(
+        EditorMapInfoData info,
+        Text? author,
+        Text? tries,
+        Text? flowers,
+        Text? clears,
+        Text? likes
+    )
+    {
+        Set(author, L.G(TextIds.CommunityAuthor) + GameTools.ShortName(info.AuthorNickname));
+        Set(tries, L.G(TextIds.LevelTries) + Num(info.ChallengeCount));
+        Set(flowers, L.G(TextIds.LevelFlowers) + Num(info.FlowerCount));
+        Set(clears, L.G(TextIds.LevelClears) + Num(info.ChallengeSuccessCount));
+        Set(likes, Num(info.DiggCount));
+    }
+
+    /// <summary>A whole number as the lists write it.</summary>
+    protected static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Shows the picture at an address on an image; a picture that cannot be had leaves the image as it was.</summary>
     protected static void LoadPicture(Image? image, string? address, bool logEmpty = false) =>

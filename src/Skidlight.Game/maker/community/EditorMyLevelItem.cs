@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -52,11 +51,7 @@ public sealed class EditorMyLevelItem : EditorListItem
     public void InitItem(EditorMapInfoData info)
     {
         record = info;
-        Set(nameText, L.G(TextIds.CommunityAuthor) + GameTools.ShortName(info.AuthorNickname));
-        Set(times, L.G(TextIds.LevelTries) + Num(info.ChallengeCount));
-        Set(flowerText, L.G(TextIds.LevelFlowers) + Num(info.FlowerCount));
-        Set(success, L.G(TextIds.LevelClears) + Num(info.ChallengeSuccessCount));
-        Set(agreeCount, Num(info.DiggCount));
+        SetLevelLines(info, nameText, times, flowerText, success, agreeCount);
         // The left button shares an uploaded level; a draft's right button deletes it and gives no flower.
         edit?.Transform.Find("Icon")
             ?.SceneObject.GetComponent<Image>()
@@ -159,6 +154,4 @@ public sealed class EditorMyLevelItem : EditorListItem
             L.G(TextIds.DeleteTitle)
         );
     }
-
-    static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -37,6 +36,4 @@ public sealed class EditorRankItem : EditorListItem
         Set(rank, Num(row.Rank));
         LoadPicture(head, row.Avatar);
     }
-
-    static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

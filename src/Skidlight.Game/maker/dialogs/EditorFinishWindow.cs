@@ -52,21 +52,13 @@ public sealed class EditorFinishWindow : BaseWindow
             account.AuthorisePlatform(Publish);
     }
 
-    void Publish()
-    {
-        UIUtil.WatchRewardAd(
+    void Publish() =>
+        RewardOffer.Watch(
             -1,
-            null,
-            () =>
-            {
-                MapEditorManager.Instance.UploadMapdata(prefabMapData!, mapId);
-                AdReports.Complete("kanwan_shangchuan");
-                AdReports.Ad("comlete", Placement);
-            },
-            null,
-            null
+            PlayerCtr.Instance.CurPlayer?.CurLvl ?? 0,
+            "laqi_shangchuan",
+            "kanwan_shangchuan",
+            () => MapEditorManager.Instance.UploadMapdata(prefabMapData!, mapId),
+            Placement
         );
-        AdReports.Show("laqi_shangchuan");
-        AdReports.Ad("request", Placement);
-    }
 }

@@ -151,19 +151,7 @@ public sealed partial class BonusWindow : BaseWindow
         var player = PlayerCtr.Instance.CurPlayer!;
         if (!player.ConsumeRes((int)ResourcesType.Energy, 3, false))
             return;
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "sink",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "levelStart",
-                    ["amount"] = "3",
-                    ["resourceCurrency"] = "energy",
-                }
-            );
+        AdReports.LevelStartSink();
         TempStoreManager.Instance.IsClickEnterLevel = true;
         WindowManager.Instance.CloseWindow(WindowName.StickWindow, false);
         WindowManager.Instance.CloseWindow(WindowName.BonusWindow, false);

@@ -100,21 +100,12 @@ public sealed class LuckyBoxItem : Behaviour
         if (isClick)
             Tips.Instance.ShowFloatTips(L.G(TextIds.LuckyBoxAlreadyOpen));
         else if (isVideo)
-        {
-            UIUtil.WatchRewardAd(0, null, VideoOpened, null, null);
-            RewardOffer.Asked("laqi_baoxiang_zhila", level);
-            RewardOffer.AdEvent("request", "oppenBox");
-        }
+            RewardOffer.Watch(0, level, "laqi_baoxiang_zhila", "kanwan_baoxiang_zhila", VideoOpened, "oppenBox");
         else
             EventCenter.Broadcast(GameEventType.LUCKY_BOX_CLICK, Receivers, index, false);
     }
 
-    void VideoOpened()
-    {
-        EventCenter.Broadcast(GameEventType.LUCKY_BOX_CLICK, Receivers, index, true);
-        RewardOffer.Watched("kanwan_baoxiang_zhila", BattleDataManager.Instance.CurLvl);
-        RewardOffer.AdEvent("comlete", "oppenBox");
-    }
+    void VideoOpened() => EventCenter.Broadcast(GameEventType.LUCKY_BOX_CLICK, Receivers, index, true);
 
     /// <summary>Sets the position and leaves the advert state.</summary>
     public void SetBoxIndex(int index)

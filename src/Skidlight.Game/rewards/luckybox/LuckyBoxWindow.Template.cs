@@ -27,26 +27,13 @@ public sealed partial class LuckyBoxWindow
                 "LuckyBoxWindow",
                 960,
                 WindowHeight,
-                RewardArt
-                    .Label("Title", TextIds.LuckyBoxTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                EconomyArt.Title(TextIds.LuckyBoxTitle),
                 BoxGrid().Anchor(0.5f, 1).At(0, GridTop - 1.5f * Cell),
                 // The hint sits under the boxes with the buttons, so the space below the grid is never bare:
                 // before the first pick it stands alone there, after it the buttons join it.
-                Ui.Node("ButtonRoot")
-                    .Anchor(0.5f, 0)
-                    .Pivot(0.5f, 0)
-                    .At(0, UiKit.SpaceL)
-                    .Size(UiKit.MainButtonSize.X, ButtonRootHeight)
-                    .With<VerticalLayoutGroup>(g =>
-                    {
-                        g.Spacing = UiKit.SpaceM;
-                        g.ChildAlignment = TextAnchor.MiddleCenter;
-                    })
-                    .Children(
+                EconomyArt
+                    .ButtonColumn(
+                        ButtonRootHeight,
                         RewardArt
                             .Label("Hint", TextIds.LuckyBoxHint, UiKit.TextBody, UiKit.Dusk)
                             .Size(UiKit.MainButtonSize.X + 2 * UiKit.SpaceL, UiKit.TextTitle),
@@ -61,7 +48,8 @@ public sealed partial class LuckyBoxWindow
                         UiKit.MainButton("BtnGet", "").LabelFromId(TextIds.ResultCollect).Hidden(),
                         UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.LuckyBoxNoThanks).Hidden(),
                         RewardArt.TickBoxButton()
-                    ),
+                    )
+                    .Aligned(TextAnchor.MiddleCenter),
                 UiKit.CloseButton().Hidden()
             );
             window.Transform.Find("MainRoot")!.SceneObject.GetComponent<Animator>()!.Controller = BoxAnimation();

@@ -78,8 +78,8 @@ public sealed partial class WinAndLoseWindow
     }
 
     static SceneObject GoldTag() =>
-        Ui.Image("GoldTag", UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, sliced: true)
-            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+        RewardArt
+            .Well("GoldTag")
             .Size(432, 120)
             .Children(
                 RewardArt.Image("Icon", UiKit.Sprite("gold"), UiKit.Lantern).Anchor(0, 0.5f).At(UiKit.SpaceXL, 0),

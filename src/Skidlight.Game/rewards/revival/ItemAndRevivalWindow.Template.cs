@@ -6,7 +6,8 @@ public sealed partial class ItemAndRevivalWindow
 {
     /// <summary>Registers the template: title, the offer's icons, its description, the seconds left and the two choices.</summary>
     internal static void RegisterTemplate(Resources resources) =>
-        resources.Template(GlobalConfig.windowPath[WindowName.ItemAndRevivalWindow], () => UiKit.PopWindow(
+        resources.Template(GlobalConfig.windowPath[WindowName.ItemAndRevivalWindow], () =>
+            UiKit.PopWindow(
                 "ItemAndRevivalWindow",
                 864,
                 1200,
@@ -25,13 +26,8 @@ public sealed partial class ItemAndRevivalWindow
                     .At(0, -504)
                     .Size(720, 168)
                     .With<Text>(t => t.Wrap = true),
-                Ui.Image(
-                        "Clock",
-                        UiKit.Sprite("tag"),
-                        UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
-                        sliced: true
-                    )
-                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
+                RewardArt
+                    .Well("Clock")
                     .Anchor(0.5f, 1)
                     .At(0, -684)
                     .Size(432, 96)
@@ -43,30 +39,17 @@ public sealed partial class ItemAndRevivalWindow
                             .With<Text>(t => t.Alignment = TextAnchor.MiddleLeft)
                             .Stretch(144, 0, UiKit.SpaceM, 0)
                     ),
-                Ui.Node("ButtonRoot")
-                    .Anchor(0.5f, 0)
-                    .Pivot(0.5f, 0)
-                    .At(0, UiKit.SpaceL)
-                    .Size(UiKit.MainButtonSize.X, 288)
-                    .With<VerticalLayoutGroup>(g =>
-                    {
-                        g.Spacing = UiKit.SpaceM;
-                        g.ChildAlignment = TextAnchor.LowerCenter;
-                    })
-                    .Children(
-                        RewardArt
-                            .WithAdvertBadge(UiKit.MainButton("LeftBtn", ""))
-                            .Children(
-                                Ui.Text("TextL", "", UiKit.TextBody, UiKit.Night)
-                                    .Stretch(UiKit.SpaceXL + UiKit.SpaceM, UiKit.SpaceS, UiKit.SpaceM, 0)
-                            ),
-                        UiKit
-                            .SecondaryButton("Btn_Close", "")
-                            .Children(Ui.Text("TextR", "", UiKit.TextBody, UiKit.Moonlight).Stretch(UiKit.SpaceM)),
-                        RewardArt.TickBoxButton(),
-                        UiKit.MainButton("TVideoBtn", "").LabelFromId(TextIds.OfferRevive).Hidden(),
-                        UiKit.SecondaryButton("TCloseBtn", "").LabelFromId(TextIds.OfferGiveUp).Hidden()
-                    ),
+                EconomyArt.ButtonColumn(
+                    288,
+                    RewardArt.AdvertButton("LeftBtn", "TextL"),
+                    UiKit
+                        .SecondaryButton("Btn_Close", "")
+                        .Children(Ui.Text("TextR", "", UiKit.TextBody, UiKit.Moonlight).Stretch(UiKit.SpaceM)),
+                    RewardArt.TickBoxButton(),
+                    UiKit.MainButton("TVideoBtn", "").LabelFromId(TextIds.OfferRevive).Hidden(),
+                    UiKit.SecondaryButton("TCloseBtn", "").LabelFromId(TextIds.OfferGiveUp).Hidden()
+                ),
                 UiKit.CloseButton().Hidden()
-            ));
+            )
+        );
 }

@@ -72,10 +72,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         icon0 = imgList.Find(i => i.Name == "Chip");
         icon1 = imgList.Find(i => i.Name == "Add");
         icon2 = imgList.Find(i => i.Name == "Shield");
-        wxToggle = transform!.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
-        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
-        wxToggle?.OnValueChanged.AddListener(TickChanged);
-        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
 
     Button? Button(string name) => btnList.Find(b => b.Name == name);
@@ -189,126 +186,5 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
     {
         CoroutineManager.instance.Terminate(cutdownCoroutine);
         cutdownCoroutine = null;
-    }
-
-    void TickChanged(bool isOn)
-    {
-        if (!IsRevival)
-            wxText?.Value = L.G(isOn ? TextIds.OfferUse : TextIds.OfferUnticked);
-        else
-        {
-            var r = RewardOffer.Draw(200);
-            int[] ids = isOn
-                ? [TextIds.OfferRevive, TextIds.ReviveTickedB, TextIds.ReviveTickedC]
-                : [TextIds.ReviveUntickedA, TextIds.ReviveUntickedB, TextIds.ReviveUntickedC];
-            var text = L.G(
-                ids[
-                    r < 50 ? 0
-                    : r < 100 ? 1
-                    : 2
-                ]
-            );
-            wxText?.Value = isOn ? text + RevivalsLeft() : text;
-        }
-    }
-
-    void TickButton()
-    {
-        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
-        if (toggle?.IsOn == true)
-            BtnVideo();
-        else
-            BtnClose();
-    }
-
-    void BtnVideo()
-    {
-        StopCountDown();
-        Battle.SetAdCut();
-        if (!IsRevival)
-        {
-            UIUtil.WatchRewardAd(0, null, FinishUseSkill, null, null);
-            RewardOffer.Asked("laqi_shiyong_daoju", Battle.CurLvl, PropName);
-            RewardOffer.AdEvent("request", "pickProper");
-            return;
-        }
-        if (IsEndless && TempStoreManager.Instance.CurRevivalTimes <= 0)
-        {
-            Tips.Instance.ShowFloatTips(L.G(TextIds.NoRevivalsLeft));
-            return;
-        }
-        UIUtil.WatchRewardAd(1, null, FinishRevival, null, null);
-        RewardOffer.Asked(IsEndless ? "laqi_wj_fuhuo" : "laqi_fuhuo", Battle.CurLvl);
-        RewardOffer.AdEvent("request", "reviveFail");
-    }
-
-    void FinishRevival()
-    {
-        RewardOffer.Freeze(transform);
-        App.Current.Time.TimeScale = 1;
-        var hero = Battle.heroCtr;
-        hero?.ResurrectPlayer();
-        hero?.EnableShield(true, true, false);
-        WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
-        Battle.SetAdCut();
-        TempStoreManager.Instance.CurRevivalTimes--;
-        RewardOffer.Watched(IsEndless ? "kanwan_wj_fuhuo" : "kanwan_fuhuo", Battle.CurLvl);
-        RewardOffer.LevelHook("Guanka_Fuhuo", Battle.CurLvl);
-        RewardOffer.AdEvent("comlete", "reviveFail");
-    }
-
-    void FinishUseSkill()
-    {
-        RewardOffer.Freeze(transform);
-        var hero = Battle.heroCtr;
-        switch ((PropsType)curItemType)
-        {
-            case PropsType.BeanToCoin:
-                hero?.EnableBean2Coin(true, true);
-                break;
-            case PropsType.Magnet:
-                hero?.EnableMagnet(true, true);
-                break;
-            case PropsType.Shield:
-                hero?.EnableShield(true, true, false);
-                break;
-        }
-        WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
-        Battle.SetAdCut();
-        CloseCallBack();
-        RewardOffer.Watched("kanwan_shiyong_daoju", Battle.CurLvl, PropName);
-        RewardOffer.AdEvent("comlete", "pickProper");
-    }
-
-    void BtnClose()
-    {
-        StopCountDown();
-        WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
-        CloseCallBack();
-    }
-
-    void CloseCallBack()
-    {
-        StopCountDown();
-        if (!IsRevival)
-        {
-            Tips.Instance.ShowCountDown(ResumeCountDown, Battle.SetRecordCut);
-            return;
-        }
-        Battle.heroCtr?.EndCalcul();
-        Battle.CheckRecordOver();
-        OpenNextScreen();
-        App.Current.Time.TimeScale = 1;
-    }
-
-    // After a death that is not bought back, the road after a level goes on by the play type.
-    static void OpenNextScreen()
-    {
-        if (IsEndless)
-            WindowManager.Instance.OpenWindow(WindowName.ChallengeResultWindow);
-        else if (CloudConfigManager.configData.luckBoxSwitch)
-            WindowManager.Instance.OpenWindow(WindowName.LuckyBoxWindow);
-        else
-            LevelResults.OpenByPlayType();
     }
 }

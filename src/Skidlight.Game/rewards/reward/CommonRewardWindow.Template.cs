@@ -10,19 +10,9 @@ public sealed partial class CommonRewardWindow
                 "CommonRewardWindow",
                 864,
                 1104,
+                EconomyArt.Title(TextIds.RewardTitle),
                 RewardArt
-                    .Label("Title", TextIds.RewardTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), System.Numerics.Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
-                Ui.Image(
-                        "Glow",
-                        UiKit.Sprite("tag"),
-                        UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
-                        sliced: true
-                    )
-                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
+                    .Well("Glow")
                     .Anchor(0.5f, 1)
                     .At(0, -360)
                     .Size(336, 336)
@@ -30,27 +20,14 @@ public sealed partial class CommonRewardWindow
                 Ui.Text("Count", "0", UiKit.TextTitle, UiKit.Lantern).Anchor(0.5f, 1).At(0, -600).Size(768, 96),
                 Ui.Text("Name", "", UiKit.TextBody, UiKit.Moonlight).Anchor(0.5f, 1).At(0, -684).Size(768, 72),
                 Ui.Text("Desc", "", UiKit.TextSmall, UiKit.Dusk).Anchor(0.5f, 1).At(0, -744).Size(768, 48),
-                Ui.Node("ButtonRoot")
-                    .Anchor(0.5f, 0)
-                    .Pivot(0.5f, 0)
-                    .At(0, UiKit.SpaceL)
-                    .Size(UiKit.MainButtonSize.X, 288)
-                    .With<VerticalLayoutGroup>(g =>
-                    {
-                        g.Spacing = UiKit.SpaceM;
-                        // Alone, the collect button stands in the middle of the space that the offer shares with it.
-                        g.ChildAlignment = TextAnchor.MiddleCenter;
-                    })
-                    .Children(
-                        RewardArt
-                            .WithAdvertBadge(UiKit.MainButton("Btn_Video", ""))
-                            .Children(
-                                Ui.Text("TextMul", "", UiKit.TextBody, UiKit.Night)
-                                    .Stretch(UiKit.SpaceXL + UiKit.SpaceM, UiKit.SpaceS, UiKit.SpaceM, 0)
-                            )
-                            .Hidden(),
+                // Alone, the collect button stands in the middle of the space that the offer shares with it.
+                EconomyArt
+                    .ButtonColumn(
+                        288,
+                        RewardArt.AdvertButton("Btn_Video", "TextMul").Hidden(),
                         UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.ResultCollect)
-                    ),
+                    )
+                    .Aligned(TextAnchor.MiddleCenter),
                 UiKit.CloseButton().Hidden()
             ));
 }

@@ -64,6 +64,19 @@ public static class RewardArt
     public static SceneObject Image(string name, Sprite? sprite, Color fallback, float size = UiKit.IconSize) =>
         Ui.Image(name, sprite, sprite is null ? fallback : Color.White).Size(size, size);
 
+    /// <summary>A framed well on the kit's tag, or flat night without it: the ground of a prize, a count or a list.</summary>
+    public static SceneObject Well(string name, float pixelScale = UiKit.Pixel) =>
+        Ui.Image(name, UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, sliced: true)
+            .With<Image>(i => i.PixelScale = pixelScale);
+
+    /// <summary>A main button with the advert badge whose label is the text of the given name, written by its window.</summary>
+    public static SceneObject AdvertButton(string name, string labelName) =>
+        WithAdvertBadge(UiKit.MainButton(name, ""))
+            .Children(
+                Ui.Text(labelName, "", UiKit.TextBody, UiKit.Night)
+                    .Stretch(UiKit.SpaceXL + UiKit.SpaceM, UiKit.SpaceS, UiKit.SpaceM, 0)
+            );
+
     /// <summary>A text whose template value is a language id, shown in the player's language.</summary>
     public static SceneObject Label(string name, int textId, float size = UiKit.TextBody, Color? color = null) =>
         Ui.Text(name, RewardOffer.Text(textId), size, color ?? UiKit.Moonlight).With<LanguageTextPatch>();

@@ -7,6 +7,8 @@ namespace Skidlight.Game;
 /// <summary>What every advert offer of the reward screens repeats: its reports, the grant report and the choice of close button.</summary>
 public static class RewardOffer
 {
+    const string TickBoxPath = "MainRoot/ButtonRoot/Btn_Video_WX/";
+
     /// <summary>The offer showed: the hook "appear_reward_video".</summary>
     public static void Appeared(string value, int level, string propId = "") =>
         Hook("appear_reward_video", "zhanshi_guanggao", value, level, propId);
@@ -18,6 +20,47 @@ public static class RewardOffer
     /// <summary>The advert was watched: the hook "complete_reward_video".</summary>
     public static void Watched(string value, int level, string propId = "") =>
         Hook("complete_reward_video", "kanwan_guanggao", value, level, propId);
+
+    /// <summary>Asks the advert gate for the rewarded advert of an offer, with the offer's reports.</summary>
+    /// <remarks>
+    /// Asked for, it sends the hook "show_reward_video" and, given a placement name, the analytics request; once
+    /// watched (at once for a privileged account, inside this call), the grant runs first and the hook
+    /// "complete_reward_video" and the analytics completion follow it.
+    /// </remarks>
+    /// <param name="adIndex">The advert placement of the gate.</param>
+    /// <param name="level">The level that the hooks carry.</param>
+    /// <param name="asked">The hook's value when the advert is asked for.</param>
+    /// <param name="watched">The hook's value when it was watched.</param>
+    /// <param name="grant">What the advert pays.</param>
+    /// <param name="placement">The analytics placement, or null for an offer that sends no analytics event.</param>
+    /// <param name="propId">The prop that the hooks name, empty for none.</param>
+    public static void Watch(
+        int adIndex,
+        int level,
+        string asked,
+        string watched,
+        Action grant,
+        string? placement = null,
+        string propId = ""
+    )
+    {
+        UIUtil.WatchRewardAd(
+            adIndex,
+            null,
+            () =>
+            {
+                grant();
+                Watched(watched, level, propId);
+                if (placement is not null)
+                    AdEvent("comlete", placement);
+            },
+            null,
+            null
+        );
+        Asked(asked, level, propId);
+        if (placement is not null)
+            AdEvent("request", placement);
+    }
 
     /// <summary>A hook event that carries only the level.</summary>
     public static void LevelHook(string eventName, int level) =>
@@ -35,18 +78,7 @@ public static class RewardOffer
         );
 
     /// <summary>The analytics event of a rewarded advert: "request" when asked for, "comlete" when watched.</summary>
-    public static void AdEvent(string action, string placement) =>
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Ad),
-                new Dictionary<string, object>
-                {
-                    ["adType"] = "rewarded",
-                    ["adAction"] = action,
-                    ["adPlacement"] = placement,
-                }
-            );
+    public static void AdEvent(string action, string placement) => AdReports.Ad(action, placement);
 
     /// <summary>The analytics event of a grant, in the currency of the item.</summary>
     public static void Granted(string reason, int itemId, int amount) =>
@@ -81,6 +113,20 @@ public static class RewardOffer
         Show(lower, !up);
         return up;
     }
+
+    /// <summary>The two boxes of a window's tick-box advert button, "ToggleWX" and its twin "ToggleWXP", each telling <paramref name="changed"/> when it changes.</summary>
+    public static (Toggle? Wx, Toggle? Wxp) TickBoxes(Transform root, Action<bool> changed)
+    {
+        var wx = root.Find(TickBoxPath + "ToggleWX")?.SceneObject.GetComponent<Toggle>();
+        var wxp = root.Find(TickBoxPath + "ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+        wx?.OnValueChanged.AddListener(changed);
+        wxp?.OnValueChanged.AddListener(changed);
+        return (wx, wxp);
+    }
+
+    /// <summary>Whether the tick-box button asks for the advert: its box is ticked, the first when it is on screen, else its twin.</summary>
+    public static bool Ticked(Toggle? wx, Toggle? wxp) =>
+        (wx is { SceneObject.ActiveInHierarchy: true } ? wx : wxp)?.IsOn == true;
 
     /// <summary>Shows or hides a control's object; a missing control is left alone.</summary>
     public static void Show(Component? control, bool show) => control?.SceneObject.SetActive(show);

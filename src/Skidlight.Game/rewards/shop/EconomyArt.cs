@@ -52,6 +52,10 @@ public static class EconomyArt
             })
             .Children(buttons);
 
+    /// <summary>Sets where a button column gathers its buttons, for a column whose buttons come and go.</summary>
+    public static SceneObject Aligned(this SceneObject column, TextAnchor alignment) =>
+        column.With<VerticalLayoutGroup>(g => g.ChildAlignment = alignment);
+
     /// <summary>Renames a kit button's label, for windows that look their label up by name.</summary>
     public static SceneObject LabelNamed(this SceneObject button, string name)
     {

@@ -72,9 +72,7 @@ public sealed partial class EnergyBoxWindow : BaseWindow
 
     void WatchVideo()
     {
-        UIUtil.WatchRewardAd(3, null, VideoWatched, null, null);
-        RewardOffer.Asked("laqi_tili66", curPlayer.CurLvl);
-        RewardOffer.AdEvent("request", "eventEnergy");
+        RewardOffer.Watch(3, curPlayer.CurLvl, "laqi_tili66", "kanwan_tili66", VideoWatched, "eventEnergy");
     }
 
     void VideoWatched()
@@ -88,8 +86,6 @@ public sealed partial class EnergyBoxWindow : BaseWindow
             0
         );
         callBack?.Invoke();
-        RewardOffer.Watched("kanwan_tili66", curPlayer.CurLvl);
         RewardOffer.Granted("freeEnergy", ItemModel.EnergyId, BoxEnergy);
-        RewardOffer.AdEvent("comlete", "eventEnergy");
     }
 }

@@ -110,9 +110,14 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
 
     void WatchVideo()
     {
-        UIUtil.WatchRewardAd(isGold ? 0 : 3, null, VideoWatched, null, null);
-        RewardOffer.Asked(isGold ? "laqi_jinbi_jiahao" : "laqi_tili_jiahao", curPlayer.CurLvl);
-        RewardOffer.AdEvent("request", Placement);
+        RewardOffer.Watch(
+            isGold ? 0 : 3,
+            curPlayer.CurLvl,
+            isGold ? "laqi_jinbi_jiahao" : "laqi_tili_jiahao",
+            isGold ? "kanwan_jinbi_jiahao" : "kanwan_tili_jiahao",
+            VideoWatched,
+            Placement
+        );
     }
 
     void VideoWatched()
@@ -122,9 +127,7 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
         var item = isGold ? ItemModel.GoldId : ItemModel.EnergyId;
         curPlayer.AddRes((int)(isGold ? ResourcesType.Gold : ResourcesType.Energy), amount);
         WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, new List<ItemModel> { new(item, amount) }, 0);
-        RewardOffer.Watched(isGold ? "kanwan_jinbi_jiahao" : "kanwan_tili_jiahao", curPlayer.CurLvl);
         RewardOffer.Granted(Placement, item, amount);
-        RewardOffer.AdEvent("comlete", Placement);
     }
 
     /// <summary>Asks for a native advert under the offer and makes room for it when one shows.</summary>

@@ -13,13 +13,8 @@ static class ShopArt
             .At(0, -336)
             .Size(768, 480)
             .Children(
-                Ui.Image(
-                        "Glow",
-                        UiKit.Sprite("tag"),
-                        UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
-                        sliced: true
-                    )
-                    .With<Image>(i => i.PixelScale = UiKit.Pixel)
+                RewardArt
+                    .Well("Glow")
                     .Anchor(0.5f, 1)
                     .Pivot(0.5f, 1)
                     .Size(288, 288)

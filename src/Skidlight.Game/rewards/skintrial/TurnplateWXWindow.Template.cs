@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -13,16 +12,12 @@ public sealed partial class TurnplateWXWindow
 
     /// <summary>Registers the template: title and gold, the wheel of six creatures under its pointer, the advert box and the buttons.</summary>
     internal static void RegisterTemplate(Resources resources) =>
-        resources.Template(GlobalConfig.windowPath[WindowName.TurnplateWXWindow], () => UiKit.PopWindow(
+        resources.Template(GlobalConfig.windowPath[WindowName.TurnplateWXWindow], () =>
+            UiKit.PopWindow(
                 "TurnplateWXWindow",
                 960,
                 1584,
-                RewardArt
-                    .Label("Title", TextIds.SkinTrialTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                EconomyArt.Title(TextIds.SkinTrialTitle),
                 RewardArt
                     .Label("TextFree", TextIds.SkinTrialHint, UiKit.TextSmall, UiKit.Dusk)
                     .With<Text>(t => t.Wrap = true)
@@ -36,23 +31,15 @@ public sealed partial class TurnplateWXWindow
                     .At(0, -WheelTop - WheelSide - UiKit.SpaceL)
                     .Size(816, UiKit.SpaceL)
                     .Children(Tick()),
-                Ui.Node("ButtonRoot")
-                    .Anchor(0.5f, 0)
-                    .Pivot(0.5f, 0)
-                    .At(0, UiKit.SpaceL)
-                    .Size(UiKit.MainButtonSize.X, UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM)
-                    .With<VerticalLayoutGroup>(g =>
-                    {
-                        g.Spacing = UiKit.SpaceM;
-                        g.ChildAlignment = TextAnchor.LowerCenter;
-                    })
-                    .Children(
-                        RewardArt.WithAdvertBadge(UiKit.MainButton("Btn-Free", "")),
-                        UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.LuckyBoxNoThanks),
-                        UiKit.MainButton("Btn_Video", "").Hidden()
-                    ),
+                EconomyArt.ButtonColumn(
+                    UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
+                    RewardArt.WithAdvertBadge(UiKit.MainButton("Btn-Free", "")),
+                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.LuckyBoxNoThanks),
+                    UiKit.MainButton("Btn_Video", "").Hidden()
+                ),
                 UiKit.CloseButton().Hidden()
-            ));
+            )
+        );
 
     // Beside the pointer, at the right, so that the title and the wheel keep the middle.
     static SceneObject GoldTag()

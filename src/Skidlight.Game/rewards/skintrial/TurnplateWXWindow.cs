@@ -141,18 +141,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
             WindowManager.Instance.CloseWindow(WindowName.TurnplateWXWindow, false);
             return;
         }
-        UIUtil.WatchRewardAd(
-            TrialPlacement,
-            null,
-            () =>
-            {
-                StartRotate();
-                RewardOffer.Watched("kanwan_shiyong_zhuanpan", Level);
-            },
-            null,
-            null
-        );
-        RewardOffer.Asked("laqi_shiyong_zhuanpan", Level);
+        RewardOffer.Watch(TrialPlacement, Level, "laqi_shiyong_zhuanpan", "kanwan_shiyong_zhuanpan", StartRotate);
     }
 
     void StartRotate()

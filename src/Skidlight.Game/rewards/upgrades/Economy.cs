@@ -76,12 +76,9 @@ public static class Economy
 
     /// <summary>A price on a dark tag, so that its colour reads on any button: the currency icon "ResIcon" and the amount "Count".</summary>
     public static SceneObject PriceTag(string name, string iconPath, float width) =>
-        Ui.Image(name, UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, sliced: true)
-            .With<Image>(i =>
-            {
-                i.PixelScale = UiKit.Pixel / 2;
-                i.RaycastTarget = false;
-            })
+        RewardArt
+            .Well(name, UiKit.Pixel / 2)
+            .With<Image>(i => i.RaycastTarget = false)
             .Size(width, UiKit.TextBody + UiKit.SpaceS)
             .Children(
                 Ui.Image("ResIcon", RewardArt.Icon(iconPath), Color.White)

@@ -3,44 +3,27 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>The hub's upgrade page: one row a lasting bonus, rebuilt from the table on every show.</summary>
-public sealed partial class UpgradeWindow : BaseWindow
+public sealed partial class UpgradeWindow : TablePageWindow<Table_Upgrade, UpgradeItem>
 {
-    PlayerModel curPlayer = null!;
-
-    /// <summary>The row template's path.</summary>
-    public readonly string itemRes = "UI/Prefabs/UpgradeWindow/UpgradeItem";
-
-    Transform? UpgradeSVContent;
-    SceneObject? itemPrefab;
-
     /// <summary>The registry's row: a full page of the hub.</summary>
     public UpgradeWindow()
-        : base(WindowName.UpgradeWindow, WindowType.Work, ScenesType.HomeScene) { }
+        : base(WindowName.UpgradeWindow, "UI/Prefabs/UpgradeWindow/UpgradeItem") { }
+
+    Transform? UpgradeSVContent;
 
     /// <inheritdoc/>
-    protected override void Awake()
+    protected override Transform? Content
     {
-        curPlayer = PlayerCtr.Instance.CurPlayer!;
-        itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
-        NormalAwake();
+        get => UpgradeSVContent;
+        set => UpgradeSVContent = value;
     }
 
     /// <inheritdoc/>
-    protected override void SetUIObject()
-    {
-        base.SetUIObject();
-        UpgradeSVContent = transform!.Find("Bg/Root/Viewport/Content");
-    }
+    protected override Table_Upgrade[] Rows => ConfigReader.configData.Table_Upgrade;
 
     /// <inheritdoc/>
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (UpgradeSVContent is null || itemPrefab is null)
-            return;
-        GameTools.DestroyAllChildren(UpgradeSVContent);
-        foreach (var row in ConfigReader.configData.Table_Upgrade)
-            SceneObject.Instantiate(itemPrefab, UpgradeSVContent).GetOrAddComponent<UpgradeItem>().InitItem(row);
-        Economy.FitContent(UpgradeSVContent, ConfigReader.configData.Table_Upgrade.Length, RowHeight);
-    }
+    protected override float ItemHeight => RowHeight;
+
+    /// <inheritdoc/>
+    protected override void InitItem(UpgradeItem item, Table_Upgrade row) => item.InitItem(row);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -13,8 +12,6 @@ public sealed partial class TurnplateWindow : BaseWindow
 {
     const int PaidSpins = 3;
     const float Radius = 180;
-    const float TickDegrees = 60;
-    const float FirstTick = 30;
     const int SlotDegrees = 60;
     const int SlotSpread = 25;
     const string ClickSoundName = "BtnClick";
@@ -67,7 +64,8 @@ public sealed partial class TurnplateWindow : BaseWindow
         NormalAwake();
         curPlayer = PlayerCtr.Instance.CurPlayer!;
         itemPrefab = App.Current.Resources.Load<SceneObject>(itemRes);
-        coroutines.Add(CoroutineManager.instance.Run(Ticks()));
+        if (turnplateRoot is not null)
+            coroutines.Add(CoroutineManager.instance.Run(WheelTicks.Follow(turnplateRoot)));
         inBattle = !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow);
         firstTurn = true;
     }
@@ -87,17 +85,12 @@ public sealed partial class TurnplateWindow : BaseWindow
         videoText = Text("TextL");
         closeText = Text("TextClose");
         wxText = Text("TextWX");
-        wxToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX");
-        wxpToggle = Toggle("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP");
-        wxToggle?.OnValueChanged.AddListener(TickChanged);
-        wxpToggle?.OnValueChanged.AddListener(TickChanged);
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform, TickChanged);
     }
 
     Button? Button(string name) => btnList.Find(b => b.Name == name);
 
     Text? Text(string name) => textList.Find(t => t.Name == name);
-
-    Toggle? Toggle(string path) => transform!.Find(path)?.SceneObject.GetComponent<Toggle>();
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
@@ -192,118 +185,18 @@ public sealed partial class TurnplateWindow : BaseWindow
         }
     }
 
-    void StartTurnplate()
-    {
-        if (isTurn)
-            return;
-        // Every weight at 0 leaves nothing to draw: the spin is refused and kept.
-        if (Draw() is not { } index)
-            return;
-        if (curPlayer.FreeTurnplate > 0)
-            curPlayer.FreeTurnplate--;
-        else if (curPlayer.CastTurnplate > 0)
-            curPlayer.CastTurnplate--;
-        else
-            return;
-        StartRotate(index);
-        ThirdSdkLog.SendEventLogDirectly("Zhuanpan_Gk", new() { ["kaiqi_type"] = "mianfei" });
-    }
-
-    int? Draw()
-    {
-        var weights = curPlayer.PlayerTurnplateData.Values.Select(s => s.weight).ToArray();
-        var a = GameTools.RandomNumFormLayout(weights);
-        return a < 0 ? null : a;
-    }
-
-    void StartRotate(int a)
-    {
-        isTurn = true;
-        if (firstTurn && inBattle)
-        {
-            firstTurn = false;
-            ChooseClose();
-        }
-        RefreshBtn();
-        curAwardIndex = a;
-        float stop = GameTools.GetRandomNum(SlotDegrees * a - SlotSpread, SlotDegrees * a + SlotSpread);
-        var wheel = turnplateRoot!;
-        firstRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 360 / rotateSpeed, Ease.Linear);
-        firstRotate.Completed += () =>
-        {
-            stop -= 360;
-            secondRotate = Turn(wheel, stop, MathF.Abs(stop) / rotateSpeed, Ease.Linear);
-            secondRotate.Completed += () =>
-            {
-                thirdRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 720 / rotateSpeed, Ease.OutQuad);
-                thirdRotate.Completed += GetAward;
-            };
-        };
-    }
-
-    static Tween Turn(Transform wheel, float degrees, float seconds, Ease ease)
-    {
-        var tween = wheel.TweenLocalRotationZ(degrees, seconds);
-        tween.Ease = ease;
-        return tween;
-    }
-
-    // One click for every 60 degrees turned, the first after 30; a wrap past 360 counts for nothing.
-    IEnumerator Ticks()
-    {
-        var last = 0f;
-        var turned = FirstTick;
-        while (true)
-        {
-            if (turnplateRoot.IsAlive())
-            {
-                var z = turnplateRoot.LocalEulerAngles.Z;
-                var change = MathF.Abs(MathF.Abs(z) - MathF.Abs(last));
-                if (change < TickDegrees)
-                    turned += change;
-                if (turned >= TickDegrees)
-                {
-                    turned -= TickDegrees;
-                    AudioManager.Instance.PlayAudioEffect("TurnplateClick", 1);
-                }
-                last = z;
-            }
-            yield return null;
-        }
-    }
-
-    void GetAward()
-    {
-        isTurn = false;
-        if (curPlayer.Vibrate)
-            ThirdSdkCore.Vibrate(VibrateType.Light, false);
-        var slot = curPlayer.PlayerTurnplateData[curAwardIndex];
-        WindowManager.Instance.OpenWindow(
-            WindowName.CommonRewardWindow,
-            new List<ItemModel> { new(slot.itemId, slot.count) },
-            slot.mul
-        );
-        curPlayer.GetTurnplateAward(curAwardIndex);
-        var slots = curPlayer.PlayerTurnplateData;
-        if (slot.itemId is ItemModel.ChipId1 or ItemModel.ChipId2)
-        {
-            for (var i = 0; i < awardList.Count; i++)
-                if (slots.TryGetValue(i, out var info))
-                    awardList[i].InitItem(info);
-        }
-        else if (curAwardIndex < awardList.Count)
-            awardList[curAwardIndex].InitItem(slots[curAwardIndex]);
-        if (slot.mul >= 2)
-            RewardOffer.Appeared("zhanshi_zhuanpan_fanbei", curPlayer.CurLvl);
-    }
-
     void WatchVideo()
     {
         if (isTurn)
             return;
-        UIUtil.WatchRewardAd(0, null, VideoWatched, null, null);
-        RewardOffer.Asked("laqi_zhuanpan_kaiqi", curPlayer.CurLvl);
-        RewardOffer.AdEvent("request", "runWheel");
+        RewardOffer.Watch(
+            0,
+            curPlayer.CurLvl,
+            "laqi_zhuanpan_kaiqi",
+            "kanwan_zhuanpan_kaiqi",
+            VideoWatched,
+            "runWheel"
+        );
     }
 
     void VideoWatched()
@@ -311,14 +204,11 @@ public sealed partial class TurnplateWindow : BaseWindow
         curPlayer.CastTurnplate = PaidSpins;
         RefreshBtn();
         ThirdSdkLog.SendEventLogDirectly("Zhuanpan_Gk", new() { ["kaiqi_type"] = "shipin" });
-        RewardOffer.Watched("kanwan_zhuanpan_kaiqi", curPlayer.CurLvl);
-        RewardOffer.AdEvent("comlete", "runWheel");
     }
 
     void TickButton()
     {
-        var toggle = wxToggle is { SceneObject.ActiveInHierarchy: true } ? wxToggle : wxpToggle;
-        if (toggle?.IsOn == true)
+        if (RewardOffer.Ticked(wxToggle, wxpToggle))
             WatchVideo();
         else
             CloseCallBack();

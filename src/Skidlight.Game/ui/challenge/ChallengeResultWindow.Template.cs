@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -15,12 +14,7 @@ public sealed partial class ChallengeResultWindow
                 "ChallengeResultWindow",
                 PanelWidth,
                 PanelHeight,
-                RewardArt
-                    .Label("Title", TextIds.ChallengeResultTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                EconomyArt.Title(TextIds.ChallengeResultTitle),
                 Ui.Node("Root")
                     .Stretch()
                     .Children(
@@ -68,8 +62,8 @@ public sealed partial class ChallengeResultWindow
             );
 
     static SceneObject Reward(string name, string iconPath, string count) =>
-        Ui.Image(name, UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, sliced: true)
-            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+        RewardArt
+            .Well(name)
             .Size(360, 144)
             .Children(
                 RewardArt.Image("Icon", RewardArt.Icon(iconPath), UiKit.Lantern).Anchor(0, 0.5f).At(UiKit.SpaceXL, 0),

@@ -143,12 +143,8 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         Pay(1, "gameSuccess");
     }
 
-    void BtnGold()
-    {
-        UIUtil.WatchRewardAd(0, null, Doubled, null, null);
-        RewardOffer.Asked("laqi_wj_shuangbei", Battle.CurLvl);
-        RewardOffer.AdEvent("request", "passReward");
-    }
+    void BtnGold() =>
+        RewardOffer.Watch(0, Battle.CurLvl, "laqi_wj_shuangbei", "kanwan_wj_shuangbei", Doubled, "passReward");
 
     void Doubled()
     {
@@ -156,8 +152,6 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         WindowManager.Instance.CloseWindow(WindowName.ChallengeResultWindow, false);
         CloseCallBackVideo();
         Pay(2, "levelReward");
-        RewardOffer.Watched("kanwan_wj_shuangbei", Battle.CurLvl);
-        RewardOffer.AdEvent("comlete", "passReward");
     }
 
     void Pay(int times, string reason)

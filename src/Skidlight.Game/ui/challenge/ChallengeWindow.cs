@@ -8,6 +8,7 @@ namespace Skidlight.Game;
 public sealed partial class ChallengeWindow : BaseWindow
 {
     const string Unranked = "100000+";
+    const int EndlessStartReport = 5;
 
     PlayerModel? curPlayer;
 
@@ -104,19 +105,8 @@ public sealed partial class ChallengeWindow : BaseWindow
         var store = TempStoreManager.Instance;
         if (store.IsClickEnterLevel)
             return;
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "sink",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "levelStart",
-                    ["amount"] = "5",
-                    ["resourceCurrency"] = "energy",
-                }
-            );
+        // The run is free: the spend is reported as the hub's other starts report theirs, and nothing is taken.
+        Economy.Spent("levelStart", EndlessStartReport, "energy");
         if (!CheckCanStart())
             return;
         store.IsClickEnterLevel = true;

@@ -52,13 +52,8 @@ public static class OnlineArt
     {
         var content = Ui.Node(contentName).Anchors(new(0, 1), System.Numerics.Vector2.One).Pivot(0.5f, 1).Size(0, 0);
         var viewport = Ui.Node("Viewport").Stretch(UiKit.SpaceS).With<RectMask>().Children(content);
-        return Ui.Image(
-                "ScrollView",
-                UiKit.Sprite("tag"),
-                UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
-                sliced: true
-            )
-            .With<Image>(i => i.PixelScale = UiKit.Pixel)
+        return RewardArt
+            .Well("ScrollView")
             .Children(viewport)
             .With<ScrollRect>(s =>
             {

@@ -4,29 +4,21 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>One row of the endless ranking: place, picture, name and score; the player's own row is lit and shows a rise.</summary>
-public sealed class RankItem : Behaviour
+public sealed class RankItem : RankRow
 {
     PlayerModel? curPlayer;
 
     /// <summary>The row's head icon object, left unset: the picture goes to the head image.</summary>
     public SceneObject? headIcon;
 
-    Text? rank,
-        nickName,
-        score;
-    Image? headIamge;
     SceneObject? upIcon,
         selfFrame;
 
     /// <inheritdoc/>
     protected override void OnCreate()
     {
+        base.OnCreate();
         curPlayer = PlayerCtr.Instance.CurPlayer;
-        var texts = SceneObject.GetComponentsInChildren<Text>(true);
-        rank = texts.FirstOrDefault(t => t.Name == "Rank");
-        nickName = texts.FirstOrDefault(t => t.Name == "Name");
-        score = texts.FirstOrDefault(t => t.Name == "Score");
-        headIamge = Transform.Find("HeadRoot/HeadImage")?.SceneObject.GetComponent<Image>();
         upIcon = SceneObject
             .GetComponentsInChildren<Transform>(true)
             .FirstOrDefault(t => t.SceneObject.Name == "Up")

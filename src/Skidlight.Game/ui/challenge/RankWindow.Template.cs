@@ -16,12 +16,7 @@ public sealed partial class RankWindow
                 "RankWindow",
                 PanelWidth,
                 PanelHeight,
-                RewardArt
-                    .Label("Title", TextIds.RankTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                EconomyArt.Title(TextIds.RankTitle),
                 OnlineArt.Image("Cup", "trophy", UiKit.Lantern, 72).Anchor(0, 1).At(UiKit.SpaceXL, -84),
                 Ui.Node("Root").Stretch(UiKit.SpaceL, 192, UiKit.SpaceL, 192).Children(OnlineArt.List().Stretch()),
                 Ui.Text("SelfRank", "", UiKit.TextBody, UiKit.Lantern)

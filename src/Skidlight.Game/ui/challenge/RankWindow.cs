@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -42,59 +43,28 @@ public sealed partial class RankWindow : BaseWindow
     {
         base.OnEnable();
         ranknum = -1;
-        if (rankSVContent is not null)
-            GameTools.DestroyAllChildren(rankSVContent);
-        coroutines.Add(
-            ServerRequest.Send(
-                CoroutineManager.instance,
-                ServerRequest.GamePath,
-                ServerRequest.GameForm("V3_User_getRanks"),
-                OnRanks,
-                null
-            )
-        );
+        coroutines.Add(RankingList.Request("V3_User_getRanks", rankSVContent, itemPrefab, FillRow, ShowOwnRank));
     }
 
-    void OnRanks(ServerReply reply)
+    static void FillRow(SceneObject item, JsonElement row) =>
+        item.AddComponent<RankItem>()
+            .InitItem(
+                ServiceJson.Text(row, "nickname") ?? "",
+                ServiceJson.Text(row, "avatar") ?? "",
+                ServiceJson.Int(row, "rank") ?? 0,
+                ServiceJson.Int(row, "best_score") ?? 0,
+                ServiceJson.Flag(row, "is_self")
+            );
+
+    // The rise is told once: the rank stored at the run's start gives way to the fresh one.
+    void ShowOwnRank(int? rank)
     {
-        if (!reply.IsSuccess)
-        {
-            App.Current.Log.Error(reply.Refusal);
-            return;
-        }
-        var own = -1;
-        var i = 0;
-        foreach (var row in ServiceJson.Rows(reply.Data))
-        {
-            var rank = ServiceJson.Int(row, "rank") ?? 0;
-            var self = ServiceJson.Flag(row, "is_self");
-            if (itemPrefab is not null && rankSVContent is not null)
-            {
-                var item = SceneObject.Instantiate(itemPrefab, rankSVContent);
-                OnlineArt.Place(item, rankSVContent, i);
-                item.AddComponent<RankItem>()
-                    .InitItem(
-                        ServiceJson.Text(row, "nickname") ?? "",
-                        ServiceJson.Text(row, "avatar") ?? "",
-                        rank,
-                        ServiceJson.Int(row, "best_score") ?? 0,
-                        self
-                    );
-            }
-            if (self)
-            {
-                own = i;
-                ranknum = rank;
-            }
-            i++;
-        }
+        ranknum = rank ?? -1;
         var store = TempStoreManager.Instance;
         var line = UIUtil.CombineText(L.G(TextIds.ChallengeOwnRank), [ranknum == -1 ? Unranked : Text(ranknum)]);
         if (ranknum != -1 && ranknum < store.CurRank)
             line += "     " + UIUtil.CombineText(L.G(TextIds.ChallengeRankRise), [Text(store.CurRank - ranknum)]);
         selfRank?.Value = line;
-        if (rankSVContent is not null)
-            OnlineArt.ScrollTo(rankSVContent, Math.Max(own, 0));
         store.CurRank = ranknum;
     }
 

@@ -16,12 +16,7 @@ public sealed partial class CityModeWindow
                 "CityModeWindow",
                 PanelWidth,
                 PanelHeight,
-                RewardArt
-                    .Label("Title", TextIds.CityTitle, UiKit.TextTitle, UiKit.Lantern)
-                    .Anchors(new(0, 1), Vector2.One)
-                    .Pivot(0.5f, 1)
-                    .At(0, -UiKit.SpaceL)
-                    .Size(-2 * UiKit.SpaceXL, UiKit.TextTitle + UiKit.SpaceM),
+                EconomyArt.Title(TextIds.CityTitle),
                 OnlineArt.Image("Town", "city", UiKit.Dusk, 96).Anchor(0, 1).At(UiKit.SpaceXL, -90),
                 RewardArt
                     .Label("Note", TextIds.CityNote, UiKit.TextSmall, UiKit.Dusk)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -57,54 +58,32 @@ public sealed partial class CityModeWindow : BaseWindow
     {
         base.OnEnable();
         ranknum = -1;
-        if (rankSVContent is not null)
-            GameTools.DestroyAllChildren(rankSVContent);
         coroutines.Add(
-            ServerRequest.Send(
-                CoroutineManager.instance,
-                ServerRequest.GamePath,
-                ServerRequest.GameForm("V3_User_getProvinceChallengeRanks"),
-                OnRanks,
-                null
-            )
+            RankingList.Request("V3_User_getProvinceChallengeRanks", rankSVContent, itemPrefab, FillRow, ShowOwnRank)
         );
     }
 
-    void OnRanks(ServerReply reply)
+    // A province's row is carried by the record of a ranking row: its name as the nickname, its points as the likes.
+    static void FillRow(SceneObject item, JsonElement row) =>
+        item.AddComponent<CityRankItem>()
+            .InitItem(
+                new EditorRankData
+                {
+                    Nickname = ServiceJson.Text(row, "province") ?? "",
+                    Rank = ServiceJson.Int(row, "rank") ?? 0,
+                    DiggCount = ServiceJson.Int(row, "score") ?? 0,
+                    Avatar = ServiceJson.Text(row, "avatar") ?? "",
+                }
+            );
+
+    void ShowOwnRank(int? rank)
     {
-        if (!reply.IsSuccess)
+        if (rank is { } own)
         {
-            App.Current.Log.Error(reply.Refusal);
-            return;
-        }
-        var own = -1;
-        var i = 0;
-        foreach (var row in ServiceJson.Rows(reply.Data))
-        {
-            var data = new EditorRankData
-            {
-                Nickname = ServiceJson.Text(row, "province") ?? "",
-                Rank = ServiceJson.Int(row, "rank") ?? 0,
-                DiggCount = ServiceJson.Int(row, "score") ?? 0,
-                Avatar = ServiceJson.Text(row, "avatar") ?? "",
-            };
-            if (itemPrefab is not null && rankSVContent is not null)
-            {
-                var item = SceneObject.Instantiate(itemPrefab, rankSVContent);
-                OnlineArt.Place(item, rankSVContent, i);
-                item.AddComponent<CityRankItem>().InitItem(data);
-            }
-            if (ServiceJson.Flag(row, "is_self"))
-            {
-                ranknum = data.Rank;
-                TempStoreManager.Instance.CityModeRank = ranknum;
-                own = i;
-            }
-            i++;
+            ranknum = own;
+            TempStoreManager.Instance.CityModeRank = own;
         }
         selfRank?.Value = ranknum == -1 ? NoRank : "我的省份排名：第" + ranknum + "名";
-        if (rankSVContent is not null)
-            OnlineArt.ScrollTo(rankSVContent, Math.Max(own, 0));
     }
 
     // The energy is checked here and spent when the level is entered, so a failed fetch keeps it.

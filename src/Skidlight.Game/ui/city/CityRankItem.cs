@@ -1,26 +1,10 @@
 using System.Globalization;
-using Skidlight.Engine;
 
 namespace Skidlight.Game;
 
 /// <summary>One row of the province ranking: place, picture, province name and points.</summary>
-public sealed class CityRankItem : Behaviour
+public sealed class CityRankItem : RankRow
 {
-    Text? rank,
-        nickName,
-        score;
-    Image? headIamge;
-
-    /// <inheritdoc/>
-    protected override void OnCreate()
-    {
-        var texts = SceneObject.GetComponentsInChildren<Text>(true);
-        rank = texts.FirstOrDefault(t => t.Name == "Rank");
-        nickName = texts.FirstOrDefault(t => t.Name == "Name");
-        score = texts.FirstOrDefault(t => t.Name == "Score");
-        headIamge = Transform.Find("HeadRoot/HeadImage")?.SceneObject.GetComponent<Image>();
-    }
-
     /// <summary>Fills the row from a ranking record that carries the province; the name is shown as it was sent.</summary>
     public void InitItem(EditorRankData rankData)
     {
