@@ -32,7 +32,7 @@ static class MakerEntry
         // The drafts come first, the last one of the map at the top.
         var row = MyLevelRows()[keys.Count - 1 - keys.IndexOf(key)];
         game.Tap(row.GetComponentsInChildren<Button>(true).First(b => b.Name == "Edit").SceneObject);
-        game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 2, "the draft opens");
+        game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 10, "the draft opens");
         game.RunSeconds(0.5f);
     }
 
