@@ -35,6 +35,11 @@ public sealed class Barrier : PrizeBreath
     {
         if (!IsHero(collider, "PlayerFoot"))
             return;
+        // A spring's steering lasts until the hero's next stop, which a wall's touch marks. A cracked stone
+        // stops him too, so it hands the swipes back as well; else a turned slide ending here would leave him
+        // deaf to the player for the rest of the level.
+        if (collider.SceneObject.GetComponent<HeroFoot>()?.ultraParent.SceneObject.GetComponent<HeroCtr>() is { } hero)
+            hero.ForceInputStop = false;
         BattleResManager.Instance.SetEffectColor2Wall(Transform, "StarHitEffect", out desEffect, RemoveDelay, false);
         if (selfCollider is not null)
             selfCollider.Enabled = false;

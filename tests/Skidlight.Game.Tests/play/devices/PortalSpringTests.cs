@@ -94,4 +94,23 @@ public class PortalSpringTests
         level.Settle();
         Assert.Equal(DeviceLevel.Cell(x, 1), level.HeroAt);
     }
+
+    [Fact]
+    public void A_slide_that_a_spring_turns_into_a_cracked_stone_hands_the_swipes_back_where_it_stops()
+    {
+        // Right along the hall, down off the spring, and the stone below stops the slide and breaks.
+        using var level = new DeviceLevel(
+            ["#########", "#S#######", "#......z#", "#######.#", "#######B#", "#######.#", "#########"],
+            ["z = Spring rot=90"]
+        );
+
+        level.Swipe(1, 0);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(7, 3), level.HeroAt);
+        Assert.False(level.Hero.ForceInputStop);
+
+        level.Swipe(0, -1);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(7, 1), level.HeroAt);
+    }
 }
