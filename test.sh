@@ -95,7 +95,7 @@ if [ "$built" = 1 ]; then
   pids=()
   for run in "1 well" "2 slow --privileged" "3 failing" "4 well --privileged"; do
     set -- $run
-    dotnet "$workshop" monkey --seed "$1" --frames 12000 --server "$2" ${3:-} --levels-may-be-missing >"$OUT/monkey-$1.log" 2>&1 &
+    dotnet "$workshop" monkey --seed "$1" --frames 12000 --server "$2" ${3:-} >"$OUT/monkey-$1.log" 2>&1 &
     pids+=($!)
   done
   monkey_ok=1

@@ -24,11 +24,6 @@ public static class MonkeyCommand
             Description = "well, slow or failing.",
             DefaultValueFactory = _ => ServerMood.Well,
         };
-        var missing = new Option<bool>("--levels-may-be-missing")
-        {
-            Description =
-                "Count a start of a level that the map offers but whose file does not ship apart, not as a fault.",
-        };
         var command = new Command(
             "monkey",
             "Plays at random over every screen and names each fault: a logged error, negative gold or energy, "
@@ -38,7 +33,6 @@ public static class MonkeyCommand
             frames,
             privileged,
             server,
-            missing,
         };
         command.SetAction(parse =>
             Run(
@@ -47,7 +41,6 @@ public static class MonkeyCommand
                 parse.GetValue(frames),
                 parse.GetValue(privileged),
                 parse.GetValue(server),
-                parse.GetValue(missing),
                 Console.Out
             )
         );
@@ -55,15 +48,7 @@ public static class MonkeyCommand
     }
 
     /// <summary>Plays one stretch and prints what it reached and each fault; 0 when there was none.</summary>
-    public static int Run(
-        string dataFolder,
-        int seed,
-        int frames,
-        bool privileged,
-        ServerMood mood,
-        bool levelsMayBeMissing,
-        TextWriter output
-    )
+    public static int Run(string dataFolder, int seed, int frames, bool privileged, ServerMood mood, TextWriter output)
     {
         var folder = Path.Combine(Path.GetTempPath(), "skidlight-monkey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -72,7 +57,7 @@ public static class MonkeyCommand
             var server = MonkeyServer.Start(mood, privileged, folder, seed).GetAwaiter().GetResult();
             try
             {
-                return Play(dataFolder, seed, frames, privileged, mood, levelsMayBeMissing, server, folder, output);
+                return Play(dataFolder, seed, frames, privileged, mood, server, folder, output);
             }
             finally
             {
@@ -95,7 +80,6 @@ public static class MonkeyCommand
         int frames,
         bool privileged,
         ServerMood mood,
-        bool levelsMayBeMissing,
         MonkeyServer server,
         string folder,
         TextWriter output
@@ -127,18 +111,14 @@ public static class MonkeyCommand
         }
         // The local server grants privilege at the login; a failing one may refuse the login itself.
         AccountManager.Instance.IsVip |= privileged;
-        var monkey = new MonkeyPlayer(session, seed)
-        {
-            ServerFaultsExpected = mood == ServerMood.Failing,
-            LevelsMayBeMissing = levelsMayBeMissing,
-        };
+        var monkey = new MonkeyPlayer(session, seed) { ServerFaultsExpected = mood == ServerMood.Failing };
         monkey.Play(frames);
         var player = PlayerCtr.Instance.CurPlayer;
         static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
         output.WriteLine(
             $"monkey seed {N(seed)} ({who}): {N(session.Driver.Frames)} frames, {N(monkey.HomeChecks)} ways home found, "
                 + $"{N(server.Faults)} server faults, level {N(player?.CurLvl ?? 0)}, gold {N(player?.Gold ?? 0)}, "
-                + $"{N(monkey.ServerErrors)} server failures logged, {N(monkey.MissingLevels)} missing level files, "
+                + $"{N(monkey.ServerErrors)} server failures logged, "
                 + $"{N(monkey.Faults.Count)} faults"
         );
         output.WriteLine("  windows: " + string.Join(" ", monkey.Seen.Order()));

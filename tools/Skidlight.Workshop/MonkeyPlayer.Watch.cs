@@ -24,8 +24,6 @@ public sealed partial class MonkeyPlayer
             for (var i = errorsSeen; i < session.Errors.Count; i++)
                 if (ServerFaultsExpected && ServerFailure().IsMatch(session.Errors[i]))
                     ServerErrors++;
-                else if (LevelsMayBeMissing && MissingLevel().IsMatch(session.Errors[i]))
-                    MissingLevels++;
                 else
                     Fault("error", session.Errors[i] + $" (over {Windows()})");
             errorsSeen = session.Errors.Count;
@@ -75,10 +73,4 @@ public sealed partial class MonkeyPlayer
     // A refusal as the game logs it ("code:message"), and the login's and the cloud save's own reports.
     [GeneratedRegex("^-?[0-9]+:|^登录失败|^云存档上传失败|^订阅信息上传失败")]
     private static partial Regex ServerFailure();
-
-    // The level start's and the map reader's reports of a level file that is not in the data folder.
-    [GeneratedRegex(
-        "^The level (could not start: [^:]+: The level )?file GameLvlsTilemapData[0-9]+\\.bin could not be loaded: Could not find file"
-    )]
-    private static partial Regex MissingLevel();
 }

@@ -63,12 +63,6 @@ public sealed partial class MonkeyPlayer(Session session, int seed)
     /// <summary>Whether the server fails on purpose, so that the game's log of a refused or lost command is no fault.</summary>
     public bool ServerFaultsExpected { get; init; }
 
-    /// <summary>Whether a level that the map offers may lack its file, while the campaign is still being written.</summary>
-    public bool LevelsMayBeMissing { get; init; }
-
-    /// <summary>Starts of a level whose file does not ship, counted apart when they may happen.</summary>
-    public int MissingLevels { get; private set; }
-
     /// <summary>Errors logged for a server's failure while it failed on purpose.</summary>
     public int ServerErrors { get; private set; }
 
