@@ -12,6 +12,7 @@ public abstract class Collider : Behaviour
 {
     internal PhysicsSystem? physics;
     internal int sequence;
+    internal int gridLayer;
     internal bool registered;
     internal bool queued;
     internal int hitStamp;
@@ -88,6 +89,9 @@ public abstract class Collider : Behaviour
     }
 
     internal void OnTransformChanged() => physics?.MarkDirty(this);
+
+    /// <summary>Moves the collider to its object's new layer in the grid.</summary>
+    internal void OnLayerChanged() => physics?.MarkDirty(this);
 
     internal void ClearParts()
     {

@@ -6,10 +6,12 @@ namespace Skidlight.Engine;
 /// <summary>An app's colliders in a uniform grid, its named layers, and the overlap queries.</summary>
 /// <remarks>
 /// Every level object asks for its overlaps in every physics step, so queries look only at the
-/// grid cells that they cover and allocate nothing. A collider is re-bucketed when its transform,
-/// shape or tiles change: before each physics step, and at the start of any query, so that a
-/// collider moved earlier in the same step is found where it now is. Results come sorted by the
-/// order in which the colliders were created, the same on every run.
+/// grid cells that they cover and allocate nothing. Each layer has a grid of its own, and a query
+/// looks only into the layers that its filter counts: a pickup that asks for the hero meets the
+/// hero's few colliders, however densely the level packs its neighbours. A collider is re-bucketed
+/// when its transform, shape, tiles or layer change: before each physics step, and at the start of
+/// any query, so that a collider moved earlier in the same step is found where it now is. Results
+/// come sorted by the order in which the colliders were created, the same on every run.
 /// </remarks>
 public sealed class PhysicsSystem : EngineSystem
 {
@@ -22,7 +24,12 @@ public sealed class PhysicsSystem : EngineSystem
     // A part that covers more cells than this (a level-wide trigger, say) is kept out of the cells.
     const long MaxCellsPerPart = 64;
 
-    readonly Dictionary<long, List<GridEntry>> cells = [];
+    // Layers outside 0 to 31 share the last grid, which only queries that count every layer look into.
+    const int OtherLayers = PhysicsLayers.Count;
+
+    readonly Dictionary<long, List<GridEntry>>?[] layerCells = new Dictionary<long, List<GridEntry>>?[OtherLayers + 1];
+    readonly List<int> usedLayers = [];
+    readonly List<CellSpan> previous = [];
     readonly List<GridEntry> large = [];
     readonly List<Collider> dirty = [];
     readonly List<Collider> watched = [];
@@ -160,9 +167,14 @@ public sealed class PhysicsSystem : EngineSystem
 
     void Rebuild(Collider c)
     {
-        RemoveFromGrid(c);
+        // Most changes (a pulse of scale, a turn in place) leave a collider in the cells it was in.
+        previous.Clear();
+        for (var p = 0; p < c.partCount; p++)
+            previous.Add(new CellSpan(c.parts[p]));
         c.ClearParts();
         c.BuildParts();
+        var layer = GridLayer(c.Layer);
+        var same = c.partCount == previous.Count && layer == c.gridLayer;
         for (var p = 0; p < c.partCount; p++)
         {
             ref var part = ref c.parts[p];
@@ -172,6 +184,16 @@ public sealed class PhysicsSystem : EngineSystem
             part.CellY1 = CellOf(part.Max.Y);
             part.Large =
                 ((long)part.CellX1 - part.CellX0 + 1) * ((long)part.CellY1 - part.CellY0 + 1) > MaxCellsPerPart;
+            same = same && previous[p] == new CellSpan(part);
+        }
+        if (same)
+            return;
+        Remove(c, CollectionsMarshal.AsSpan(previous));
+        c.gridLayer = layer;
+        var cells = Cells(layer);
+        for (var p = 0; p < c.partCount; p++)
+        {
+            ref var part = ref c.parts[p];
             if (part.Large)
             {
                 large.Add(new GridEntry(c, p));
@@ -190,20 +212,56 @@ public sealed class PhysicsSystem : EngineSystem
 
     void RemoveFromGrid(Collider c)
     {
+        previous.Clear();
         for (var p = 0; p < c.partCount; p++)
+            previous.Add(new CellSpan(c.parts[p]));
+        Remove(c, CollectionsMarshal.AsSpan(previous));
+    }
+
+    // Takes the collider's entries out of the cells that the spans name, on the layer it was bucketed under.
+    void Remove(Collider c, ReadOnlySpan<CellSpan> spans)
+    {
+        var cells = layerCells[c.gridLayer];
+        for (var p = 0; p < spans.Length; p++)
         {
-            ref var part = ref c.parts[p];
-            if (part.Large)
+            var span = spans[p];
+            var entry = new GridEntry(c, p);
+            if (span.Large)
             {
-                large.Remove(new GridEntry(c, p));
+                large.Remove(entry);
                 continue;
             }
-            for (var y = part.CellY0; y <= part.CellY1; y++)
-            for (var x = part.CellX0; x <= part.CellX1; x++)
+            if (cells is null)
+                continue;
+            for (var y = span.Y0; y <= span.Y1; y++)
+            for (var x = span.X0; x <= span.X1; x++)
                 if (cells.TryGetValue(Key(x, y), out var bucket))
-                    bucket.Remove(new GridEntry(c, p));
+                    RemoveEntry(bucket, entry);
         }
     }
+
+    // A bucket's order does not matter (hits are sorted), so the last entry fills the gap.
+    static void RemoveEntry(List<GridEntry> bucket, GridEntry entry)
+    {
+        var span = CollectionsMarshal.AsSpan(bucket);
+        for (var i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i].Collider, entry.Collider) && span[i].Part == entry.Part)
+            {
+                span[i] = span[^1];
+                bucket.RemoveAt(span.Length - 1);
+                return;
+            }
+    }
+
+    Dictionary<long, List<GridEntry>> Cells(int layer)
+    {
+        if (layerCells[layer] is { } cells)
+            return cells;
+        usedLayers.Add(layer);
+        return layerCells[layer] = [];
+    }
+
+    static int GridLayer(int layer) => (uint)layer < PhysicsLayers.Count ? layer : OtherLayers;
 
     void GatherCollider(Collider collider, in ContactFilter filter)
     {
@@ -270,11 +328,20 @@ public sealed class PhysicsSystem : EngineSystem
             y0 = CellOf(query.Min.Y),
             x1 = CellOf(query.Max.X),
             y1 = CellOf(query.Max.Y);
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-            if (cells.TryGetValue(Key(x, y), out var bucket))
-                foreach (var entry in CollectionsMarshal.AsSpan(bucket))
-                    Test(entry, query, queryVerts, exclude, filter, point);
+        foreach (var layer in CollectionsMarshal.AsSpan(usedLayers))
+        {
+            // The layers that the filter leaves out are never looked into: their colliders would not pass.
+            if (filter.UseLayerMask && (layer == OtherLayers || !filter.LayerMask.Contains(layer)))
+                continue;
+            var cells = layerCells[layer]!;
+            if (cells.Count == 0)
+                continue;
+            for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                if (cells.TryGetValue(Key(x, y), out var bucket))
+                    foreach (var entry in CollectionsMarshal.AsSpan(bucket))
+                        Test(entry, query, queryVerts, exclude, filter, point);
+        }
         foreach (var entry in CollectionsMarshal.AsSpan(large))
             Test(entry, query, queryVerts, exclude, filter, point);
     }
@@ -358,4 +425,11 @@ public sealed class PhysicsSystem : EngineSystem
     static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     readonly record struct GridEntry(Collider Collider, int Part);
+
+    // The cells that a part was bucketed in.
+    readonly record struct CellSpan(int X0, int Y0, int X1, int Y1, bool Large)
+    {
+        public CellSpan(in ShapePart part)
+            : this(part.CellX0, part.CellY0, part.CellX1, part.CellY1, part.Large) { }
+    }
 }

@@ -27,6 +27,37 @@ public class OverlapQueryTests
     }
 
     [Fact]
+    public void A_collider_is_found_on_the_layer_its_object_has_now_and_a_layer_past_31_only_by_every_layer()
+    {
+        using var w = new PhysicsWorld();
+        var barrier = w.Box(0, 0, 1, 1, "barrier", layer: w.Physics.Layers.NameToLayer("Obstacle"));
+        var stray = w.Box(0, 0, 1, 1, "stray", layer: 40);
+        Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
+
+        barrier.SceneObject.Layer = w.Physics.Layers.NameToLayer("Wall");
+        Assert.Empty(w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
+        Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Wall")));
+        Assert.Null(w.Physics.OverlapPoint(Vector2.Zero, new LayerMask(~w.Mask("Wall").Value)));
+        Assert.Equal(["barrier", "stray"], w.InCircle(0, 0, 0.2f, default));
+
+        stray.SceneObject.Layer = 0;
+        Assert.Equal(["barrier", "stray"], w.InCircle(0, 0, 0.2f, LayerMask.Everything));
+    }
+
+    [Fact]
+    public void A_shape_that_changes_within_its_grid_cells_is_found_as_it_now_is()
+    {
+        using var w = new PhysicsWorld();
+        // Both sizes keep the box inside one grid cell, the one from 0 to 2.
+        var seed = w.Box(1, 1, 1, 1, "seed");
+        Assert.Null(w.Physics.OverlapPoint(new(1.8f, 1), LayerMask.Everything));
+        seed.Transform.LocalScale = new(1.8f, 1.8f, 1);
+        Assert.Same(seed, w.Physics.OverlapPoint(new(1.8f, 1), LayerMask.Everything));
+        seed.Transform.LocalScale = Vector3.One;
+        Assert.Null(w.Physics.OverlapPoint(new(1.8f, 1), LayerMask.Everything));
+    }
+
+    [Fact]
     public void Layer_names_map_to_masks_and_a_misspelt_name_is_refused()
     {
         using var w = new PhysicsWorld();
