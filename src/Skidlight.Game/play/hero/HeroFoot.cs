@@ -13,7 +13,6 @@ public sealed class HeroFoot : Colliable
     const float BumpDelay = 0.05f;
     const float BumpReach = 0.1f;
     const float ThudDelay = 0.1f;
-    const float EffectSeconds = 1;
 
     /// <summary>The hero that the foot leads.</summary>
     public HeroCtr heroCtr = null!;
@@ -83,16 +82,7 @@ public sealed class HeroFoot : Colliable
         oriPos = Transform.Position;
     }
 
-    void Dust() =>
-        BattleResManager.Instance.SetEffectColor2TgtColor(
-            Transform,
-            "StumpEffect",
-            tempCol,
-            out wallEffect,
-            EffectSeconds,
-            false,
-            false
-        );
+    void Dust() => wallEffect = BattleResManager.Instance.PlayOneShot(Transform, "StumpEffect", tempCol);
 
     IEnumerator Thud()
     {
