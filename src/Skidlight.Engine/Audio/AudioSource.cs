@@ -182,11 +182,14 @@ public sealed class AudioSource : Behaviour
 
     void StopVoice(int id)
     {
-        var i = voices.FindIndex(v => v.Id == id);
-        if (i < 0)
-            return;
-        App.Sound.Send(new SoundCommand(SoundCommandKind.Stop, id));
-        voices.RemoveAt(i);
+        // A loop rather than a search with a lambda: a sound played again every landing allocates nothing.
+        for (var i = 0; i < voices.Count; i++)
+            if (voices[i].Id == id)
+            {
+                App.Sound.Send(new SoundCommand(SoundCommandKind.Stop, id));
+                voices.RemoveAt(i);
+                return;
+            }
     }
 
     void Adjust()

@@ -30,6 +30,7 @@ public abstract class Tween
     bool killed;
     bool completed;
     internal bool inSequence;
+    internal bool listed;
 
     private protected Tween(Component owner, float duration)
         : this(owner.App, duration) => ownerComponent = owner;
@@ -318,6 +319,20 @@ public abstract class Tween
 
     /// <summary>Sets the value for the eased progress of the given loop.</summary>
     private protected abstract void Apply(float progress, int cycle);
+
+    /// <summary>Starts the tween over as if it were new, running or not; its settings and listeners stay.</summary>
+    private protected void Rewind()
+    {
+        if (inSequence)
+            throw new InvalidOperationException("A part of a sequence starts over with its sequence.");
+        elapsed = 0;
+        begun = false;
+        completed = false;
+        killed = false;
+        Paused = false;
+        if (!listed)
+            App.System<TweenSystem>().Add(this);
+    }
 
     internal const float Slack = 1e-5f;
 

@@ -21,7 +21,11 @@ public sealed class TweenSystem : EngineSystem
         }
     }
 
-    internal void Add(Tween tween) => running.Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.listed = true;
+        running.Add(tween);
+    }
 
     /// <inheritdoc/>
     protected internal override void Animate()
@@ -50,6 +54,8 @@ public sealed class TweenSystem : EngineSystem
         for (var i = 0; i < running.Count; i++)
             if (running[i].IsActive && !running[i].inSequence)
                 running[kept++] = running[i];
+            else
+                running[i].listed = false;
         running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -53,6 +53,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_restarted_tween_plays_again_from_where_the_value_is_to_its_new_end()
+    {
+        using var t = new TestApp();
+        var tf = new SceneObject("body").Transform;
+        var done = 0;
+        var tween = tf.TweenLocalPosition(new(2, 0, 0), 0.5f).Eased(Ease.Linear).WhenDone(() => done++);
+        t.Step(30);
+        Assert.Equal((1, 0), (done, t.App.System<TweenSystem>().Count));
+
+        tween.Restart(new(4, 0, 0), 0.5f);
+        t.Step(15);
+        Assert.Equal(3f, tf.LocalPosition.X, 3);
+        // Restarted while it runs, it starts over from the value it has reached.
+        tween.Restart(new(1, 0, 0), 0.5f);
+        t.Step(15);
+        Assert.Equal(2f, tf.LocalPosition.X, 3);
+        Assert.Equal(1, done);
+        t.Step(15);
+        Assert.Equal(1f, tf.LocalPosition.X, 5);
+        Assert.Equal((2, 0), (done, t.App.System<TweenSystem>().Count));
+    }
+
+    [Fact]
     public void A_yoyo_loop_goes_there_and_back_and_completes_at_the_start()
     {
         using var t = new TestApp();
