@@ -10,7 +10,6 @@ public sealed class AudioSource : Behaviour
 {
     float volume = 1;
     float pitch = 1;
-    bool mute;
     List<Voice> voices = [];
     int mainVoice;
 
@@ -51,17 +50,6 @@ public sealed class AudioSource : Behaviour
         set
         {
             pitch = value;
-            Adjust();
-        }
-    }
-
-    /// <summary>Silences the voices without stopping them.</summary>
-    public bool Mute
-    {
-        get => mute;
-        set
-        {
-            mute = value;
             Adjust();
         }
     }
@@ -200,5 +188,5 @@ public sealed class AudioSource : Behaviour
             App.Sound.Send(new SoundCommand(SoundCommandKind.Adjust, v.Id, v.Clip, Loudness(v.Scale), pitch, v.Loop));
     }
 
-    float Loudness(float scale) => mute ? 0 : volume * scale;
+    float Loudness(float scale) => volume * scale;
 }

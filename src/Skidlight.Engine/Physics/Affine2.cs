@@ -44,21 +44,6 @@ internal readonly record struct Affine2(float A, float B, float C, float D, floa
         return new(a, b, c, d, m.M41, m.M42);
     }
 
-    /// <summary>A rotation by the angle in degrees about a centre, exact for quarter turns.</summary>
-    public static Affine2 Rotation(float degrees, Vector2 center)
-    {
-        var wrapped = VectorMath.Wrap(degrees);
-        var (sin, cos) = wrapped switch
-        {
-            0 => (0f, 1f),
-            90 => (1f, 0f),
-            180 => (0f, -1f),
-            270 => (-1f, 0f),
-            _ => MathF.SinCos(wrapped * VectorMath.Deg2Rad),
-        };
-        return new(cos, sin, -sin, cos, center.X, center.Y);
-    }
-
     // The row length with the float noise of the rotation taken out, when the scale explains it.
     static float Snap(float length, float lossyScale)
     {

@@ -90,27 +90,6 @@ public sealed class PhysicsSystem : EngineSystem
         return WriteHits(results);
     }
 
-    /// <summary>The first collider, in creation order, that overlaps the box, turned by the angle in degrees, and lies on the layers.</summary>
-    public Collider? OverlapBox(Vector2 center, Vector2 size, float angleDegrees, LayerMask mask)
-    {
-        GatherBox(center, size, angleDegrees, mask);
-        return FirstHit();
-    }
-
-    /// <summary>The colliders that overlap the box, turned by the angle in degrees, and pass the filter.</summary>
-    /// <returns>How many were written, at most the length of the buffer; the first ones in creation order.</returns>
-    public int OverlapBox(
-        Vector2 center,
-        Vector2 size,
-        float angleDegrees,
-        in ContactFilter filter,
-        Span<Collider?> results
-    )
-    {
-        GatherBox(center, size, angleDegrees, filter);
-        return WriteHits(results);
-    }
-
     /// <inheritdoc/>
     protected internal override void BeforePhysicsStep() => Flush();
 
@@ -283,35 +262,6 @@ public sealed class PhysicsSystem : EngineSystem
     {
         BeginQuery();
         Gather(ShapePart.Circle(point, 0), queryVertices, null, filter, true);
-    }
-
-    void GatherBox(Vector2 center, Vector2 size, float angleDegrees, in ContactFilter filter)
-    {
-        BeginQuery();
-        var m = Affine2.Rotation(angleDegrees, center);
-        var half = Vector2.Abs(size) * 0.5f;
-        queryVertices[0] = m.Apply(-half);
-        queryVertices[1] = m.Apply(new(half.X, -half.Y));
-        queryVertices[2] = m.Apply(half);
-        queryVertices[3] = m.Apply(new(-half.X, half.Y));
-        var lo = Vector2.Min(
-            Vector2.Min(queryVertices[0], queryVertices[1]),
-            Vector2.Min(queryVertices[2], queryVertices[3])
-        );
-        var hi = Vector2.Max(
-            Vector2.Max(queryVertices[0], queryVertices[1]),
-            Vector2.Max(queryVertices[2], queryVertices[3])
-        );
-        var box = new ShapePart
-        {
-            Kind = m.AxisAligned ? ShapeKind.Box : ShapeKind.Polygon,
-            FirstVertex = 0,
-            VertexCount = 4,
-            Min = lo,
-            Max = hi,
-            Center = center,
-        };
-        Gather(box, queryVertices, null, filter, false);
     }
 
     void BeginQuery()

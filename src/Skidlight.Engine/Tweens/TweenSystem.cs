@@ -31,7 +31,6 @@ public sealed class TweenSystem : EngineSystem
     protected internal override void Animate()
     {
         var scaled = App.Time.DeltaTime;
-        var real = App.Time.UnscaledDeltaTime;
         // Tweens made by callbacks during this pass start next frame.
         var count = running.Count;
         for (var i = 0; i < count; i++)
@@ -41,7 +40,7 @@ public sealed class TweenSystem : EngineSystem
                 continue;
             try
             {
-                t.Tick(t.RealTime ? real : scaled);
+                t.Tick(scaled);
             }
             catch (Exception e)
             {

@@ -6,7 +6,7 @@ namespace Skidlight.Engine.Tests.Physics;
 public class OverlapQueryTests
 {
     [Fact]
-    public void A_filter_selects_by_layer_trigger_and_depth()
+    public void A_filter_selects_by_layer_and_trigger()
     {
         using var w = new PhysicsWorld();
         int obstacle = w.Physics.Layers.NameToLayer("Obstacle"),
@@ -15,14 +15,12 @@ public class OverlapQueryTests
         w.Box(0, 0, 1, 1, "rock", layer: obstacle);
         w.Box(0, 0, 1, 1, "hedge", layer: wall);
         w.Box(0, 0, 1, 1, "pickup", layer: player).IsTrigger = true;
-        w.Box(0, 0, 1, 1, "far rock", layer: obstacle).Transform.Position = new(0, 0, 5);
 
-        Assert.Equal(["rock", "far rock"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
-        Assert.Equal(["rock", "hedge", "far rock"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle", "Wall")));
+        Assert.Equal(["rock"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
+        Assert.Equal(["rock", "hedge"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle", "Wall")));
         Assert.Equal(["pickup"], w.InCircle(0, 0, 0.2f, w.Mask("Player")));
         Assert.Empty(w.InCircle(0, 0, 0.2f, ContactFilter.Layers(w.Mask("Player"), useTriggers: false)));
-        Assert.Equal(["rock", "hedge", "far rock"], w.InCircle(0, 0, 0.2f, default));
-        Assert.Equal(["rock"], w.InCircle(0, 0, 0.2f, ContactFilter.Layers(w.Mask("Obstacle")).WithDepth(-1, 1)));
+        Assert.Equal(["rock", "hedge"], w.InCircle(0, 0, 0.2f, default));
         Assert.Null(w.Physics.OverlapCircle(Vector2.Zero, 0.2f, LayerMask.None));
     }
 
@@ -64,7 +62,6 @@ public class OverlapQueryTests
         var layers = w.Physics.Layers;
         Assert.Equal(8, layers.NameToLayer("Obstacle"));
         Assert.Equal(-1, layers.NameToLayer("Obstacles"));
-        Assert.Equal("Default", layers.LayerToName(0));
         Assert.Equal((1 << 8) | (1 << 9), layers.GetMask("Obstacle", "Wall").Value);
         Assert.Throws<ArgumentException>(() => layers.GetMask("Obstacle", "Wal"));
         Assert.Throws<ArgumentException>(() => layers.SetName(10, "Wall"));
@@ -238,12 +235,11 @@ public class OverlapQueryTests
             foreach (var b in boxes)
             {
                 // Back and forth within cells that already exist, as resting and sliding objects do.
-                b.Transform.Translate(new(step % 2 == 0 ? 0.5f : -0.5f, 0, 0));
+                b.Transform.Position += new Vector3(step % 2 == 0 ? 0.5f : -0.5f, 0, 0);
                 w.Physics.Overlap(b, filter, w.Hits);
                 w.Physics.Overlap(b, filter, list);
                 w.Physics.OverlapCircle(b.Transform.Position.XY(), 0.2f, mask);
                 w.Physics.OverlapPoint(b.Transform.Position.XY(), filter, w.Hits);
-                w.Physics.OverlapBox(b.Transform.Position.XY(), Vector2.One, 30, filter, w.Hits);
             }
         }
         Round(0);

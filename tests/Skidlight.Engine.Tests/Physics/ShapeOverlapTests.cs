@@ -139,16 +139,4 @@ public class ShapeOverlapTests
         Assert.Null(w.Physics.OverlapPoint(new(0.99f, 0.5f), LayerMask.Everything));
         Assert.Null(w.Physics.OverlapPoint(new(10.75f, 0.75f), LayerMask.Everything));
     }
-
-    [Fact]
-    public void A_turned_query_box_finds_only_what_it_covers()
-    {
-        using var w = new PhysicsWorld();
-        var onDiagonal = w.Box(1.2f, 1.2f, 0.5f, 0.5f, "diagonal");
-        w.Box(1.3f, -1.3f, 0.5f, 0.5f, "beside");
-        w.Box(2, 0, 2, 2, "edge neighbour");
-        Assert.Same(onDiagonal, w.Physics.OverlapBox(Vector2.Zero, new(4, 1), 45, LayerMask.Everything));
-        var n = w.Physics.OverlapBox(Vector2.Zero, new(4, 2), 90, LayerMask.Everything, w.Hits);
-        Assert.Equal(["diagonal"], w.Hits.Take(n).Select(h => h!.Name));
-    }
 }

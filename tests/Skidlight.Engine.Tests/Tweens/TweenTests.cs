@@ -98,8 +98,20 @@ public class TweenTests
         var box = new SceneObject("box");
         var values = new List<float>();
         var x = 0f;
-        var tween = Tween.To(box, () => x, v => x = v, 1f, 0.05f).Eased(Ease.Linear).Looped(-1);
-        tween.Updated += () => values.Add(x);
+        var tween = Tween
+            .To(
+                box,
+                () => x,
+                v =>
+                {
+                    x = v;
+                    values.Add(v);
+                },
+                1f,
+                0.05f
+            )
+            .Eased(Ease.Linear)
+            .Looped(-1);
 
         t.Step(12);
         Assert.True(tween.IsActive);
@@ -152,23 +164,6 @@ public class TweenTests
         Assert.False(tween.IsActive);
         Assert.False(done);
         Assert.Equal(0, t.App.System<TweenSystem>().Count);
-    }
-
-    [Fact]
-    public void Real_time_tweens_run_while_the_game_is_paused_and_game_time_tweens_wait()
-    {
-        using var t = new TestApp();
-        var real = new SceneObject("real").AddComponent<Tinted>();
-        var game = new SceneObject("game").AddComponent<Tinted>();
-        real.TweenAlpha(0, 0.5f).InRealTime();
-        game.TweenColor(Color.Black, 0.5f);
-        t.App.Time.TimeScale = 0;
-
-        t.Step(30);
-
-        Assert.Equal(0f, real.Color.A, 5);
-        Assert.Equal(1f, real.Color.R);
-        Assert.Equal(Color.White, game.Color);
     }
 
     [Fact]
