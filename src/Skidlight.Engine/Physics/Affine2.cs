@@ -10,9 +10,6 @@ internal readonly record struct Affine2(float A, float B, float C, float D, floa
     /// <summary>Whether the image of a box is again an axis-aligned box.</summary>
     public bool AxisAligned => (B == 0 && C == 0) || (A == 0 && D == 0);
 
-    /// <summary>The larger of the two axis scales, which a circle's radius takes.</summary>
-    public float MaxScale => MathF.Max(MathF.Sqrt(A * A + B * B), MathF.Sqrt(C * C + D * D));
-
     /// <summary>A local point in world space.</summary>
     public Vector2 Apply(Vector2 p) => new(p.X * A + p.Y * C + Tx, p.X * B + p.Y * D + Ty);
 

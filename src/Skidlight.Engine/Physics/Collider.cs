@@ -99,9 +99,6 @@ public abstract class Collider : Behaviour
         vertexCount = 0;
     }
 
-    internal void AddCircle(in Affine2 m, Vector2 center, float radius) =>
-        NextPart() = ShapePart.Circle(m.Apply(center), MathF.Abs(radius) * m.MaxScale);
-
     internal void AddBox(in Affine2 m, Vector2 min, Vector2 max)
     {
         Span<Vector2> corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];

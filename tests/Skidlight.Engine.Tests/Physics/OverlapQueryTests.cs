@@ -98,7 +98,7 @@ public class OverlapQueryTests
     {
         using var w = new PhysicsWorld();
         var body = w.Box(0, 0, 1, 1, "hero");
-        body.SceneObject.AddComponent<CircleCollider>();
+        body.SceneObject.AddComponent<BoxCollider>();
         var foot = w.Box(0, 0, 0.5f, 0.5f, "foot");
         foot.Transform.SetParent(body.Transform);
         Assert.Equal(["foot"], w.OverlapsOf(body));

@@ -33,13 +33,6 @@ sealed class PhysicsWorld : IDisposable
         return box;
     }
 
-    public CircleCollider Circle(float x, float y, float r, string name = "circle", int layer = 0)
-    {
-        var circle = Place(name, x, y, 0, layer).AddComponent<CircleCollider>();
-        circle.Radius = r;
-        return circle;
-    }
-
     public PolygonCollider Polygon(float x, float y, Vector2[] points, string name = "polygon")
     {
         var polygon = Place(name, x, y, 0, 0).AddComponent<PolygonCollider>();
