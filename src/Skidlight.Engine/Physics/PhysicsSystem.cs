@@ -34,7 +34,6 @@ public sealed class PhysicsSystem : EngineSystem
     readonly List<Collider> dirty = [];
     readonly List<Collider> watched = [];
     readonly List<Collider> hits = [];
-    readonly Vector2[] queryVertices = new Vector2[4];
     int nextSequence;
     int hitStamp;
     int visitStamp;
@@ -72,21 +71,6 @@ public sealed class PhysicsSystem : EngineSystem
     public int OverlapCircle(Vector2 center, float radius, in ContactFilter filter, Span<Collider?> results)
     {
         GatherCircle(center, radius, filter);
-        return WriteHits(results);
-    }
-
-    /// <summary>The first collider, in creation order, that holds the point (edges included) and lies on the layers.</summary>
-    public Collider? OverlapPoint(Vector2 point, LayerMask mask)
-    {
-        GatherPoint(point, mask);
-        return FirstHit();
-    }
-
-    /// <summary>The colliders that hold the point, edges included, and pass the filter.</summary>
-    /// <returns>How many were written, at most the length of the buffer; the first ones in creation order.</returns>
-    public int OverlapPoint(Vector2 point, in ContactFilter filter, Span<Collider?> results)
-    {
-        GatherPoint(point, filter);
         return WriteHits(results);
     }
 
@@ -249,19 +233,14 @@ public sealed class PhysicsSystem : EngineSystem
         if (!collider.registered)
             return;
         for (var p = 0; p < collider.partCount; p++)
-            Gather(collider.parts[p], collider.vertices, collider.SceneObject, filter, false);
+            Gather(collider.parts[p], collider.vertices, collider.SceneObject, filter);
     }
 
     void GatherCircle(Vector2 center, float radius, in ContactFilter filter)
     {
         BeginQuery();
-        Gather(ShapePart.Circle(center, radius), queryVertices, null, filter, false);
-    }
-
-    void GatherPoint(Vector2 point, in ContactFilter filter)
-    {
-        BeginQuery();
-        Gather(ShapePart.Circle(point, 0), queryVertices, null, filter, true);
+        // A circle has no vertices.
+        Gather(ShapePart.Circle(center, radius), [], null, filter);
     }
 
     void BeginQuery()
@@ -271,7 +250,7 @@ public sealed class PhysicsSystem : EngineSystem
         hitStamp++;
     }
 
-    void Gather(in ShapePart query, Vector2[] queryVerts, SceneObject? exclude, in ContactFilter filter, bool point)
+    void Gather(in ShapePart query, Vector2[] queryVerts, SceneObject? exclude, in ContactFilter filter)
     {
         visitStamp++;
         int x0 = CellOf(query.Min.X),
@@ -290,20 +269,13 @@ public sealed class PhysicsSystem : EngineSystem
             for (var x = x0; x <= x1; x++)
                 if (cells.TryGetValue(Key(x, y), out var bucket))
                     foreach (var entry in CollectionsMarshal.AsSpan(bucket))
-                        Test(entry, query, queryVerts, exclude, filter, point);
+                        Test(entry, query, queryVerts, exclude, filter);
         }
         foreach (var entry in CollectionsMarshal.AsSpan(large))
-            Test(entry, query, queryVerts, exclude, filter, point);
+            Test(entry, query, queryVerts, exclude, filter);
     }
 
-    void Test(
-        GridEntry entry,
-        in ShapePart query,
-        Vector2[] queryVerts,
-        SceneObject? exclude,
-        in ContactFilter filter,
-        bool point
-    )
+    void Test(GridEntry entry, in ShapePart query, Vector2[] queryVerts, SceneObject? exclude, in ContactFilter filter)
     {
         var c = entry.Collider;
         if (c.hitStamp == hitStamp || c.visitStamp == visitStamp)
@@ -319,10 +291,7 @@ public sealed class PhysicsSystem : EngineSystem
         ref var part = ref c.parts[entry.Part];
         if (!query.BoundsMeet(part))
             return;
-        var hit = point
-            ? Narrow.Distance(query.Center, part, c.vertices) <= ContactEpsilon
-            : Narrow.Overlaps(query, queryVerts, part, c.vertices, ContactEpsilon);
-        if (hit)
+        if (Narrow.Overlaps(query, queryVerts, part, c.vertices, ContactEpsilon))
         {
             c.hitStamp = hitStamp;
             hits.Add(c);

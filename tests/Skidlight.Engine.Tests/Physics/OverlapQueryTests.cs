@@ -35,7 +35,7 @@ public class OverlapQueryTests
         barrier.SceneObject.Layer = w.Physics.Layers.NameToLayer("Wall");
         Assert.Empty(w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
         Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Wall")));
-        Assert.Null(w.Physics.OverlapPoint(Vector2.Zero, new LayerMask(~w.Mask("Wall").Value)));
+        Assert.Null(w.At(Vector2.Zero, new LayerMask(~w.Mask("Wall").Value)));
         Assert.Equal(["barrier", "stray"], w.InCircle(0, 0, 0.2f, default));
 
         stray.SceneObject.Layer = 0;
@@ -48,11 +48,11 @@ public class OverlapQueryTests
         using var w = new PhysicsWorld();
         // Both sizes keep the box inside one grid cell, the one from 0 to 2.
         var seed = w.Box(1, 1, 1, 1, "seed");
-        Assert.Null(w.Physics.OverlapPoint(new(1.8f, 1), LayerMask.Everything));
+        Assert.Null(w.At(new(1.8f, 1), LayerMask.Everything));
         seed.Transform.LocalScale = new(1.8f, 1.8f, 1);
-        Assert.Same(seed, w.Physics.OverlapPoint(new(1.8f, 1), LayerMask.Everything));
+        Assert.Same(seed, w.At(new(1.8f, 1), LayerMask.Everything));
         seed.Transform.LocalScale = Vector3.One;
-        Assert.Null(w.Physics.OverlapPoint(new(1.8f, 1), LayerMask.Everything));
+        Assert.Null(w.At(new(1.8f, 1), LayerMask.Everything));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public class OverlapQueryTests
         var block = w.Box(0, 0, 1, 1, "block");
         w.Place("mover", 50, 50).AddComponent(new Mover { Target = block.Transform });
         var prober = w.Place("prober", 50, 50).AddComponent<Prober>();
-        Assert.Same(block, w.Physics.OverlapPoint(Vector2.Zero, LayerMask.Everything));
+        Assert.Same(block, w.At(Vector2.Zero, LayerMask.Everything));
 
         w.Test.Step();
         Assert.Equal("block -", prober.Seen[0]);
@@ -175,14 +175,14 @@ public class OverlapQueryTests
         using var w = new PhysicsWorld();
         var flood = w.Box(0, 0, 4000, 4000, "flood");
         var stone = w.Box(900, -900, 1, 1, "stone");
-        Assert.Same(flood, w.Physics.OverlapPoint(new(-1500, 1500), LayerMask.Everything));
+        Assert.Same(flood, w.At(new(-1500, 1500), LayerMask.Everything));
         Assert.Equal(["flood"], w.OverlapsOf(stone));
         Assert.Equal(["stone"], w.OverlapsOf(flood));
         flood.Transform.Position = new(0, 5000, 0);
-        Assert.Null(w.Physics.OverlapPoint(new(-1500, 1500), LayerMask.Everything));
+        Assert.Null(w.At(new(-1500, 1500), LayerMask.Everything));
         flood.Size = new(1, 1);
-        Assert.Same(flood, w.Physics.OverlapPoint(new(0, 5000), LayerMask.Everything));
-        Assert.Null(w.Physics.OverlapPoint(new(0, 4000), LayerMask.Everything));
+        Assert.Same(flood, w.At(new(0, 5000), LayerMask.Everything));
+        Assert.Null(w.At(new(0, 4000), LayerMask.Everything));
     }
 
     [Fact]
@@ -211,13 +211,13 @@ public class OverlapQueryTests
         var copy = SceneObject.Instantiate(original.SceneObject, new Vector3(20, 0, 0), Quaternion.Identity);
 
         Assert.Equal(3, w.Physics.ColliderCount);
-        Assert.Same(fromTemplate, w.Physics.OverlapPoint(new(0.7f, 0.7f), LayerMask.Everything)?.SceneObject);
-        Assert.Same(copy, w.Physics.OverlapPoint(new(20, 0), LayerMask.Everything)?.SceneObject);
+        Assert.Same(fromTemplate, w.At(new(0.7f, 0.7f), LayerMask.Everything)?.SceneObject);
+        Assert.Same(copy, w.At(new(20, 0), LayerMask.Everything)?.SceneObject);
         w.App.Scene.DestroyNow(original.SceneObject);
-        Assert.Null(w.Physics.OverlapPoint(new(10, 0), LayerMask.Everything));
-        Assert.Same(copy, w.Physics.OverlapPoint(new(20, 0), LayerMask.Everything)?.SceneObject);
+        Assert.Null(w.At(new(10, 0), LayerMask.Everything));
+        Assert.Same(copy, w.At(new(20, 0), LayerMask.Everything)?.SceneObject);
         copy.Transform.Position = new(30, 0, 0);
-        Assert.Same(copy, w.Physics.OverlapPoint(new(30, 0), LayerMask.Everything)?.SceneObject);
+        Assert.Same(copy, w.At(new(30, 0), LayerMask.Everything)?.SceneObject);
     }
 
     [Fact]
@@ -239,7 +239,6 @@ public class OverlapQueryTests
                 w.Physics.Overlap(b, filter, w.Hits);
                 w.Physics.Overlap(b, filter, list);
                 w.Physics.OverlapCircle(b.Transform.Position.XY(), 0.2f, mask);
-                w.Physics.OverlapPoint(b.Transform.Position.XY(), filter, w.Hits);
             }
         }
         Round(0);

@@ -48,6 +48,9 @@ sealed class PhysicsWorld : IDisposable
         return o;
     }
 
+    /// <summary>The first collider, in creation order, under a point well inside it.</summary>
+    public Collider? At(Vector2 point, LayerMask mask) => Physics.OverlapCircle(point, 0.01f, mask);
+
     /// <summary>The names of every collider that the collider overlaps, in query order.</summary>
     public string[] OverlapsOf(Collider c, ContactFilter filter = default)
     {

@@ -139,13 +139,4 @@ public class ShapeOverlapTests
         box.Offset = new(1, 0);
         Assert.Equal(new RectF(x, y, width, height), box.WorldBounds);
     }
-
-    [Fact]
-    public void A_point_on_an_edge_counts_and_a_point_beside_it_does_not()
-    {
-        using var w = new PhysicsWorld();
-        var box = w.Box(2, 0, 2, 2);
-        Assert.Same(box, w.Physics.OverlapPoint(new(1, 0.5f), LayerMask.Everything));
-        Assert.Null(w.Physics.OverlapPoint(new(0.99f, 0.5f), LayerMask.Everything));
-    }
 }
