@@ -87,7 +87,9 @@ sealed unsafe class GameWindow : IDisposable
             var due = clock.Advance((long)SDL_GetTicksNS());
             if (due == 0)
             {
-                SDL_DelayPrecise((ulong)clock.NanosecondsToNextFrame);
+                // A plain sleep, not the precise delay, which spins through its last millisecond: waking a little
+                // late costs nothing, since the frame clock counts the frames that real time owes.
+                SDL_DelayNS((ulong)clock.NanosecondsToNextFrame);
                 continue;
             }
             for (var i = 0; i < due && running; i++)

@@ -45,6 +45,25 @@ public static class Program
         if (options.Launch.Server is { } server)
             settings = settings with { Server = server };
 
+        var persistentFolder = options.Launch.DataDir is { } dir
+            ? Path.GetFullPath(dir)
+            : DesktopHost.DefaultPersistentFolder();
+        // With no server set, every mode still works against the stand-in server on this machine. It starts while
+        // the window opens and the game loads its content; the game asks it nothing before its launcher runs.
+        LocalServerProcess? localServer = null;
+        if (settings.Server is null)
+        {
+            localServer = LocalServerProcess.Launch(
+                programFolder,
+                persistentFolder,
+                options.Launch.Privileged,
+                out var serverError
+            );
+            if (localServer is null)
+                Console.Error.WriteLine($"skidlight: playing offline, {serverError}.");
+        }
+        using var serverProcess = localServer;
+
         using var window = GameWindow.Open(out var error);
         if (window is null)
         {
@@ -52,27 +71,7 @@ public static class Program
             return NoDisplayExitCode;
         }
 
-        var host = new DesktopHost(
-            Path.Combine(programFolder, "data"),
-            options.Launch.DataDir is { } dir ? Path.GetFullPath(dir) : DesktopHost.DefaultPersistentFolder(),
-            SystemLanguage.FromSdl()
-        );
-        // With no server set, every mode still works against the stand-in server on this machine.
-        LocalServerProcess? localServer = null;
-        if (settings.Server is null)
-        {
-            localServer = LocalServerProcess.Start(
-                programFolder,
-                host.PersistentFolder,
-                options.Launch.Privileged,
-                out var serverError
-            );
-            if (localServer is null)
-                Console.Error.WriteLine($"skidlight: playing offline, {serverError}.");
-            else
-                settings = settings with { Server = localServer.Address };
-        }
-        using var serverProcess = localServer;
+        var host = new DesktopHost(Path.Combine(programFolder, "data"), persistentFolder, SystemLanguage.FromSdl());
 
         var appOptions = new AppOptions
         {
@@ -93,15 +92,33 @@ public static class Program
             return FolderInUseExitCode;
         }
         if (Environment.GetEnvironmentVariable(DiagnosticVariable) == "1")
+        {
+            UseLocalServer(app, localServer, settings);
             app.System<DiagnosticPattern>();
+        }
         else
-            GameBoot.Start(app);
+        {
+            GameBoot.LoadContent(app);
+            UseLocalServer(app, localServer, settings);
+            GameBoot.Launch(app);
+        }
         window.Run(app, host, options.Frames, options.Screenshot);
         // Quitting saves at once: a paused game's timed save would not come again.
         GameSave.SaveNow();
         if (app.Store.Get<StartupReport>().Failure is { } failure)
             Console.Error.WriteLine($"skidlight: {failure}");
         return app.QuitRequested ?? 0;
+    }
+
+    // The game reaches the stand-in server once it has reported where it listens; without it the game plays offline.
+    static void UseLocalServer(App app, LocalServerProcess? server, DeploymentSettings settings)
+    {
+        if (server is null)
+            return;
+        if (server.WaitForAddress(out var error) is { } address)
+            app.Store.Set(settings with { Server = address });
+        else
+            Console.Error.WriteLine($"skidlight: playing offline, {error}.");
     }
 
     static void Quit(PosixSignalContext context, App app)

@@ -17,18 +17,32 @@ public sealed class LocalServerProcess : IDisposable
     static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(15);
 
     readonly Process process;
+    readonly Task<string?> firstLine;
 
-    LocalServerProcess(Process process, Uri address)
+    LocalServerProcess(Process process)
     {
         this.process = process;
-        Address = address;
+        // The server's first line is its address.
+        firstLine = process.StandardOutput.ReadLineAsync();
     }
 
-    /// <summary>Where the server listens.</summary>
-    public Uri Address { get; }
+    /// <summary>Waits for the address that the server reports once it listens; null with the reason when it reports
+    /// none in time, and the server is then ended.</summary>
+    public Uri? WaitForAddress(out string? error)
+    {
+        if (!firstLine.Wait(StartLimit) || !Uri.TryCreate(firstLine.Result, UriKind.Absolute, out var address))
+        {
+            Kill(process);
+            error = "the local server did not report its address";
+            return null;
+        }
+        error = null;
+        return address;
+    }
 
-    /// <summary>Starts the server from the program's folder and waits for its address; null with the reason when it cannot start.</summary>
-    public static LocalServerProcess? Start(
+    /// <summary>Starts the server from the program's folder and returns at once, so that the game can load its content
+    /// while the server starts; null with the reason when it cannot start.</summary>
+    public static LocalServerProcess? Launch(
         string programFolder,
         string persistentFolder,
         bool privileged,
@@ -83,16 +97,8 @@ public sealed class LocalServerProcess : IDisposable
             error = "the local server did not start";
             return null;
         }
-        // The server's first line is its address.
-        var line = process.StandardOutput.ReadLineAsync();
-        if (!line.Wait(StartLimit) || !Uri.TryCreate(line.Result, UriKind.Absolute, out var address))
-        {
-            Kill(process);
-            error = "the local server did not report its address";
-            return null;
-        }
         error = null;
-        return new LocalServerProcess(process, address);
+        return new LocalServerProcess(process);
     }
 
     // The server's own program when its folder holds a runtime of its own, as a self-contained publish leaves it.

@@ -41,12 +41,6 @@ public sealed class Animator : Behaviour
     /// <summary>The state playing, or null before the animator has started.</summary>
     public AnimatorState? CurrentState => state;
 
-    /// <summary>The clip playing.</summary>
-    public AnimationClip? CurrentClip => state?.Clip;
-
-    /// <summary>Seconds of clip time since the current state began.</summary>
-    public float StateTime => stateTime;
-
     /// <summary>Loops of the current clip played so far: 1 is one full play.</summary>
     public float NormalizedTime => state?.Clip is { Length: > 0 } c ? stateTime / c.Length : 1;
 
@@ -64,23 +58,6 @@ public sealed class Animator : Behaviour
     {
         if (Check(name, AnimatorParameterKind.Bool))
             values[name] = value;
-    }
-
-    /// <summary>A bool parameter's value.</summary>
-    public bool GetBool(string name) => Check(name, AnimatorParameterKind.Bool) && Value(name);
-
-    /// <summary>Sets a trigger, which stays on until a transition uses it.</summary>
-    public void SetTrigger(string name)
-    {
-        if (Check(name, AnimatorParameterKind.Trigger))
-            values[name] = true;
-    }
-
-    /// <summary>Turns a trigger off.</summary>
-    public void ResetTrigger(string name)
-    {
-        if (Check(name, AnimatorParameterKind.Trigger))
-            values[name] = false;
     }
 
     /// <summary>Plays the named state from its start, or from a fraction of its clip.</summary>
@@ -175,9 +152,6 @@ public sealed class Animator : Behaviour
         for (var i = 0; i < conditions.Count; i++)
             if (Value(conditions[i].Parameter) != conditions[i].Value)
                 return false;
-        for (var i = 0; i < conditions.Count; i++)
-            if (controller!.FindParameter(conditions[i].Parameter) is { Kind: AnimatorParameterKind.Trigger })
-                values[conditions[i].Parameter] = false;
         Enter(t.Target, 0);
         return true;
     }

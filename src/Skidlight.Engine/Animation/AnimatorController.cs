@@ -5,9 +5,6 @@ public enum AnimatorParameterKind
 {
     /// <summary>On or off until set again.</summary>
     Bool,
-
-    /// <summary>On until a transition uses it.</summary>
-    Trigger,
 }
 
 /// <summary>A parameter that transitions test, with the value it has when the animator starts.</summary>
@@ -79,9 +76,6 @@ public sealed class AnimatorController(string name = "Controller")
     /// <summary>The controller's name.</summary>
     public string Name { get; } = name;
 
-    /// <summary>The states in the order they were added.</summary>
-    public IReadOnlyList<AnimatorState> States => states;
-
     /// <summary>The parameters.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
@@ -97,9 +91,6 @@ public sealed class AnimatorController(string name = "Controller")
     /// <summary>Adds a bool parameter.</summary>
     public AnimatorController AddBool(string name, bool initial = false) =>
         AddParameter(new(name, AnimatorParameterKind.Bool, initial));
-
-    /// <summary>Adds a trigger parameter.</summary>
-    public AnimatorController AddTrigger(string name) => AddParameter(new(name, AnimatorParameterKind.Trigger, false));
 
     /// <summary>Adds a state.</summary>
     public AnimatorState AddState(string name, AnimationClip? clip, float speed = 1)

@@ -10,7 +10,6 @@ public sealed class AudioSource : Behaviour
 {
     float volume = 1;
     float pitch = 1;
-    bool mute;
     List<Voice> voices = [];
     int mainVoice;
 
@@ -51,17 +50,6 @@ public sealed class AudioSource : Behaviour
         set
         {
             pitch = value;
-            Adjust();
-        }
-    }
-
-    /// <summary>Silences the voices without stopping them.</summary>
-    public bool Mute
-    {
-        get => mute;
-        set
-        {
-            mute = value;
             Adjust();
         }
     }
@@ -182,11 +170,14 @@ public sealed class AudioSource : Behaviour
 
     void StopVoice(int id)
     {
-        var i = voices.FindIndex(v => v.Id == id);
-        if (i < 0)
-            return;
-        App.Sound.Send(new SoundCommand(SoundCommandKind.Stop, id));
-        voices.RemoveAt(i);
+        // A loop rather than a search with a lambda: a sound played again every landing allocates nothing.
+        for (var i = 0; i < voices.Count; i++)
+            if (voices[i].Id == id)
+            {
+                App.Sound.Send(new SoundCommand(SoundCommandKind.Stop, id));
+                voices.RemoveAt(i);
+                return;
+            }
     }
 
     void Adjust()
@@ -197,5 +188,5 @@ public sealed class AudioSource : Behaviour
             App.Sound.Send(new SoundCommand(SoundCommandKind.Adjust, v.Id, v.Clip, Loudness(v.Scale), pitch, v.Loop));
     }
 
-    float Loudness(float scale) => mute ? 0 : volume * scale;
+    float Loudness(float scale) => volume * scale;
 }

@@ -52,9 +52,6 @@ public readonly record struct Int3(int X, int Y, int Z = 0)
     /// <summary>Subtracts two cells.</summary>
     public static Int3 operator -(Int3 a, Int3 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
 
-    /// <summary>The cell as a vector.</summary>
-    public Vector3 ToVector3() => new(X, Y, Z);
-
     /// <inheritdoc/>
     public override string ToString() => $"({X}, {Y}, {Z})";
 }

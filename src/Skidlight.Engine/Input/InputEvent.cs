@@ -73,9 +73,6 @@ public readonly record struct InputEvent(
 
     /// <summary>Typed text.</summary>
     public static InputEvent Typed(string text) => new(InputEventKind.Text, default, Text: text);
-
-    /// <summary>A key pressed.</summary>
-    public static InputEvent KeyPress(int key) => new(InputEventKind.KeyDown, default, Key: key);
 }
 
 /// <summary>Key codes that the engine knows by meaning.</summary>

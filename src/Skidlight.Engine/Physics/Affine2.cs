@@ -10,9 +10,6 @@ internal readonly record struct Affine2(float A, float B, float C, float D, floa
     /// <summary>Whether the image of a box is again an axis-aligned box.</summary>
     public bool AxisAligned => (B == 0 && C == 0) || (A == 0 && D == 0);
 
-    /// <summary>The larger of the two axis scales, which a circle's radius takes.</summary>
-    public float MaxScale => MathF.Max(MathF.Sqrt(A * A + B * B), MathF.Sqrt(C * C + D * D));
-
     /// <summary>A local point in world space.</summary>
     public Vector2 Apply(Vector2 p) => new(p.X * A + p.Y * C + Tx, p.X * B + p.Y * D + Ty);
 
@@ -42,21 +39,6 @@ internal readonly record struct Affine2(float A, float B, float C, float D, floa
             a = d = 0;
         }
         return new(a, b, c, d, m.M41, m.M42);
-    }
-
-    /// <summary>A rotation by the angle in degrees about a centre, exact for quarter turns.</summary>
-    public static Affine2 Rotation(float degrees, Vector2 center)
-    {
-        var wrapped = VectorMath.Wrap(degrees);
-        var (sin, cos) = wrapped switch
-        {
-            0 => (0f, 1f),
-            90 => (1f, 0f),
-            180 => (0f, -1f),
-            270 => (-1f, 0f),
-            _ => MathF.SinCos(wrapped * VectorMath.Deg2Rad),
-        };
-        return new(cos, sin, -sin, cos, center.X, center.Y);
     }
 
     // The row length with the float noise of the rotation taken out, when the scale explains it.

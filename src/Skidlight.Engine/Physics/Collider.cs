@@ -12,6 +12,7 @@ public abstract class Collider : Behaviour
 {
     internal PhysicsSystem? physics;
     internal int sequence;
+    internal int gridLayer;
     internal bool registered;
     internal bool queued;
     internal int hitStamp;
@@ -89,14 +90,14 @@ public abstract class Collider : Behaviour
 
     internal void OnTransformChanged() => physics?.MarkDirty(this);
 
+    /// <summary>Moves the collider to its object's new layer in the grid.</summary>
+    internal void OnLayerChanged() => physics?.MarkDirty(this);
+
     internal void ClearParts()
     {
         partCount = 0;
         vertexCount = 0;
     }
-
-    internal void AddCircle(in Affine2 m, Vector2 center, float radius) =>
-        NextPart() = ShapePart.Circle(m.Apply(center), MathF.Abs(radius) * m.MaxScale);
 
     internal void AddBox(in Affine2 m, Vector2 min, Vector2 max)
     {

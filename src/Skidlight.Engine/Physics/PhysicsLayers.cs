@@ -29,9 +29,6 @@ public sealed class PhysicsLayers
         names[layer] = name;
     }
 
-    /// <summary>The layer's name, or empty when it has none or lies outside 0 to 31.</summary>
-    public string LayerToName(int layer) => (uint)layer < Count ? names[layer] : "";
-
     /// <summary>The layer of that name, or -1.</summary>
     public int NameToLayer(string name)
     {

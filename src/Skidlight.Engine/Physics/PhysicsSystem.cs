@@ -6,10 +6,12 @@ namespace Skidlight.Engine;
 /// <summary>An app's colliders in a uniform grid, its named layers, and the overlap queries.</summary>
 /// <remarks>
 /// Every level object asks for its overlaps in every physics step, so queries look only at the
-/// grid cells that they cover and allocate nothing. A collider is re-bucketed when its transform,
-/// shape or tiles change: before each physics step, and at the start of any query, so that a
-/// collider moved earlier in the same step is found where it now is. Results come sorted by the
-/// order in which the colliders were created, the same on every run.
+/// grid cells that they cover and allocate nothing. Each layer has a grid of its own, and a query
+/// looks only into the layers that its filter counts: a pickup that asks for the hero meets the
+/// hero's few colliders, however densely the level packs its neighbours. A collider is re-bucketed
+/// when its transform, shape, tiles or layer change: before each physics step, and at the start of
+/// any query, so that a collider moved earlier in the same step is found where it now is. Results
+/// come sorted by the order in which the colliders were created, the same on every run.
 /// </remarks>
 public sealed class PhysicsSystem : EngineSystem
 {
@@ -22,12 +24,16 @@ public sealed class PhysicsSystem : EngineSystem
     // A part that covers more cells than this (a level-wide trigger, say) is kept out of the cells.
     const long MaxCellsPerPart = 64;
 
-    readonly Dictionary<long, List<GridEntry>> cells = [];
+    // Layers outside 0 to 31 share the last grid, which only queries that count every layer look into.
+    const int OtherLayers = PhysicsLayers.Count;
+
+    readonly Dictionary<long, List<GridEntry>>?[] layerCells = new Dictionary<long, List<GridEntry>>?[OtherLayers + 1];
+    readonly List<int> usedLayers = [];
+    readonly List<CellSpan> previous = [];
     readonly List<GridEntry> large = [];
     readonly List<Collider> dirty = [];
     readonly List<Collider> watched = [];
     readonly List<Collider> hits = [];
-    readonly Vector2[] queryVertices = new Vector2[4];
     int nextSequence;
     int hitStamp;
     int visitStamp;
@@ -65,42 +71,6 @@ public sealed class PhysicsSystem : EngineSystem
     public int OverlapCircle(Vector2 center, float radius, in ContactFilter filter, Span<Collider?> results)
     {
         GatherCircle(center, radius, filter);
-        return WriteHits(results);
-    }
-
-    /// <summary>The first collider, in creation order, that holds the point (edges included) and lies on the layers.</summary>
-    public Collider? OverlapPoint(Vector2 point, LayerMask mask)
-    {
-        GatherPoint(point, mask);
-        return FirstHit();
-    }
-
-    /// <summary>The colliders that hold the point, edges included, and pass the filter.</summary>
-    /// <returns>How many were written, at most the length of the buffer; the first ones in creation order.</returns>
-    public int OverlapPoint(Vector2 point, in ContactFilter filter, Span<Collider?> results)
-    {
-        GatherPoint(point, filter);
-        return WriteHits(results);
-    }
-
-    /// <summary>The first collider, in creation order, that overlaps the box, turned by the angle in degrees, and lies on the layers.</summary>
-    public Collider? OverlapBox(Vector2 center, Vector2 size, float angleDegrees, LayerMask mask)
-    {
-        GatherBox(center, size, angleDegrees, mask);
-        return FirstHit();
-    }
-
-    /// <summary>The colliders that overlap the box, turned by the angle in degrees, and pass the filter.</summary>
-    /// <returns>How many were written, at most the length of the buffer; the first ones in creation order.</returns>
-    public int OverlapBox(
-        Vector2 center,
-        Vector2 size,
-        float angleDegrees,
-        in ContactFilter filter,
-        Span<Collider?> results
-    )
-    {
-        GatherBox(center, size, angleDegrees, filter);
         return WriteHits(results);
     }
 
@@ -160,9 +130,14 @@ public sealed class PhysicsSystem : EngineSystem
 
     void Rebuild(Collider c)
     {
-        RemoveFromGrid(c);
+        // Most changes (a pulse of scale, a turn in place) leave a collider in the cells it was in.
+        previous.Clear();
+        for (var p = 0; p < c.partCount; p++)
+            previous.Add(new CellSpan(c.parts[p]));
         c.ClearParts();
         c.BuildParts();
+        var layer = GridLayer(c.Layer);
+        var same = c.partCount == previous.Count && layer == c.gridLayer;
         for (var p = 0; p < c.partCount; p++)
         {
             ref var part = ref c.parts[p];
@@ -172,6 +147,16 @@ public sealed class PhysicsSystem : EngineSystem
             part.CellY1 = CellOf(part.Max.Y);
             part.Large =
                 ((long)part.CellX1 - part.CellX0 + 1) * ((long)part.CellY1 - part.CellY0 + 1) > MaxCellsPerPart;
+            same = same && previous[p] == new CellSpan(part);
+        }
+        if (same)
+            return;
+        Remove(c, CollectionsMarshal.AsSpan(previous));
+        c.gridLayer = layer;
+        var cells = Cells(layer);
+        for (var p = 0; p < c.partCount; p++)
+        {
+            ref var part = ref c.parts[p];
             if (part.Large)
             {
                 large.Add(new GridEntry(c, p));
@@ -190,20 +175,56 @@ public sealed class PhysicsSystem : EngineSystem
 
     void RemoveFromGrid(Collider c)
     {
+        previous.Clear();
         for (var p = 0; p < c.partCount; p++)
+            previous.Add(new CellSpan(c.parts[p]));
+        Remove(c, CollectionsMarshal.AsSpan(previous));
+    }
+
+    // Takes the collider's entries out of the cells that the spans name, on the layer it was bucketed under.
+    void Remove(Collider c, ReadOnlySpan<CellSpan> spans)
+    {
+        var cells = layerCells[c.gridLayer];
+        for (var p = 0; p < spans.Length; p++)
         {
-            ref var part = ref c.parts[p];
-            if (part.Large)
+            var span = spans[p];
+            var entry = new GridEntry(c, p);
+            if (span.Large)
             {
-                large.Remove(new GridEntry(c, p));
+                large.Remove(entry);
                 continue;
             }
-            for (var y = part.CellY0; y <= part.CellY1; y++)
-            for (var x = part.CellX0; x <= part.CellX1; x++)
+            if (cells is null)
+                continue;
+            for (var y = span.Y0; y <= span.Y1; y++)
+            for (var x = span.X0; x <= span.X1; x++)
                 if (cells.TryGetValue(Key(x, y), out var bucket))
-                    bucket.Remove(new GridEntry(c, p));
+                    RemoveEntry(bucket, entry);
         }
     }
+
+    // A bucket's order does not matter (hits are sorted), so the last entry fills the gap.
+    static void RemoveEntry(List<GridEntry> bucket, GridEntry entry)
+    {
+        var span = CollectionsMarshal.AsSpan(bucket);
+        for (var i = 0; i < span.Length; i++)
+            if (ReferenceEquals(span[i].Collider, entry.Collider) && span[i].Part == entry.Part)
+            {
+                span[i] = span[^1];
+                bucket.RemoveAt(span.Length - 1);
+                return;
+            }
+    }
+
+    Dictionary<long, List<GridEntry>> Cells(int layer)
+    {
+        if (layerCells[layer] is { } cells)
+            return cells;
+        usedLayers.Add(layer);
+        return layerCells[layer] = [];
+    }
+
+    static int GridLayer(int layer) => (uint)layer < PhysicsLayers.Count ? layer : OtherLayers;
 
     void GatherCollider(Collider collider, in ContactFilter filter)
     {
@@ -212,48 +233,14 @@ public sealed class PhysicsSystem : EngineSystem
         if (!collider.registered)
             return;
         for (var p = 0; p < collider.partCount; p++)
-            Gather(collider.parts[p], collider.vertices, collider.SceneObject, filter, false);
+            Gather(collider.parts[p], collider.vertices, collider.SceneObject, filter);
     }
 
     void GatherCircle(Vector2 center, float radius, in ContactFilter filter)
     {
         BeginQuery();
-        Gather(ShapePart.Circle(center, radius), queryVertices, null, filter, false);
-    }
-
-    void GatherPoint(Vector2 point, in ContactFilter filter)
-    {
-        BeginQuery();
-        Gather(ShapePart.Circle(point, 0), queryVertices, null, filter, true);
-    }
-
-    void GatherBox(Vector2 center, Vector2 size, float angleDegrees, in ContactFilter filter)
-    {
-        BeginQuery();
-        var m = Affine2.Rotation(angleDegrees, center);
-        var half = Vector2.Abs(size) * 0.5f;
-        queryVertices[0] = m.Apply(-half);
-        queryVertices[1] = m.Apply(new(half.X, -half.Y));
-        queryVertices[2] = m.Apply(half);
-        queryVertices[3] = m.Apply(new(-half.X, half.Y));
-        var lo = Vector2.Min(
-            Vector2.Min(queryVertices[0], queryVertices[1]),
-            Vector2.Min(queryVertices[2], queryVertices[3])
-        );
-        var hi = Vector2.Max(
-            Vector2.Max(queryVertices[0], queryVertices[1]),
-            Vector2.Max(queryVertices[2], queryVertices[3])
-        );
-        var box = new ShapePart
-        {
-            Kind = m.AxisAligned ? ShapeKind.Box : ShapeKind.Polygon,
-            FirstVertex = 0,
-            VertexCount = 4,
-            Min = lo,
-            Max = hi,
-            Center = center,
-        };
-        Gather(box, queryVertices, null, filter, false);
+        // A circle has no vertices.
+        Gather(ShapePart.Circle(center, radius), [], null, filter);
     }
 
     void BeginQuery()
@@ -263,30 +250,32 @@ public sealed class PhysicsSystem : EngineSystem
         hitStamp++;
     }
 
-    void Gather(in ShapePart query, Vector2[] queryVerts, SceneObject? exclude, in ContactFilter filter, bool point)
+    void Gather(in ShapePart query, Vector2[] queryVerts, SceneObject? exclude, in ContactFilter filter)
     {
         visitStamp++;
         int x0 = CellOf(query.Min.X),
             y0 = CellOf(query.Min.Y),
             x1 = CellOf(query.Max.X),
             y1 = CellOf(query.Max.Y);
-        for (var y = y0; y <= y1; y++)
-        for (var x = x0; x <= x1; x++)
-            if (cells.TryGetValue(Key(x, y), out var bucket))
-                foreach (var entry in CollectionsMarshal.AsSpan(bucket))
-                    Test(entry, query, queryVerts, exclude, filter, point);
+        foreach (var layer in CollectionsMarshal.AsSpan(usedLayers))
+        {
+            // The layers that the filter leaves out are never looked into: their colliders would not pass.
+            if (filter.UseLayerMask && (layer == OtherLayers || !filter.LayerMask.Contains(layer)))
+                continue;
+            var cells = layerCells[layer]!;
+            if (cells.Count == 0)
+                continue;
+            for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                if (cells.TryGetValue(Key(x, y), out var bucket))
+                    foreach (var entry in CollectionsMarshal.AsSpan(bucket))
+                        Test(entry, query, queryVerts, exclude, filter);
+        }
         foreach (var entry in CollectionsMarshal.AsSpan(large))
-            Test(entry, query, queryVerts, exclude, filter, point);
+            Test(entry, query, queryVerts, exclude, filter);
     }
 
-    void Test(
-        GridEntry entry,
-        in ShapePart query,
-        Vector2[] queryVerts,
-        SceneObject? exclude,
-        in ContactFilter filter,
-        bool point
-    )
+    void Test(GridEntry entry, in ShapePart query, Vector2[] queryVerts, SceneObject? exclude, in ContactFilter filter)
     {
         var c = entry.Collider;
         if (c.hitStamp == hitStamp || c.visitStamp == visitStamp)
@@ -302,10 +291,7 @@ public sealed class PhysicsSystem : EngineSystem
         ref var part = ref c.parts[entry.Part];
         if (!query.BoundsMeet(part))
             return;
-        var hit = point
-            ? Narrow.Distance(query.Center, part, c.vertices) <= ContactEpsilon
-            : Narrow.Overlaps(query, queryVerts, part, c.vertices, ContactEpsilon);
-        if (hit)
+        if (Narrow.Overlaps(query, queryVerts, part, c.vertices, ContactEpsilon))
         {
             c.hitStamp = hitStamp;
             hits.Add(c);
@@ -358,4 +344,11 @@ public sealed class PhysicsSystem : EngineSystem
     static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     readonly record struct GridEntry(Collider Collider, int Part);
+
+    // The cells that a part was bucketed in.
+    readonly record struct CellSpan(int X0, int Y0, int X1, int Y1, bool Large)
+    {
+        public CellSpan(in ShapePart part)
+            : this(part.CellX0, part.CellY0, part.CellX1, part.CellY1, part.Large) { }
+    }
 }

@@ -6,9 +6,6 @@ public sealed class CameraSystem : EngineSystem
     readonly List<Camera> cameras = [];
     readonly List<FollowCamera> followers = [];
 
-    /// <summary>The enabled cameras in the order they were enabled.</summary>
-    public IReadOnlyList<Camera> Cameras => cameras;
-
     /// <summary>The first enabled camera marked main, else the first tagged main, else null.</summary>
     public Camera? Main
     {

@@ -38,13 +38,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>Moves one point of the line.</summary>
     public void SetPosition(int index, Vector3 position) => positions[index] = position;
 
-    /// <summary>Replaces every point of the line.</summary>
-    public void SetPositions(ReadOnlySpan<Vector3> points)
-    {
-        positions.Clear();
-        positions.AddRange(points);
-    }
-
     internal override void Draw(WorldPainter painter)
     {
         if (positions.Count < 2)

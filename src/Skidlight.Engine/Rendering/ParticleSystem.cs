@@ -80,9 +80,6 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Whether the emission cycle runs.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Whether particles are being let out.</summary>
-    public bool IsEmitting => IsPlaying && EmissionEnabled;
-
     /// <summary>Whether the system still plays or still has particles to show.</summary>
     public bool IsAlive => IsPlaying || count > 0;
 

@@ -10,6 +10,7 @@ public sealed class SceneObject
     internal readonly List<Component> components = [];
     internal bool activeSelf = true;
     internal bool pendingDestroy;
+    int layer;
 
     /// <summary>Makes an object at the root of the current app's scene.</summary>
     public SceneObject(string name = "Object", bool rect = false)
@@ -37,7 +38,20 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
 
     /// <summary>The physics and drawing layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            // The physics grid keeps each layer apart, so a collider must move with its object.
+            foreach (var c in components)
+                if (c is Collider collider)
+                    collider.OnLayerChanged();
+        }
+    }
 
     /// <summary>Where the object is.</summary>
     public Transform Transform { get; private set; }

@@ -137,9 +137,6 @@ public class Transform : Component
     /// <summary>A local direction in world space, without scale.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <summary>Moves the transform by the vector in world space.</summary>
-    public void Translate(Vector3 world) => Position += world;
-
     /// <summary>Position in the list of the parent's children.</summary>
     public int SiblingIndex
     {

@@ -45,19 +45,29 @@ sealed record StoredMember(string Name, FieldInfo Field)
     /// thousands of records and reflection's own write is several times slower.</summary>
     public Action<object, object?> Set => set ??= CompileSetter(Field);
 
-    Func<object, object?>? get;
+    Action<object, StoredStreamWriter, StoredShape>? write;
 
-    /// <summary>Reads the field; compiled on first use, as the save writes thousands of records every few seconds.</summary>
-    public Func<object, object?> Get => get ??= CompileGetter(Field);
+    /// <summary>Writes the field of an object as a member of the declared shape; compiled on first use, so that the
+    /// save, which writes thousands of records every few seconds, neither reflects nor boxes a number.</summary>
+    public Action<object, StoredStreamWriter, StoredShape> Write => write ??= CompileWriter(Field);
 
-    static Func<object, object?> CompileGetter(FieldInfo field)
+    static Action<object, StoredStreamWriter, StoredShape> CompileWriter(FieldInfo field)
     {
         var target = Expression.Parameter(typeof(object));
-        var read = Expression.Convert(
-            Expression.Field(Expression.Convert(target, field.DeclaringType!), field),
-            typeof(object)
+        var writer = Expression.Parameter(typeof(StoredStreamWriter));
+        var shape = Expression.Parameter(typeof(StoredShape));
+        var read = Expression.Field(Expression.Convert(target, field.DeclaringType!), field);
+        var call = Expression.Call(
+            writer,
+            typeof(StoredStreamWriter)
+                .GetMethod(nameof(StoredStreamWriter.WriteTyped), BindingFlags.Instance | BindingFlags.NonPublic)!
+                .MakeGenericMethod(field.FieldType),
+            read,
+            shape
         );
-        return Expression.Lambda<Func<object, object?>>(read, target).Compile();
+        return Expression
+            .Lambda<Action<object, StoredStreamWriter, StoredShape>>(call, target, writer, shape)
+            .Compile();
     }
 
     static Action<object, object?> CompileSetter(FieldInfo field)
@@ -119,14 +129,24 @@ sealed class StoredShape
     /// <summary>The type's name with its library, as generic arguments name it.</summary>
     public string QualifiedName => FullName + ", " + Library;
 
+    string? pairFullName;
+    string? comparerFullName;
+
     /// <summary>The name of the key-value pair of a dictionary.</summary>
-    public string PairFullName => $"{PairName}[[{Key!.QualifiedName}],[{Element!.QualifiedName}]]";
+    public string PairFullName => pairFullName ??= $"{PairName}[[{Key!.QualifiedName}],[{Element!.QualifiedName}]]";
 
     /// <summary>The name of the equality comparer that the classic formatter records with a dictionary of this key.</summary>
     public string ComparerFullName =>
-        Key!.Kind == StoredShapeKind.Enum
-            ? $"System.Collections.Generic.EnumEqualityComparer`1[[{Key.QualifiedName}]]"
-            : $"System.Collections.Generic.GenericEqualityComparer`1[[{Key.QualifiedName}]]";
+        comparerFullName ??=
+            Key!.Kind == StoredShapeKind.Enum
+                ? $"System.Collections.Generic.EnumEqualityComparer`1[[{Key.QualifiedName}]]"
+                : $"System.Collections.Generic.GenericEqualityComparer`1[[{Key.QualifiedName}]]";
+
+    // What the writer works out once for a list, array or dictionary shape rather than at every record.
+    internal StoredShape[]? WriterHeads;
+    internal StoredShape[]? PairShapes;
+    internal StoredStreamWriter.StoredItems? WriterItems;
+    internal StoredStreamWriter.StoredPairs? WriterPairs;
 
     /// <summary>The primitive code of each CLR primitive the format knows.</summary>
     public static readonly IReadOnlyDictionary<Type, PrimitiveType> Primitives = new Dictionary<Type, PrimitiveType>

@@ -1,5 +1,6 @@
-using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Skidlight.Engine;
@@ -38,7 +39,12 @@ sealed class StoredStreamWriter
 
     const byte SingleArray = 0;
 
+    static readonly string[] ListMemberNames = ["_items", "_size", "_version"];
+    static readonly string[] DictionaryMemberNames = ["Version", "Comparer", "HashSize", "KeyValuePairs"];
+    static readonly string[] PairMemberNames = ["key", "value"];
+
     readonly StoredTypeMap map;
+    readonly Sink sink = new();
     readonly BinaryWriter output;
     readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, int> comparers = [];
@@ -48,10 +54,10 @@ sealed class StoredStreamWriter
     int lastId;
     int libraryId;
 
-    StoredStreamWriter(StoredTypeMap map, Stream stream)
+    StoredStreamWriter(StoredTypeMap map)
     {
         this.map = map;
-        output = new BinaryWriter(stream, new UTF8Encoding(false, throwOnInvalidBytes: true), leaveOpen: true);
+        output = new BinaryWriter(sink, new UTF8Encoding(false, throwOnInvalidBytes: true), leaveOpen: true);
     }
 
     public static void Write(StoredTypeMap map, object root, Stream stream)
@@ -68,8 +74,24 @@ sealed class StoredStreamWriter
             || shape.IsValueType
         )
             throw new StoredStreamException($"A {root.GetType()} cannot be the root of a stored stream.");
-        var writer = new StoredStreamWriter(map, stream);
+        // The save is written every few seconds: one writer a map, its tables kept, lets a tick allocate nothing.
+        var writer = map.TakeWriter() ?? new StoredStreamWriter(map);
+        writer.sink.Target = stream;
         writer.Run(root, shape);
+        writer.Reset();
+        map.ReturnWriter(writer);
+    }
+
+    // Lets go of the written graph, keeping the tables' room for the next stream.
+    void Reset()
+    {
+        sink.Target = null;
+        ids.Clear();
+        comparers.Clear();
+        metadata.Clear();
+        pending.Clear();
+        lastId = 0;
+        libraryId = 0;
     }
 
     void Run(object root, StoredShape shape)
@@ -85,10 +107,21 @@ sealed class StoredStreamWriter
         output.Write(libraryId);
         output.Write(map.LibraryName);
         while (pending.TryDequeue(out var next))
-            if (next.Action is { } action)
-                action();
-            else
-                WriteRecord(next.Id, next.Value!, next.Shape!);
+            switch (next.Kind)
+            {
+                case PendingKind.Record:
+                    WriteRecord(next.Id, next.Value!, next.Shape!);
+                    break;
+                case PendingKind.Items:
+                    WriteItems(next.Id, next.Value!, next.Shape!);
+                    break;
+                case PendingKind.Comparer:
+                    WriteClassHead(next.Id, next.Shape!.ComparerFullName, true, [], []);
+                    break;
+                case PendingKind.Pairs:
+                    WritePairs(next.Id, next.Value!, next.Shape!);
+                    break;
+            }
         output.Write(MessageEnd);
         output.Flush();
     }
@@ -99,7 +132,7 @@ sealed class StoredStreamWriter
         if (ids.TryGetValue(value, out var id))
             return id;
         id = ids[value] = ++lastId;
-        pending.Enqueue(new(null, id, value, shape));
+        pending.Enqueue(new(PendingKind.Record, id, value, shape));
         return id;
     }
 
@@ -111,13 +144,13 @@ sealed class StoredStreamWriter
                 WriteClass(id, value, shape);
                 break;
             case StoredShapeKind.Array:
-                WriteArray(id, (Array)value, shape.Element!);
+                WriteItems(id, value, shape);
                 break;
             case StoredShapeKind.List:
-                WriteList(id, (IList)value, shape);
+                WriteList(id, value, shape);
                 break;
             case StoredShapeKind.Dictionary:
-                WriteDictionary(id, (IDictionary)value, shape);
+                WriteDictionary(id, value, shape);
                 break;
             default:
                 throw new StoredStreamException($"A {shape.Type} has no record of its own.");
@@ -127,88 +160,96 @@ sealed class StoredStreamWriter
     void WriteClass(int id, object value, StoredShape shape)
     {
         var members = shape.Members;
-        // A save holds thousands of records of a few classes: their member lists are made once a stream.
-        if (!memberLists.TryGetValue(shape, out var lists))
-            memberLists[shape] = lists = (
-                members.Select(m => m.Name).ToArray(),
-                members.Select(m => map.ShapeOf(m.Field.FieldType)).ToArray()
-            );
-        var memberShapes = lists.Shapes;
-        WriteClassHead(id, shape.FullName, shape.IsSystem, lists.Names, memberShapes);
+        var (names, memberShapes) = MemberLists(shape);
+        WriteClassHead(id, shape.FullName, shape.IsSystem, names, memberShapes);
         for (var i = 0; i < members.Length; i++)
-            WriteValue(members[i].Get(value), memberShapes[i]);
+            members[i].Write(value, this, memberShapes[i]);
     }
 
-    void WriteList(int id, IList list, StoredShape shape)
+    // A save holds thousands of records of a few classes: their member lists are made once a map.
+    (string[] Names, StoredShape[] Shapes) MemberLists(StoredShape shape)
     {
-        var items = Array.CreateInstance(shape.Element!.Type, list.Count);
-        list.CopyTo(items, 0);
-        var itemsShape = map.ShapeOf(items.GetType());
-        var int32 = map.ShapeOf(typeof(int));
-        WriteClassHead(id, shape.FullName, true, ["_items", "_size", "_version"], [itemsShape, int32, int32]);
-        WriteValue(items, itemsShape);
-        output.Write(list.Count);
+        if (!memberLists.TryGetValue(shape, out var lists))
+            memberLists[shape] = lists = (
+                shape.Members.Select(m => m.Name).ToArray(),
+                shape.Members.Select(m => map.ShapeOf(m.Field.FieldType)).ToArray()
+            );
+        return lists;
+    }
+
+    // A list is stored as the classic list's fields: its items as an array of exactly its count, then the count.
+    void WriteList(int id, object list, StoredShape shape)
+    {
+        var heads = shape.WriterHeads ??= [
+            map.ShapeOf(shape.Element!.Type.MakeArrayType()),
+            map.ShapeOf(typeof(int)),
+            map.ShapeOf(typeof(int)),
+        ];
+        WriteClassHead(id, shape.FullName, true, ListMemberNames, heads);
+        // The items array is a record of its own, queued as any other would be; the list itself fills it.
+        var itemsId = ++lastId;
+        pending.Enqueue(new(PendingKind.Items, itemsId, list, shape));
+        output.Write(MemberReference);
+        output.Write(itemsId);
+        output.Write(Items(shape).Count(list));
         output.Write(0);
     }
 
-    void WriteDictionary(int id, IDictionary dictionary, StoredShape shape)
+    void WriteDictionary(int id, object dictionary, StoredShape shape)
     {
-        var int32 = map.ShapeOf(typeof(int));
-        var comparer = new StoredShape
-        {
-            Kind = StoredShapeKind.Record,
-            Type = typeof(object),
-            FullName = shape.ComparerFullName,
-            Library = StoredShape.CoreLibrary,
-        };
-        var pairs = new StoredShape
-        {
-            Kind = StoredShapeKind.Record,
-            Type = typeof(object),
-            FullName = shape.PairFullName + "[]",
-            Library = StoredShape.CoreLibrary,
-        };
-        WriteClassHead(
-            id,
-            shape.FullName,
-            true,
-            ["Version", "Comparer", "HashSize", "KeyValuePairs"],
-            [int32, comparer, int32, pairs]
-        );
-        output.Write(dictionary.Count);
+        var heads = shape.WriterHeads ??= [
+            map.ShapeOf(typeof(int)),
+            new StoredShape
+            {
+                Kind = StoredShapeKind.Record,
+                Type = typeof(object),
+                FullName = shape.ComparerFullName,
+                Library = StoredShape.CoreLibrary,
+            },
+            map.ShapeOf(typeof(int)),
+            new StoredShape
+            {
+                Kind = StoredShapeKind.Record,
+                Type = typeof(object),
+                FullName = shape.PairFullName + "[]",
+                Library = StoredShape.CoreLibrary,
+            },
+        ];
+        WriteClassHead(id, shape.FullName, true, DictionaryMemberNames, heads);
+        var count = Pairs(shape).Count(dictionary);
+        output.Write(count);
         // Every dictionary of one key type shares the runtime's one default comparer, so the stream holds it once.
-        if (!comparers.TryGetValue(comparer.FullName, out var comparerId))
+        var comparerName = shape.ComparerFullName;
+        if (!comparers.TryGetValue(comparerName, out var comparerId))
         {
-            comparerId = comparers[comparer.FullName] = ++lastId;
-            pending.Enqueue(new(() => WriteClassHead(comparerId, comparer.FullName, true, [], []), 0, null, null));
+            comparerId = comparers[comparerName] = ++lastId;
+            pending.Enqueue(new(PendingKind.Comparer, comparerId, null, shape));
         }
         output.Write(MemberReference);
         output.Write(comparerId);
-        output.Write(HashSize(dictionary.Count));
+        output.Write(HashSize(count));
         var pairsId = ++lastId;
-        pending.Enqueue(new(() => WritePairs(pairsId, dictionary, shape), 0, null, null));
+        pending.Enqueue(new(PendingKind.Pairs, pairsId, dictionary, shape));
         output.Write(MemberReference);
         output.Write(pairsId);
     }
 
-    void WritePairs(int id, IDictionary dictionary, StoredShape shape)
+    void WritePairs(int id, object dictionary, StoredShape shape)
     {
+        var pairs = Pairs(shape);
         output.Write(BinaryArray);
         output.Write(id);
         output.Write(SingleArray);
         output.Write(1);
-        output.Write(dictionary.Count);
+        output.Write(pairs.Count(dictionary));
         output.Write(SystemClassCode);
         output.Write(shape.PairFullName);
-        string[] names = ["key", "value"];
-        StoredShape[] shapes = [shape.Key!, shape.Element!];
-        foreach (DictionaryEntry entry in dictionary)
-        {
-            WriteClassHead(++lastId, shape.PairFullName, true, names, shapes);
-            WriteValue(entry.Key, shape.Key!);
-            WriteValue(entry.Value, shape.Element!);
-        }
+        pairs.Write(this, dictionary, shape);
     }
+
+    // The head of one pair record, before its key and value.
+    void WritePairHead(StoredShape shape) =>
+        WriteClassHead(++lastId, shape.PairFullName, true, PairMemberNames, shape.PairShapes!);
 
     /// <summary>The bucket count the classic dictionary would have: the smallest prime that holds the entries.</summary>
     static int HashSize(int count)
@@ -225,28 +266,26 @@ sealed class StoredStreamWriter
         }
     }
 
-    void WriteArray(int id, Array array, StoredShape element)
+    // An array record, from an array or from the items of a list; the shape is the array's or the list's.
+    void WriteItems(int id, object items, StoredShape shape) => Items(shape).Write(this, id, items, shape.Element!);
+
+    void WriteArray<T>(int id, ReadOnlySpan<T> items, StoredShape element)
     {
         if (element.Kind == StoredShapeKind.Primitive)
         {
             output.Write(ArraySinglePrimitive);
             output.Write(id);
-            output.Write(array.Length);
+            output.Write(items.Length);
             output.Write((byte)element.Primitive);
-            // The common arrays without boxing each item.
-            if (array is byte[] bytes)
-                output.Write(bytes);
-            else if (array is int[] ints)
-                foreach (var item in ints)
-                    output.Write(item);
-            else if (array is float[] floats)
-                foreach (var item in floats)
-                    output.Write(item);
-            else if (array is double[] doubles)
-                foreach (var item in doubles)
-                    output.Write(item);
+            if (typeof(T) == typeof(byte))
+                output.Write(
+                    MemoryMarshal.CreateReadOnlySpan(
+                        ref Unsafe.As<T, byte>(ref MemoryMarshal.GetReference(items)),
+                        items.Length
+                    )
+                );
             else
-                foreach (var item in array)
+                foreach (var item in items)
                     WritePrimitive(item, element.Primitive);
             return;
         }
@@ -254,7 +293,7 @@ sealed class StoredStreamWriter
         {
             output.Write(element.Kind == StoredShapeKind.String ? ArraySingleString : ArraySingleObject);
             output.Write(id);
-            output.Write(array.Length);
+            output.Write(items.Length);
         }
         else
         {
@@ -262,12 +301,12 @@ sealed class StoredStreamWriter
             output.Write(id);
             output.Write(SingleArray);
             output.Write(1);
-            output.Write(array.Length);
-            WriteTypeInfo(element, out var extra);
-            extra?.Invoke();
+            output.Write(items.Length);
+            WriteTypeCode(element);
+            WriteTypeExtra(element);
         }
         var nulls = 0;
-        foreach (var item in array)
+        foreach (var item in items)
         {
             if (item is null)
             {
@@ -276,7 +315,7 @@ sealed class StoredStreamWriter
             }
             WriteNulls(nulls);
             nulls = 0;
-            WriteValue(item, element);
+            WriteTyped(item, element);
         }
         WriteNulls(nulls);
     }
@@ -314,57 +353,83 @@ sealed class StoredStreamWriter
         output.Write(memberNames.Length);
         foreach (var member in memberNames)
             output.Write(member);
-        var extras = new Action?[memberShapes.Length];
-        for (var i = 0; i < memberShapes.Length; i++)
-            WriteTypeInfo(memberShapes[i], out extras[i]);
-        foreach (var extra in extras)
-            extra?.Invoke();
+        // The format lists every member's type code first, then what some of the codes need after them.
+        foreach (var shape in memberShapes)
+            WriteTypeCode(shape);
+        foreach (var shape in memberShapes)
+            WriteTypeExtra(shape);
         if (!system)
             output.Write(libraryId);
     }
 
-    /// <summary>Writes the type code of a member or element; what follows the codes of all members comes back as an action.</summary>
-    void WriteTypeInfo(StoredShape shape, out Action? extra)
+    /// <summary>Writes the type code of a member or element.</summary>
+    void WriteTypeCode(StoredShape shape) =>
+        output.Write(
+            shape.Kind switch
+            {
+                StoredShapeKind.Primitive => PrimitiveCode,
+                StoredShapeKind.String => StringCode,
+                StoredShapeKind.Object => ObjectCode,
+                StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.String => StringArrayCode,
+                StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.Object => ObjectArrayCode,
+                StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.Primitive => PrimitiveArrayCode,
+                _ => shape.IsSystem ? SystemClassCode : ClassCode,
+            }
+        );
+
+    /// <summary>Writes what follows the type codes for a member or element of the shape: a primitive's code or a class's name.</summary>
+    void WriteTypeExtra(StoredShape shape)
     {
-        extra = null;
         switch (shape.Kind)
         {
             case StoredShapeKind.Primitive:
-                output.Write(PrimitiveCode);
-                extra = () => output.Write((byte)shape.Primitive);
+                output.Write((byte)shape.Primitive);
                 return;
-            case StoredShapeKind.String:
-                output.Write(StringCode);
+            case StoredShapeKind.String or StoredShapeKind.Object:
                 return;
-            case StoredShapeKind.Object:
-                output.Write(ObjectCode);
-                return;
-            case StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.String:
-                output.Write(StringArrayCode);
-                return;
-            case StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.Object:
-                output.Write(ObjectArrayCode);
+            case StoredShapeKind.Array when shape.Element!.Kind is StoredShapeKind.String or StoredShapeKind.Object:
                 return;
             case StoredShapeKind.Array when shape.Element!.Kind == StoredShapeKind.Primitive:
-                output.Write(PrimitiveArrayCode);
-                extra = () => output.Write((byte)shape.Element.Primitive);
+                output.Write((byte)shape.Element.Primitive);
                 return;
             default:
-                if (shape.IsSystem)
-                {
-                    output.Write(SystemClassCode);
-                    extra = () => output.Write(shape.FullName);
-                }
-                else
-                {
-                    output.Write(ClassCode);
-                    extra = () =>
-                    {
-                        output.Write(shape.FullName);
-                        output.Write(libraryId);
-                    };
-                }
+                output.Write(shape.FullName);
+                if (!shape.IsSystem)
+                    output.Write(libraryId);
                 return;
+        }
+    }
+
+    /// <summary>Writes one member or element value of the declared shape, a primitive without boxing it.</summary>
+    internal void WriteTyped<T>(T value, StoredShape declared)
+    {
+        if (declared.Kind == StoredShapeKind.Primitive)
+            WritePrimitive(value, declared.Primitive);
+        else if (typeof(T).IsValueType && declared.Kind == StoredShapeKind.Enum)
+            WriteEnum(value, declared);
+        else
+            WriteValue(value, declared);
+    }
+
+    // An enum is a record of one member, its number; written as the boxed path would, without the box.
+    void WriteEnum<T>(T value, StoredShape shape)
+    {
+        var (names, shapes) = MemberLists(shape);
+        WriteClassHead(++lastId, shape.FullName, shape.IsSystem, names, shapes);
+        switch (Unsafe.SizeOf<T>())
+        {
+            case 1:
+                output.Write(Unsafe.As<T, byte>(ref value));
+                break;
+            case 2:
+                output.Write(Unsafe.As<T, short>(ref value));
+                break;
+            case 4:
+                output.Write(Unsafe.As<T, int>(ref value));
+                break;
+            default:
+                output.Write(Unsafe.As<T, long>(ref value));
+                break;
         }
     }
 
@@ -409,6 +474,24 @@ sealed class StoredStreamWriter
                 output.Write(Enqueue(value, shape));
                 return;
         }
+    }
+
+    void WritePrimitive<T>(T value, PrimitiveType code)
+    {
+        if (typeof(T) == typeof(int))
+            output.Write(Unsafe.As<T, int>(ref value));
+        else if (typeof(T) == typeof(bool))
+            output.Write(Unsafe.As<T, bool>(ref value));
+        else if (typeof(T) == typeof(float))
+            output.Write(Unsafe.As<T, float>(ref value));
+        else if (typeof(T) == typeof(double))
+            output.Write(Unsafe.As<T, double>(ref value));
+        else if (typeof(T) == typeof(long))
+            output.Write(Unsafe.As<T, long>(ref value));
+        else if (typeof(T) == typeof(byte))
+            output.Write(Unsafe.As<T, byte>(ref value));
+        else
+            WritePrimitive((object)value!, code);
     }
 
     void WritePrimitive(object value, PrimitiveType code)
@@ -468,6 +551,149 @@ sealed class StoredStreamWriter
         }
     }
 
+    StoredItems Items(StoredShape shape) =>
+        shape.WriterItems ??= (StoredItems)
+            Activator.CreateInstance(
+                (shape.Kind == StoredShapeKind.List ? typeof(ListItems<>) : typeof(ArrayItems<>)).MakeGenericType(
+                    shape.Element!.Type
+                )
+            )!;
+
+    StoredPairs Pairs(StoredShape shape)
+    {
+        shape.PairShapes ??= [shape.Key!, shape.Element!];
+        return shape.WriterPairs ??= (StoredPairs)
+            Activator.CreateInstance(typeof(DictionaryPairs<,>).MakeGenericType(shape.Key!.Type, shape.Element!.Type))!;
+    }
+
+    enum PendingKind : byte
+    {
+        Record,
+        Items,
+        Comparer,
+        Pairs,
+    }
+
     /// <summary>A record to write, or another step that must come in the same order.</summary>
-    readonly record struct Pending(Action? Action, int Id, object? Value, StoredShape? Shape);
+    readonly record struct Pending(PendingKind Kind, int Id, object? Value, StoredShape? Shape);
+
+    /// <summary>Writes the items of an array or a list of one element type without boxing them.</summary>
+    internal abstract class StoredItems
+    {
+        public abstract int Count(object items);
+
+        public abstract void Write(StoredStreamWriter writer, int id, object items, StoredShape element);
+    }
+
+    sealed class ArrayItems<T> : StoredItems
+    {
+        public override int Count(object items) => ((T[])items).Length;
+
+        public override void Write(StoredStreamWriter writer, int id, object items, StoredShape element) =>
+            writer.WriteArray<T>(id, (T[])items, element);
+    }
+
+    sealed class ListItems<T> : StoredItems
+    {
+        public override int Count(object items) => ((List<T>)items).Count;
+
+        public override void Write(StoredStreamWriter writer, int id, object items, StoredShape element) =>
+            writer.WriteArray<T>(id, CollectionsMarshal.AsSpan((List<T>)items), element);
+    }
+
+    /// <summary>Writes the pairs of a dictionary of one key and value type without boxing them.</summary>
+    internal abstract class StoredPairs
+    {
+        public abstract int Count(object dictionary);
+
+        public abstract void Write(StoredStreamWriter writer, object dictionary, StoredShape shape);
+    }
+
+    sealed class DictionaryPairs<TKey, TValue> : StoredPairs
+        where TKey : notnull
+    {
+        public override int Count(object dictionary) => ((Dictionary<TKey, TValue>)dictionary).Count;
+
+        public override void Write(StoredStreamWriter writer, object dictionary, StoredShape shape)
+        {
+            foreach (var (key, value) in (Dictionary<TKey, TValue>)dictionary)
+            {
+                writer.WritePairHead(shape);
+                writer.WriteTyped(key, shape.Key!);
+                writer.WriteTyped(value, shape.Element!);
+            }
+        }
+    }
+
+    /// <summary>Gathers the writes in a buffer of its own and passes them on in blocks to the stream of the current
+    /// write, so that one binary writer serves every stream and a four-byte number is not a call into the stream.</summary>
+    sealed class Sink : Stream
+    {
+        readonly byte[] buffer = new byte[16 * 1024];
+        int used;
+        Stream? target;
+
+        public Stream? Target
+        {
+            get => target;
+            set
+            {
+                used = 0;
+                target = value;
+            }
+        }
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> bytes)
+        {
+            if (bytes.Length > buffer.Length - used)
+            {
+                Pass();
+                if (bytes.Length > buffer.Length)
+                {
+                    target!.Write(bytes);
+                    return;
+                }
+            }
+            bytes.CopyTo(buffer.AsSpan(used));
+            used += bytes.Length;
+        }
+
+        public override void WriteByte(byte value)
+        {
+            if (used == buffer.Length)
+                Pass();
+            buffer[used++] = value;
+        }
+
+        public override void Flush()
+        {
+            Pass();
+            target!.Flush();
+        }
+
+        void Pass()
+        {
+            target!.Write(buffer, 0, used);
+            used = 0;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
 }

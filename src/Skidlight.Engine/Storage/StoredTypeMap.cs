@@ -9,6 +9,7 @@ public sealed class StoredTypeMap
     readonly Dictionary<Type, string> names = [];
     readonly Dictionary<string, Type> types = [];
     readonly ConcurrentDictionary<Type, StoredShape> shapes = new();
+    StoredStreamWriter? spareWriter;
 
     /// <summary>A map whose types the writer records under the given library name, such as
     /// "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null". Readers ignore library names.</summary>
@@ -45,8 +46,15 @@ public sealed class StoredTypeMap
         names[type] = storedName;
         types[storedName] = type;
         shapes.Clear();
+        spareWriter = null;
         return this;
     }
+
+    /// <summary>The writer that the last stream of this map left, with its tables; null while another thread writes.</summary>
+    internal StoredStreamWriter? TakeWriter() => Interlocked.Exchange(ref spareWriter, null);
+
+    /// <summary>Keeps a writer that finished its stream for the next one.</summary>
+    internal void ReturnWriter(StoredStreamWriter writer) => Volatile.Write(ref spareWriter, writer);
 
     /// <summary>The listed type stored under a name, if any.</summary>
     internal Type? TypeNamed(string storedName) => types.GetValueOrDefault(storedName);

@@ -66,9 +66,6 @@ public sealed class Font
     /// <summary>TrueType bytes from font bytes that may be WOFF-packed.</summary>
     public static byte[] Unpack(byte[] bytes) => WoffReader.IsWoff(bytes) ? WoffReader.ToTrueType(bytes) : bytes;
 
-    /// <summary>Whether this face or the fallback has the character.</summary>
-    public bool HasCharacter(int codepoint) => face.Has(codepoint) || fallback?.Has(codepoint) == true;
-
     /// <summary>The glyph of the character, rasterised on first use; false when no face has it.</summary>
     public bool TryGetGlyph(int codepoint, out Glyph glyph)
     {

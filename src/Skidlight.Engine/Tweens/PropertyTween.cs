@@ -28,7 +28,19 @@ public sealed class PropertyTween<T> : Tween
     }
 
     /// <summary>The value the tween goes to.</summary>
-    public T End { get; }
+    public T End { get; private set; }
+
+    /// <summary>Starts the tween over towards a new end, from the value it finds then: a motion that repeats often,
+    /// such as a squash at every landing, then makes one tween rather than one each time.</summary>
+    public PropertyTween<T> Restart(T end, float duration)
+    {
+        if (!float.IsFinite(duration) || duration < 0)
+            throw new ArgumentOutOfRangeException(nameof(duration), "A duration must be finite and not negative.");
+        End = end;
+        Duration = duration;
+        Rewind();
+        return this;
+    }
 
     /// <summary>The value the tween started from, once it has started.</summary>
     public T Start => start;

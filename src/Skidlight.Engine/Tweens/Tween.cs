@@ -16,7 +16,7 @@ public enum LoopMode
 /// <remarks>
 /// A tween starts playing when made and takes its start value when its delay is over, so that a
 /// tween queued behind another starts from where that one left off. The tween system advances it
-/// in the animation stage of every frame, on game time unless it runs on real time.
+/// in the animation stage of every frame, on game time.
 /// </remarks>
 public abstract class Tween
 {
@@ -30,6 +30,7 @@ public abstract class Tween
     bool killed;
     bool completed;
     internal bool inSequence;
+    internal bool listed;
 
     private protected Tween(Component owner, float duration)
         : this(owner.App, duration) => ownerComponent = owner;
@@ -91,9 +92,6 @@ public abstract class Tween
     /// <summary>The shape of the motion.</summary>
     public Ease Ease { get; set; } = Ease.OutQuad;
 
-    /// <summary>Whether the tween runs on real time, so that pausing the game does not stop it.</summary>
-    public bool RealTime { get; set; }
-
     /// <summary>Whether the tween is advancing; false while paused.</summary>
     public bool IsPlaying => IsActive && !Paused;
 
@@ -111,9 +109,6 @@ public abstract class Tween
 
     /// <summary>Runs once when the tween completes; not when it is killed without completion.</summary>
     public event Action? Completed;
-
-    /// <summary>Runs every time the tween sets its value.</summary>
-    public event Action? Updated;
 
     /// <summary>A tween of a float, owned by the component.</summary>
     public static PropertyTween<float> To(
@@ -301,7 +296,6 @@ public abstract class Tween
         if (LoopMode == LoopMode.Yoyo && cycle % 2 == 1)
             fraction = 1 - fraction;
         Apply(ApplyEase(fraction), cycle);
-        Updated?.Invoke();
         if (done && !completed)
         {
             completed = true;
@@ -318,6 +312,20 @@ public abstract class Tween
 
     /// <summary>Sets the value for the eased progress of the given loop.</summary>
     private protected abstract void Apply(float progress, int cycle);
+
+    /// <summary>Starts the tween over as if it were new, running or not; its settings and listeners stay.</summary>
+    private protected void Rewind()
+    {
+        if (inSequence)
+            throw new InvalidOperationException("A part of a sequence starts over with its sequence.");
+        elapsed = 0;
+        begun = false;
+        completed = false;
+        killed = false;
+        Paused = false;
+        if (!listed)
+            App.System<TweenSystem>().Add(this);
+    }
 
     internal const float Slack = 1e-5f;
 

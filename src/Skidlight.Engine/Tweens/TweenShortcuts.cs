@@ -106,27 +106,11 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Runs the tween on real time, through pauses of the game.</summary>
-    public static T InRealTime<T>(this T tween)
-        where T : Tween
-    {
-        tween.RealTime = true;
-        return tween;
-    }
-
     /// <summary>Adds a completion callback.</summary>
     public static T WhenDone<T>(this T tween, Action callback)
         where T : Tween
     {
         tween.Completed += callback;
-        return tween;
-    }
-
-    /// <summary>Adds an update callback.</summary>
-    public static T WhileRunning<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.Updated += callback;
         return tween;
     }
 }

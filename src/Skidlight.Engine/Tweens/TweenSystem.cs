@@ -21,13 +21,16 @@ public sealed class TweenSystem : EngineSystem
         }
     }
 
-    internal void Add(Tween tween) => running.Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.listed = true;
+        running.Add(tween);
+    }
 
     /// <inheritdoc/>
     protected internal override void Animate()
     {
         var scaled = App.Time.DeltaTime;
-        var real = App.Time.UnscaledDeltaTime;
         // Tweens made by callbacks during this pass start next frame.
         var count = running.Count;
         for (var i = 0; i < count; i++)
@@ -37,7 +40,7 @@ public sealed class TweenSystem : EngineSystem
                 continue;
             try
             {
-                t.Tick(t.RealTime ? real : scaled);
+                t.Tick(scaled);
             }
             catch (Exception e)
             {
@@ -50,6 +53,8 @@ public sealed class TweenSystem : EngineSystem
         for (var i = 0; i < running.Count; i++)
             if (running[i].IsActive && !running[i].inSequence)
                 running[kept++] = running[i];
+            else
+                running[i].listed = false;
         running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -17,12 +17,21 @@ public static class GameBoot
     /// <summary>Loads the built-in content, registers the templates and puts the launcher in the scene; returns what was loaded.</summary>
     public static LoadedContent Start(App app)
     {
-        var loaded = ContentLoader.LoadAll(app);
+        var loaded = LoadContent(app);
+        Launch(app);
+        return loaded;
+    }
+
+    /// <summary>Loads the built-in content: the part of a start that asks nothing of the game server.</summary>
+    public static LoadedContent LoadContent(App app) => ContentLoader.LoadAll(app);
+
+    /// <summary>Installs the platform's stand-ins and puts the launcher in the scene, once the server's address is set.</summary>
+    public static void Launch(App app)
+    {
         PlatformStandIns.Install(app);
         // The night garden drifts behind every screen, from the loading bar on.
         new SceneObject(app, "Backdrop") { KeepAcrossLoads = true }.AddComponent<NightBackdrop>();
         LaunchTemplate.Register(app.Resources);
         app.Resources.Instantiate(LaunchTemplate.Path);
-        return loaded;
     }
 }

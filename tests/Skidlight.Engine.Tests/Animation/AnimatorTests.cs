@@ -92,7 +92,6 @@ public class AnimatorTests
         root.SetActive(false);
         root.SetActive(true);
         Assert.Equal("Open", animator.CurrentState!.Name);
-        Assert.False(animator.GetBool("Close"));
         t.Step(3);
         Assert.Equal("Open", animator.CurrentState!.Name);
     }
@@ -152,10 +151,10 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Triggers_are_used_up_and_exit_times_wait_for_the_clip()
+    public void Exit_times_wait_for_the_clip()
     {
         using var t = new TestApp();
-        var c = new AnimatorController("Puffer").AddTrigger("Attack");
+        var c = new AnimatorController("Puffer").AddBool("Attack");
         var idle = c.AddState("Idle", new AnimationClip("Puffy_Idle", 1, loop: true));
         var expand = c.AddState("Expand", new AnimationClip("Puffy_Expand", 0.5f));
         var stay = c.AddState("Stay", new AnimationClip("Puffy_StayExpand", 0.5f));
@@ -165,8 +164,9 @@ public class AnimatorTests
         var animator = new SceneObject("Puffy").AddComponent(new Animator { Controller = c, Speed = 2 });
 
         t.Step();
-        animator.SetTrigger("Attack");
+        animator.SetBool("Attack", true);
         t.Step();
+        animator.SetBool("Attack", false);
         Assert.Equal("Expand", animator.CurrentState!.Name);
         t.Step(14); // not yet half a second of clip at double speed
         Assert.Equal("Expand", animator.CurrentState!.Name);

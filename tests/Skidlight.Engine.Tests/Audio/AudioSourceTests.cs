@@ -42,9 +42,6 @@ public class AudioSourceTests
             ],
             sent.TakeLast(2)
         );
-        s.Mute = true;
-        Assert.All(sent.TakeLast(2), c => Assert.Equal(0f, c.Volume));
-        s.Mute = false;
 
         s.Play(); // restarts the source's own clip; the one-shot plays on
         Assert.Equal(new SoundCommand(SoundCommandKind.Stop, music.Voice), sent[^2]);

@@ -6,7 +6,7 @@ namespace Skidlight.Engine.Tests.Physics;
 public class OverlapQueryTests
 {
     [Fact]
-    public void A_filter_selects_by_layer_trigger_and_depth()
+    public void A_filter_selects_by_layer_and_trigger()
     {
         using var w = new PhysicsWorld();
         int obstacle = w.Physics.Layers.NameToLayer("Obstacle"),
@@ -15,15 +15,44 @@ public class OverlapQueryTests
         w.Box(0, 0, 1, 1, "rock", layer: obstacle);
         w.Box(0, 0, 1, 1, "hedge", layer: wall);
         w.Box(0, 0, 1, 1, "pickup", layer: player).IsTrigger = true;
-        w.Box(0, 0, 1, 1, "far rock", layer: obstacle).Transform.Position = new(0, 0, 5);
 
-        Assert.Equal(["rock", "far rock"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
-        Assert.Equal(["rock", "hedge", "far rock"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle", "Wall")));
+        Assert.Equal(["rock"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
+        Assert.Equal(["rock", "hedge"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle", "Wall")));
         Assert.Equal(["pickup"], w.InCircle(0, 0, 0.2f, w.Mask("Player")));
         Assert.Empty(w.InCircle(0, 0, 0.2f, ContactFilter.Layers(w.Mask("Player"), useTriggers: false)));
-        Assert.Equal(["rock", "hedge", "far rock"], w.InCircle(0, 0, 0.2f, default));
-        Assert.Equal(["rock"], w.InCircle(0, 0, 0.2f, ContactFilter.Layers(w.Mask("Obstacle")).WithDepth(-1, 1)));
+        Assert.Equal(["rock", "hedge"], w.InCircle(0, 0, 0.2f, default));
         Assert.Null(w.Physics.OverlapCircle(Vector2.Zero, 0.2f, LayerMask.None));
+    }
+
+    [Fact]
+    public void A_collider_is_found_on_the_layer_its_object_has_now_and_a_layer_past_31_only_by_every_layer()
+    {
+        using var w = new PhysicsWorld();
+        var barrier = w.Box(0, 0, 1, 1, "barrier", layer: w.Physics.Layers.NameToLayer("Obstacle"));
+        var stray = w.Box(0, 0, 1, 1, "stray", layer: 40);
+        Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
+
+        barrier.SceneObject.Layer = w.Physics.Layers.NameToLayer("Wall");
+        Assert.Empty(w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
+        Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Wall")));
+        Assert.Null(w.At(Vector2.Zero, new LayerMask(~w.Mask("Wall").Value)));
+        Assert.Equal(["barrier", "stray"], w.InCircle(0, 0, 0.2f, default));
+
+        stray.SceneObject.Layer = 0;
+        Assert.Equal(["barrier", "stray"], w.InCircle(0, 0, 0.2f, LayerMask.Everything));
+    }
+
+    [Fact]
+    public void A_shape_that_changes_within_its_grid_cells_is_found_as_it_now_is()
+    {
+        using var w = new PhysicsWorld();
+        // Both sizes keep the box inside one grid cell, the one from 0 to 2.
+        var seed = w.Box(1, 1, 1, 1, "seed");
+        Assert.Null(w.At(new(1.8f, 1), LayerMask.Everything));
+        seed.Transform.LocalScale = new(1.8f, 1.8f, 1);
+        Assert.Same(seed, w.At(new(1.8f, 1), LayerMask.Everything));
+        seed.Transform.LocalScale = Vector3.One;
+        Assert.Null(w.At(new(1.8f, 1), LayerMask.Everything));
     }
 
     [Fact]
@@ -33,7 +62,6 @@ public class OverlapQueryTests
         var layers = w.Physics.Layers;
         Assert.Equal(8, layers.NameToLayer("Obstacle"));
         Assert.Equal(-1, layers.NameToLayer("Obstacles"));
-        Assert.Equal("Default", layers.LayerToName(0));
         Assert.Equal((1 << 8) | (1 << 9), layers.GetMask("Obstacle", "Wall").Value);
         Assert.Throws<ArgumentException>(() => layers.GetMask("Obstacle", "Wal"));
         Assert.Throws<ArgumentException>(() => layers.SetName(10, "Wall"));
@@ -70,7 +98,7 @@ public class OverlapQueryTests
     {
         using var w = new PhysicsWorld();
         var body = w.Box(0, 0, 1, 1, "hero");
-        body.SceneObject.AddComponent<CircleCollider>();
+        body.SceneObject.AddComponent<BoxCollider>();
         var foot = w.Box(0, 0, 0.5f, 0.5f, "foot");
         foot.Transform.SetParent(body.Transform);
         Assert.Equal(["foot"], w.OverlapsOf(body));
@@ -104,7 +132,7 @@ public class OverlapQueryTests
         var block = w.Box(0, 0, 1, 1, "block");
         w.Place("mover", 50, 50).AddComponent(new Mover { Target = block.Transform });
         var prober = w.Place("prober", 50, 50).AddComponent<Prober>();
-        Assert.Same(block, w.Physics.OverlapPoint(Vector2.Zero, LayerMask.Everything));
+        Assert.Same(block, w.At(Vector2.Zero, LayerMask.Everything));
 
         w.Test.Step();
         Assert.Equal("block -", prober.Seen[0]);
@@ -147,14 +175,14 @@ public class OverlapQueryTests
         using var w = new PhysicsWorld();
         var flood = w.Box(0, 0, 4000, 4000, "flood");
         var stone = w.Box(900, -900, 1, 1, "stone");
-        Assert.Same(flood, w.Physics.OverlapPoint(new(-1500, 1500), LayerMask.Everything));
+        Assert.Same(flood, w.At(new(-1500, 1500), LayerMask.Everything));
         Assert.Equal(["flood"], w.OverlapsOf(stone));
         Assert.Equal(["stone"], w.OverlapsOf(flood));
         flood.Transform.Position = new(0, 5000, 0);
-        Assert.Null(w.Physics.OverlapPoint(new(-1500, 1500), LayerMask.Everything));
+        Assert.Null(w.At(new(-1500, 1500), LayerMask.Everything));
         flood.Size = new(1, 1);
-        Assert.Same(flood, w.Physics.OverlapPoint(new(0, 5000), LayerMask.Everything));
-        Assert.Null(w.Physics.OverlapPoint(new(0, 4000), LayerMask.Everything));
+        Assert.Same(flood, w.At(new(0, 5000), LayerMask.Everything));
+        Assert.Null(w.At(new(0, 4000), LayerMask.Everything));
     }
 
     [Fact]
@@ -183,13 +211,13 @@ public class OverlapQueryTests
         var copy = SceneObject.Instantiate(original.SceneObject, new Vector3(20, 0, 0), Quaternion.Identity);
 
         Assert.Equal(3, w.Physics.ColliderCount);
-        Assert.Same(fromTemplate, w.Physics.OverlapPoint(new(0.7f, 0.7f), LayerMask.Everything)?.SceneObject);
-        Assert.Same(copy, w.Physics.OverlapPoint(new(20, 0), LayerMask.Everything)?.SceneObject);
+        Assert.Same(fromTemplate, w.At(new(0.7f, 0.7f), LayerMask.Everything)?.SceneObject);
+        Assert.Same(copy, w.At(new(20, 0), LayerMask.Everything)?.SceneObject);
         w.App.Scene.DestroyNow(original.SceneObject);
-        Assert.Null(w.Physics.OverlapPoint(new(10, 0), LayerMask.Everything));
-        Assert.Same(copy, w.Physics.OverlapPoint(new(20, 0), LayerMask.Everything)?.SceneObject);
+        Assert.Null(w.At(new(10, 0), LayerMask.Everything));
+        Assert.Same(copy, w.At(new(20, 0), LayerMask.Everything)?.SceneObject);
         copy.Transform.Position = new(30, 0, 0);
-        Assert.Same(copy, w.Physics.OverlapPoint(new(30, 0), LayerMask.Everything)?.SceneObject);
+        Assert.Same(copy, w.At(new(30, 0), LayerMask.Everything)?.SceneObject);
     }
 
     [Fact]
@@ -207,12 +235,10 @@ public class OverlapQueryTests
             foreach (var b in boxes)
             {
                 // Back and forth within cells that already exist, as resting and sliding objects do.
-                b.Transform.Translate(new(step % 2 == 0 ? 0.5f : -0.5f, 0, 0));
+                b.Transform.Position += new Vector3(step % 2 == 0 ? 0.5f : -0.5f, 0, 0);
                 w.Physics.Overlap(b, filter, w.Hits);
                 w.Physics.Overlap(b, filter, list);
                 w.Physics.OverlapCircle(b.Transform.Position.XY(), 0.2f, mask);
-                w.Physics.OverlapPoint(b.Transform.Position.XY(), filter, w.Hits);
-                w.Physics.OverlapBox(b.Transform.Position.XY(), Vector2.One, 30, filter, w.Hits);
             }
         }
         Round(0);

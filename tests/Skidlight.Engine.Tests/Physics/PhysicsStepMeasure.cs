@@ -18,7 +18,7 @@ public class PhysicsStepMeasure
         {
             // A fifth of the objects slide back and forth, as the hero, blocks and bats do.
             if (Slides)
-                Transform.Translate(new(++steps % 2 == 0 ? 0.6f : -0.6f, 0, 0));
+                Transform.Position += new System.Numerics.Vector3(++steps % 2 == 0 ? 0.6f : -0.6f, 0, 0);
             var n = App.System<PhysicsSystem>().Overlap(Self!, default, hits);
             Seen = Math.Max(Seen, n);
             hits.AsSpan(0, n).Clear();

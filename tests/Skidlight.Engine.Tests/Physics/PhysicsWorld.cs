@@ -33,13 +33,6 @@ sealed class PhysicsWorld : IDisposable
         return box;
     }
 
-    public CircleCollider Circle(float x, float y, float r, string name = "circle", int layer = 0)
-    {
-        var circle = Place(name, x, y, 0, layer).AddComponent<CircleCollider>();
-        circle.Radius = r;
-        return circle;
-    }
-
     public PolygonCollider Polygon(float x, float y, Vector2[] points, string name = "polygon")
     {
         var polygon = Place(name, x, y, 0, 0).AddComponent<PolygonCollider>();
@@ -54,6 +47,9 @@ sealed class PhysicsWorld : IDisposable
         o.Transform.Rotation = VectorMath.Euler(0, 0, angle);
         return o;
     }
+
+    /// <summary>The first collider, in creation order, under a point well inside it.</summary>
+    public Collider? At(Vector2 point, LayerMask mask) => Physics.OverlapCircle(point, 0.01f, mask);
 
     /// <summary>The names of every collider that the collider overlaps, in query order.</summary>
     public string[] OverlapsOf(Collider c, ContactFilter filter = default)

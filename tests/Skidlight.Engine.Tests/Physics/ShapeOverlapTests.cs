@@ -19,32 +19,12 @@ public class ShapeOverlapTests
             w => (w.Box(1001, 3001, 2, 2, "a"), w.Box(1003, 3001, 2, 2, "b")),
             false
         ),
-        ["probe one unit ahead and the wall filling the next cell"] = (
-            w => (w.Circle(1, 0, 0.2f, "a"), w.Box(2, 0, 2, 2, "b")),
-            true
-        ),
-        ["circle touching a box edge"] = (w => (w.Circle(0.8f, 0, 0.2f, "a"), w.Box(2, 0, 2, 2, "b")), false),
-        ["circle over a box corner"] = (w => (w.Circle(0.9f, 1.1f, 0.2f, "a"), w.Box(2, 0, 2, 2, "b")), true),
-        ["circle beside a box corner, inside its bounds"] = (
-            w => (w.Circle(0.8f, 1.2f, 0.2f, "a"), w.Box(2, 0, 2, 2, "b")),
-            false
-        ),
-        ["circle and circle"] = (w => (w.Circle(0, 0, 1, "a"), w.Circle(1.5f, 0, 1, "b")), true),
-        ["circles touching"] = (w => (w.Circle(0, 0, 1, "a"), w.Circle(2, 0, 1, "b")), false),
         ["triangle and a box near its long side"] = (
             w => (w.Polygon(0, 0, Triangle, "a"), w.Box(1.6f, 1.6f, 1, 1, "b")),
             false
         ),
         ["triangle and a box across its long side"] = (
             w => (w.Polygon(0, 0, Triangle, "a"), w.Box(1.2f, 1.2f, 1, 1, "b")),
-            true
-        ),
-        ["triangle and a circle short of its long side"] = (
-            w => (w.Polygon(0, 0, Triangle, "a"), w.Circle(1.5f, 1.5f, 0.5f, "b")),
-            false
-        ),
-        ["triangle and a circle across its long side"] = (
-            w => (w.Polygon(0, 0, Triangle, "a"), w.Circle(1.5f, 1.5f, 0.8f, "b")),
             true
         ),
         ["box turned 45 degrees along its diagonal"] = (
@@ -83,6 +63,38 @@ public class ShapeOverlapTests
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    // Probes are circles asked for at a point, as the hero and the hazards feel ahead: each case places one shape
+    // and says whether the circle reaches into it.
+    static readonly Dictionary<
+        string,
+        (Func<PhysicsWorld, Collider> Build, Vector2 Center, float Radius, bool Hit)
+    > Probes = new()
+    {
+        ["probe one unit ahead and the wall filling the next cell"] = (w => w.Box(2, 0, 2, 2), new(1, 0), 0.2f, true),
+        ["circle touching a box edge"] = (w => w.Box(2, 0, 2, 2), new(0.8f, 0), 0.2f, false),
+        ["circle over a box corner"] = (w => w.Box(2, 0, 2, 2), new(0.9f, 1.1f), 0.2f, true),
+        ["circle beside a box corner, inside its bounds"] = (w => w.Box(2, 0, 2, 2), new(0.8f, 1.2f), 0.2f, false),
+        ["triangle and a circle short of its long side"] = (
+            w => w.Polygon(0, 0, Triangle),
+            new(1.5f, 1.5f),
+            0.5f,
+            false
+        ),
+        ["triangle and a circle across its long side"] = (w => w.Polygon(0, 0, Triangle), new(1.5f, 1.5f), 0.8f, true),
+    };
+
+    public static TheoryData<string> ProbeNames => [.. Probes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ProbeNames))]
+    public void A_probe_finds_a_shape_only_when_it_reaches_into_it(string name)
+    {
+        using var w = new PhysicsWorld();
+        var (build, center, radius, hit) = Probes[name];
+        var shape = build(w);
+        Assert.Equal(hit ? shape : null, w.Physics.OverlapCircle(center, radius, LayerMask.Everything));
+    }
 
     static Collider Mirrored(BoxCollider c, Vector2 offset)
     {
@@ -126,29 +138,5 @@ public class ShapeOverlapTests
         var box = w.Box(3, 5, 4, 2, angle: angle);
         box.Offset = new(1, 0);
         Assert.Equal(new RectF(x, y, width, height), box.WorldBounds);
-    }
-
-    [Fact]
-    public void A_point_on_an_edge_counts_and_a_point_beside_it_does_not()
-    {
-        using var w = new PhysicsWorld();
-        var box = w.Box(2, 0, 2, 2);
-        var circle = w.Circle(10, 0, 1);
-        Assert.Same(box, w.Physics.OverlapPoint(new(1, 0.5f), LayerMask.Everything));
-        Assert.Same(circle, w.Physics.OverlapPoint(new(11, 0), LayerMask.Everything));
-        Assert.Null(w.Physics.OverlapPoint(new(0.99f, 0.5f), LayerMask.Everything));
-        Assert.Null(w.Physics.OverlapPoint(new(10.75f, 0.75f), LayerMask.Everything));
-    }
-
-    [Fact]
-    public void A_turned_query_box_finds_only_what_it_covers()
-    {
-        using var w = new PhysicsWorld();
-        var onDiagonal = w.Box(1.2f, 1.2f, 0.5f, 0.5f, "diagonal");
-        w.Box(1.3f, -1.3f, 0.5f, 0.5f, "beside");
-        w.Box(2, 0, 2, 2, "edge neighbour");
-        Assert.Same(onDiagonal, w.Physics.OverlapBox(Vector2.Zero, new(4, 1), 45, LayerMask.Everything));
-        var n = w.Physics.OverlapBox(Vector2.Zero, new(4, 2), 90, LayerMask.Everything, w.Hits);
-        Assert.Equal(["diagonal"], w.Hits.Take(n).Select(h => h!.Name));
     }
 }

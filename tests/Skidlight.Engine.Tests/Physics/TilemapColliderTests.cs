@@ -51,16 +51,16 @@ public class TilemapColliderTests
         using var w = new PhysicsWorld();
         var (grid, map, walls) = Level(w);
         map.SetTile(new(1, 0), Hedge);
-        Assert.Same(walls, w.Physics.OverlapPoint(new(3, 1), LayerMask.Everything));
+        Assert.Same(walls, w.At(new(3, 1), LayerMask.Everything));
 
         map.SetTile(new(1, 0), null);
-        Assert.Null(w.Physics.OverlapPoint(new(3, 1), LayerMask.Everything));
+        Assert.Null(w.At(new(3, 1), LayerMask.Everything));
         map.SetTile(new(5, 5), Hedge);
-        Assert.Same(walls, w.Physics.OverlapPoint(new(11, 11), LayerMask.Everything));
+        Assert.Same(walls, w.At(new(11, 11), LayerMask.Everything));
 
         grid.Transform.Position = new(100, 0, 0);
-        Assert.Null(w.Physics.OverlapPoint(new(11, 11), LayerMask.Everything));
-        Assert.Same(walls, w.Physics.OverlapPoint(new(111, 11), LayerMask.Everything));
+        Assert.Null(w.At(new(11, 11), LayerMask.Everything));
+        Assert.Same(walls, w.At(new(111, 11), LayerMask.Everything));
 
         // A grid turned a quarter lays cell (5, 5) out at x -12..-10 from its origin.
         grid.Transform.Rotation = VectorMath.Euler(0, 0, 90);

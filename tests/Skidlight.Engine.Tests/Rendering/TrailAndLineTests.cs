@@ -79,7 +79,9 @@ public class TrailAndLineTests
                 Sprite = s.Tile16,
             }
         );
-        line.SetPositions([new Vector3(0, 0, 0), new Vector3(3, 0, 0), new Vector3(3, 1, 0)]);
+        line.PositionCount = 3;
+        line.SetPosition(1, new Vector3(3, 0, 0));
+        line.SetPosition(2, new Vector3(3, 1, 0));
 
         var quads = s.Frame().Quads;
 

@@ -224,7 +224,9 @@ public class WorldRenderTests
         var trail = s.AddSprite(Vector2.Zero).SceneObject.AddComponent(new TrailRenderer { Time = 0.5f });
         s.AddSprite(Vector2.Zero).SceneObject.AddComponent(new ParticleSystem { RateOverTime = 30 });
         var line = new SceneObject("line").AddComponent<LineRenderer>();
-        line.SetPositions([Vector3.Zero, new(3, 3, 0), new(6, 0, 0)]);
+        line.PositionCount = 3;
+        line.SetPosition(1, new(3, 3, 0));
+        line.SetPosition(2, new(6, 0, 0));
         s.Camera.SceneObject.AddComponent(new FollowCamera { Target = trail.Transform });
         for (var i = 0; i < 120; i++)
         {

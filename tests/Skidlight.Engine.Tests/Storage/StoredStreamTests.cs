@@ -23,6 +23,30 @@ public class StoredStreamTests
     }
 
     [Fact]
+    public void Writing_the_same_drafts_again_gives_the_same_bytes_and_allocates_nothing_once_warmed()
+    {
+        // A map of its own, so that no other test's writes share its writer. Drafts are most of a save's bulk.
+        var map = StoredSamples.Map();
+        var save = new Dictionary<int, StoredMap>
+        {
+            [1] = StoredSamples.Level("playerLocalMap"),
+            [2] = StoredSamples.Level("LvlPrefab_2"),
+        };
+        var first = StoredStream.Write(map, save);
+        using var output = new MemoryStream();
+        StoredStream.Write(map, save, output);
+        output.SetLength(0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StoredStream.Write(map, save, output);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(first, output.ToArray());
+        Assert.Equal(0, allocated);
+        Assert.Equivalent(save, StoredStream.Read<Dictionary<int, StoredMap>>(map, output.ToArray()), strict: true);
+    }
+
+    [Fact]
     public void A_save_without_collections_reads_them_as_null()
     {
         var save = StoredSamples.Save(withCollections: false);

@@ -53,6 +53,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_restarted_tween_plays_again_from_where_the_value_is_to_its_new_end()
+    {
+        using var t = new TestApp();
+        var tf = new SceneObject("body").Transform;
+        var done = 0;
+        var tween = tf.TweenLocalPosition(new(2, 0, 0), 0.5f).Eased(Ease.Linear).WhenDone(() => done++);
+        t.Step(30);
+        Assert.Equal((1, 0), (done, t.App.System<TweenSystem>().Count));
+
+        tween.Restart(new(4, 0, 0), 0.5f);
+        t.Step(15);
+        Assert.Equal(3f, tf.LocalPosition.X, 3);
+        // Restarted while it runs, it starts over from the value it has reached.
+        tween.Restart(new(1, 0, 0), 0.5f);
+        t.Step(15);
+        Assert.Equal(2f, tf.LocalPosition.X, 3);
+        Assert.Equal(1, done);
+        t.Step(15);
+        Assert.Equal(1f, tf.LocalPosition.X, 5);
+        Assert.Equal((2, 0), (done, t.App.System<TweenSystem>().Count));
+    }
+
+    [Fact]
     public void A_yoyo_loop_goes_there_and_back_and_completes_at_the_start()
     {
         using var t = new TestApp();
@@ -75,8 +98,20 @@ public class TweenTests
         var box = new SceneObject("box");
         var values = new List<float>();
         var x = 0f;
-        var tween = Tween.To(box, () => x, v => x = v, 1f, 0.05f).Eased(Ease.Linear).Looped(-1);
-        tween.Updated += () => values.Add(x);
+        var tween = Tween
+            .To(
+                box,
+                () => x,
+                v =>
+                {
+                    x = v;
+                    values.Add(v);
+                },
+                1f,
+                0.05f
+            )
+            .Eased(Ease.Linear)
+            .Looped(-1);
 
         t.Step(12);
         Assert.True(tween.IsActive);
@@ -129,23 +164,6 @@ public class TweenTests
         Assert.False(tween.IsActive);
         Assert.False(done);
         Assert.Equal(0, t.App.System<TweenSystem>().Count);
-    }
-
-    [Fact]
-    public void Real_time_tweens_run_while_the_game_is_paused_and_game_time_tweens_wait()
-    {
-        using var t = new TestApp();
-        var real = new SceneObject("real").AddComponent<Tinted>();
-        var game = new SceneObject("game").AddComponent<Tinted>();
-        real.TweenAlpha(0, 0.5f).InRealTime();
-        game.TweenColor(Color.Black, 0.5f);
-        t.App.Time.TimeScale = 0;
-
-        t.Step(30);
-
-        Assert.Equal(0f, real.Color.A, 5);
-        Assert.Equal(1f, real.Color.R);
-        Assert.Equal(Color.White, game.Color);
     }
 
     [Fact]

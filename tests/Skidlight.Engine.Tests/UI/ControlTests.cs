@@ -88,9 +88,9 @@ public class ControlTests
         UiFixture.Click(t.App, new(540, 960));
         UiFixture.Frame(t.App, InputEvent.Typed("1a2"), InputEvent.Typed("3456"));
         Assert.Equal("1234", field.Value);
-        UiFixture.Frame(t.App, InputEvent.KeyPress(Keys.Backspace));
+        UiFixture.Frame(t.App, Key(Keys.Backspace));
         Assert.Equal("123", text.Value);
-        UiFixture.Frame(t.App, InputEvent.KeyPress(Keys.Enter));
+        UiFixture.Frame(t.App, Key(Keys.Enter));
         Assert.Equal(["123"], ended);
         Assert.False(field.IsFocused);
 
@@ -130,4 +130,7 @@ public class ControlTests
 
         Assert.Equal(0.25f, UiFixture.Draw(t.App).Draw.Quads.Single().Color.A, 3);
     }
+
+    // A key pressed, as the desktop reports one.
+    static InputEvent Key(int key) => new(InputEventKind.KeyDown, default, Key: key);
 }

@@ -78,7 +78,7 @@ public class TextTests
         var font = UiFixture.LoadFont(t.App);
         foreach (var sample in new[] { "Skid light 123!?", "萤火虫滑行", "螢火蟲滑行", "ホタルがすべる" })
         foreach (var c in sample.Where(c => c != ' '))
-            Assert.True(font.HasCharacter(c), $"'{c}' is missing");
+            Assert.True(font.TryGetGlyph(c, out _), $"'{c}' is missing");
     }
 
     [Fact]

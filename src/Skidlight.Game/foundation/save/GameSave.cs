@@ -220,7 +220,7 @@ public static partial class GameSave
     /// <summary>Hands the cloud text of the registered objects to the account client, which sends it when logged in.</summary>
     public static void UploadSave()
     {
-        if (S.SaveData is not { } data)
+        if (S.SaveData is not { } data || !AccountManager.Instance.ReadyToUploadSave())
             return;
         string text;
         try

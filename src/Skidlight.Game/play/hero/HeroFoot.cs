@@ -13,7 +13,6 @@ public sealed class HeroFoot : Colliable
     const float BumpDelay = 0.05f;
     const float BumpReach = 0.1f;
     const float ThudDelay = 0.1f;
-    const float EffectSeconds = 1;
 
     /// <summary>The hero that the foot leads.</summary>
     public HeroCtr heroCtr = null!;
@@ -29,6 +28,10 @@ public sealed class HeroFoot : Colliable
     public bool overlapWall,
         lastOverlapWall;
     public Color tempCol = new(0.4f, 0.4f, 0.4f, 1);
+
+    // The thuds still to come after landings: the frame of each landing and the seconds waited since. The hero
+    // lands many times a level, so a thud is counted here rather than given a task of its own.
+    readonly List<(long Frame, double Waited)> thuds = [];
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -76,29 +79,36 @@ public sealed class HeroFoot : Colliable
             heroCtr.ForceInputStop = false;
             Dust();
             AudioManager.Instance.PlayGameAudioEffect(aSource, "TouchWallPre");
-            StartTask(Thud());
+            thuds.Add((App.Time.FrameCount, 0));
             HeroLook.Squash(heroCtr);
         }
         oriRotate = Transform.LocalRotation;
         oriPos = Transform.Position;
     }
 
-    void Dust() =>
-        BattleResManager.Instance.SetEffectColor2TgtColor(
-            Transform,
-            "StumpEffect",
-            tempCol,
-            out wallEffect,
-            EffectSeconds,
-            false,
-            false
-        );
+    void Dust() => wallEffect = BattleResManager.Instance.PlayOneShot(Transform, "StumpEffect", tempCol);
 
-    IEnumerator Thud()
+    /// <inheritdoc/>
+    protected override void OnFrame(float deltaTime)
     {
-        yield return Wait.Seconds(ThudDelay);
-        AudioManager.Instance.PlayGameAudioEffect(subASource, "TouchWall");
+        // Counted as a timed task waits: from the frame after the landing, on game time.
+        for (var i = 0; i < thuds.Count; i++)
+        {
+            var (frame, waited) = thuds[i];
+            if (App.Time.FrameCount > frame)
+                waited += deltaTime;
+            if (waited < ThudDelay - 1e-6)
+            {
+                thuds[i] = (frame, waited);
+                continue;
+            }
+            thuds.RemoveAt(i--);
+            AudioManager.Instance.PlayGameAudioEffect(subASource, "TouchWall");
+        }
     }
+
+    /// <inheritdoc/>
+    protected override void OnDisabled() => thuds.Clear();
 
     IEnumerator Bump()
     {

@@ -6,8 +6,6 @@ namespace Skidlight.Game;
 /// <summary>The hero's body language: the squash at a wall and the glow of a revival.</summary>
 static class HeroLook
 {
-    const float SquashIn = 0.05f;
-    const float SquashOut = 0.14f;
     const float Flat = 0.7f;
     const float Wide = 1.25f;
     const float GlowStart = 3.5f;
@@ -22,9 +20,8 @@ static class HeroLook
         var horizontal = MathF.Abs(MathF.Abs(z - 180) - 90) < 1;
         var squashed = horizontal ? new Vector3(Flat, Wide, 1) : new Vector3(Wide, Flat, 1);
         var rest = new Vector3(MathF.Sign(body.LocalScale.X), 1, 1);
-        body.TweenLocalScale(squashed * rest, SquashIn)
-            .Eased(Ease.OutQuad)
-            .WhenDone(() => body.TweenLocalScale(rest, SquashOut).Eased(Ease.OutBack));
+        var squash = body.SceneObject.GetComponent<HeroSquash>() ?? body.SceneObject.AddComponent<HeroSquash>();
+        squash.Play(squashed * rest, rest);
     }
 
     /// <summary>A ring of light that closes in on the revived hero.</summary>

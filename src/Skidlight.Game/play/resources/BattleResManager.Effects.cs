@@ -3,9 +3,11 @@ using Skidlight.Engine;
 
 namespace Skidlight.Game;
 
-// Effects tinted with the wall colour or any colour, and the unused arrow effect pools.
+// Effects tinted with the wall colour or any colour, the bursts played again, and the unused arrow effect pools.
 public sealed partial class BattleResManager
 {
+    // Bursts that play at every wall landing, kept once finished and played again, so that play allocates nothing.
+    readonly Dictionary<string, List<OneShot>> oneShots = new(StringComparer.Ordinal);
     List<Transform> usingArrowShootEffect = [];
     List<Transform> notUseArrowShootEffect = [];
     List<Transform> usingArrowHitEffect = [];
@@ -25,6 +27,11 @@ public sealed partial class BattleResManager
 
     void ResetEffectPools()
     {
+        foreach (var pool in oneShots.Values)
+        foreach (var shot in pool)
+            if (shot.Root.IsAlive())
+                SceneObject.Destroy(shot.Root.SceneObject);
+        oneShots.Clear();
         usingArrowShootEffect = [];
         notUseArrowShootEffect = [];
         usingArrowHitEffect = [];
@@ -88,6 +95,52 @@ public sealed partial class BattleResManager
             SceneObject.Destroy(wallEffect.SceneObject, waitTime);
     }
 
+    /// <summary>Plays a burst of particles at the parent in a colour, detached, as <see cref="SetEffectColor2TgtColor"/>
+    /// does with a timed removal; a burst of the same name that has finished is played again rather than made anew.</summary>
+    /// <param name="parent">Where the burst appears, turned as the parent is.</param>
+    /// <param name="effectName">The template's name in the effect folder: an effect made of particle systems only.</param>
+    /// <param name="color">The tint.</param>
+    /// <returns>The burst, or null when the template is missing.</returns>
+    public Transform? PlayOneShot(Transform parent, string effectName, Color color)
+    {
+        if (!oneShots.TryGetValue(effectName, out var pool))
+            oneShots[effectName] = pool = [];
+        foreach (var shot in pool)
+            if (shot.Root.IsAlive() && shot.Finished)
+            {
+                shot.Root.Position = parent.Position;
+                shot.Root.Rotation = parent.Rotation;
+                shot.Root.LocalScale = Vector3.One;
+                if (shot.Color != color)
+                    Tint(shot.Root.SceneObject, shot.Color = color);
+                foreach (var particles in shot.Particles)
+                    particles.Play();
+                return shot.Root;
+            }
+        SetEffectColor2TgtColor(parent, effectName, color, out var made, -1, false, false);
+        if (made is not null)
+            pool.Add(new OneShot(made, [.. made.SceneObject.GetComponentsInChildren<ParticleSystem>()], color));
+        return made;
+    }
+
+    sealed class OneShot(Transform root, ParticleSystem[] particles, Color color)
+    {
+        public Transform Root => root;
+        public ParticleSystem[] Particles => particles;
+        public Color Color = color;
+
+        public bool Finished
+        {
+            get
+            {
+                foreach (var p in particles)
+                    if (p.IsAlive)
+                        return false;
+                return true;
+            }
+        }
+    }
+
     Transform? Make(Transform parent, string effectName, Color color, bool hideWhileTinting = false)
     {
         if (LoadRes<SceneObject>(BattleResClass.Effect, effectName) is not { } template)
@@ -95,6 +148,12 @@ public sealed partial class BattleResManager
         var effect = SceneObject.Instantiate(template, parent);
         if (hideWhileTinting)
             effect.SetActive(false);
+        Tint(effect, color);
+        return effect.Transform;
+    }
+
+    static void Tint(SceneObject effect, Color color)
+    {
         foreach (var sprite in effect.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             sprite.Color = color;
         foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
@@ -107,7 +166,6 @@ public sealed partial class BattleResManager
                     AlphaKeys = [new(0.535f, 1), new(1, 0)],
                 };
         }
-        return effect.Transform;
     }
 
     /// <summary>An arrow hit effect from the free pool, or a new one, detached at the parent.</summary>

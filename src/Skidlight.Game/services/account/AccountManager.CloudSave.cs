@@ -95,20 +95,27 @@ public sealed partial class AccountManager
         );
     }
 
-    /// <summary>Hands the save's cloud text to the server, with the current level and energy.</summary>
-    public void UploadServerSave(string save)
+    /// <summary>Whether a cloud text handed over now would be sent; says why not in the log.</summary>
+    /// <remarks>The save asks first, since making the text of a whole save for nothing would cost a large allocation.</remarks>
+    public bool ReadyToUploadSave()
     {
         if (!LoginSuccess)
         {
             App.Log.Info(NeedLoginText);
-            return;
+            return false;
         }
         if (!cloudSettled)
         {
             App.Log.Info("The cloud save was not checked in this run, so it is not replaced.");
-            return;
+            return false;
         }
-        if (Singleton<PlayerCtr>.Instance.CurPlayer is not { } player)
+        return Singleton<PlayerCtr>.Instance.CurPlayer is not null;
+    }
+
+    /// <summary>Hands the save's cloud text to the server, with the current level and energy.</summary>
+    public void UploadServerSave(string save)
+    {
+        if (!ReadyToUploadSave() || Singleton<PlayerCtr>.Instance.CurPlayer is not { } player)
             return;
         var form = ServerRequest
             .GameForm(UploadCmd)

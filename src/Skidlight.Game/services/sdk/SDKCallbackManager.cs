@@ -119,8 +119,14 @@ public sealed class SDKCallbackManager : Behaviour
     // Called on whatever thread wrote the entry, so the report itself is made on the main thread.
     static void Report(App app, LogEntry entry)
     {
-        if (entry.Level != LogLevel.Error || app.IsDisposed)
-            return;
+        if (entry.Level == LogLevel.Error && !app.IsDisposed)
+            Send(app, entry);
+    }
+
+    // Apart from the check above, since the values that the posted report captures are made on entry: an
+    // information line, which play writes now and then, then allocates nothing.
+    static void Send(App app, LogEntry entry)
+    {
         // The engine writes an exception as an error with its stack trace.
         var (title, prefix) = entry.StackTrace is null ? ("ERROR", "ERROR: ") : ("EXCEPTION", "EXCEPTION: ");
         var text = prefix + entry.Message + "\n" + entry.StackTrace + ReportEnd;
