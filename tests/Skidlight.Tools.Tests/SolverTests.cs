@@ -39,12 +39,13 @@ public sealed class SolverTests
         "D"
     )]
     [InlineData(
-        "halves join into a stone that breaks the wall",
-        "##########\n#S########\n#..()#..G#\n##########",
+        "halves join into a stone that breaks the wall it slides into",
+        "###########\n#S#########\n#..().#..G#\n###########",
         "",
         "RRR"
     )]
-    public void The_fewest_swipes_follow_the_objects_rules(string what, string map, string legend, string swipes)
+    [InlineData("a stone against the wall breaks nothing", "##########\n#S########\n#..O#...G#\n##########", "", null)]
+    public void The_fewest_swipes_follow_the_objects_rules(string what, string map, string legend, string? swipes)
     {
         Assert.Equal(swipes, Solver(map, legend).Solve(everything: false));
         Assert.NotEmpty(what);

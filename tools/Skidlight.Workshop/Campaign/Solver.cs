@@ -176,10 +176,12 @@ public sealed class Solver(SlideMap map)
                 at = next;
                 continue;
             }
-            // A merged block breaks the inner wall it is pushed against, and goes with it.
+            // A merged block breaks the inner wall it slides into, and goes with it; one that already
+            // touches the wall never gets going, and breaks nothing.
             if (
                 piece == Piece.Wall
                 && kind == 'o'
+                && at != block
                 && x + dx > 0
                 && y + dy > 0
                 && x + dx < map.Width - 1
