@@ -5,11 +5,7 @@ namespace Skidlight.Tools.Tests;
 /// <summary>What the shipped campaign promises as a whole, beyond each level winning on its own.</summary>
 public sealed class CampaignTests
 {
-    static readonly List<CampaignLevel> Levels = LevelFiles.Numbered(
-        LevelFiles
-            .Sources(Repository.Root)
-            .Where(s => s.File.StartsWith(Path.Combine("content", "levels"), StringComparison.Ordinal))
-    );
+    static readonly List<CampaignLevel> Levels = LevelFiles.Campaign(Repository.Root);
 
     static IEnumerable<CampaignLevel> Numbered => Levels.Where(l => l.Number is >= 1 and <= 190);
 
@@ -77,5 +73,18 @@ public sealed class CampaignTests
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void An_ordinary_player_who_mostly_wins_clears_the_first_twenty_without_waiting_and_affords_an_upgrade_and_a_skin_early()
+    {
+        var report = new Economy(Path.Combine(Repository.Root, "content", "tables"), Levels).Run(
+            seed: 1,
+            accounts: 300
+        );
+
+        Assert.True(report.ClearedWithoutWaiting >= 0.9, report.ToString());
+        Assert.True(report.UpgradeLevelLate <= 3, report.ToString());
+        Assert.True(report.SkinLevelLate <= 10, report.ToString());
     }
 }

@@ -248,7 +248,7 @@ economy.SetAction(parse =>
     var repository = FindRepository();
     var model = new Skidlight.Workshop.Campaign.Economy(
         Path.Combine(repository, "content", "tables"),
-        Skidlight.Workshop.Campaign.LevelFiles.Numbered(Skidlight.Workshop.Campaign.LevelFiles.Sources(repository))
+        Skidlight.Workshop.Campaign.LevelFiles.Campaign(repository)
     );
     Console.WriteLine(
         $"aims: the cheapest upgrade at {model.Targets.Upgrade} gold, the cheapest skin at {model.Targets.Skin} gold"

@@ -52,6 +52,14 @@ public static class LevelFiles
         return [.. levels.OrderBy(l => l.Number)];
     }
 
+    /// <summary>The game's own numbered levels (work and reward levels included), by number; the local
+    /// server's levels, which have numbers of their own, are left out.</summary>
+    public static List<CampaignLevel> Campaign(string repository) =>
+        Numbered(
+            Sources(repository)
+                .Where(s => s.File.StartsWith(Path.Combine("content", "levels"), StringComparison.Ordinal))
+        );
+
     /// <summary>Reads one source; the faults are thrown.</summary>
     /// <exception cref="InvalidOperationException">The source does not read.</exception>
     public static LevelSource Read(string file, string text)
