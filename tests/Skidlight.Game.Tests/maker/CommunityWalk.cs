@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Skidlight.Engine;
 using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.Maker.Community;
 
 namespace Skidlight.Game.Tests.Maker;
 
@@ -30,13 +31,7 @@ sealed class CommunityWalk(RoadPlayer game)
         );
         if (RoadPlayer.Shows(WindowName.LuckyBoxWindow))
         {
-            // The free picks, one to three as the box draws them, and no more: a further tap would watch the advert
-            // or tell that the box is open, and that toast would swallow the result's own.
-            game.RunSeconds(2.5f);
-            var boxes = (LuckyBoxWindow)RoadPlayer.Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
-            foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
-                game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
-            Assert.Equal(0, boxes.CurTimes);
+            game.OpenFreeBoxes();
             game.RunUntil(() => LuckyBoxCloser() is not null, 5, "the lucky box offers its way out");
             game.Tap(LuckyBoxCloser()!);
             game.RunUntil(() => RoadPlayer.Shows(WindowName.EditorLevelSuccessWindow), 5, "the result follows the box");
@@ -58,7 +53,7 @@ sealed class CommunityWalk(RoadPlayer game)
         game.RunUntilAnswered("the community hub's list comes");
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "BtnMy"));
         game.RunUntil(() => MakerEntry.MyLevelRows().Count == 1, 10, "my levels list the published level");
-        var id = TextOf(MakerEntry.MyLevelRows()[0].Transform, "Id");
+        var id = CommunityRoad.TextOf(MakerEntry.MyLevelRows()[0].Transform, "Id");
         return int.Parse(id[L.G(TextIds.LevelId).Length..], CultureInfo.InvariantCulture);
     }
 
@@ -74,8 +69,8 @@ sealed class CommunityWalk(RoadPlayer game)
         game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "Search"));
         game.RunUntil(
             () =>
-                Rows("Design") is [var row]
-                && TextOf(row, "Id").EndsWith(number.ToString(CultureInfo.InvariantCulture)),
+                CommunityRoad.Rows("Design") is [var row]
+                && CommunityRoad.TextOf(row, "Id").EndsWith(number.ToString(CultureInfo.InvariantCulture)),
             10,
             "the search finds the level"
         );
@@ -99,18 +94,6 @@ sealed class CommunityWalk(RoadPlayer game)
             ChallengeSuccessCount = row.GetInt32(2),
         };
     }
-
-    /// <summary>The rows of a hub page's list, top first.</summary>
-    public static List<Transform> Rows(string page) =>
-        RoadPlayer
-            .Windows.GetWinsByName(WindowName.MainEditorWindow)
-            ?.transform?.Find("MainRoot/Root/" + page + "/Bg/ScrollView/Viewport/Content" + page)
-            is { SceneObject.ActiveInHierarchy: true } content
-            ? [.. content.Children.Where(c => c.SceneObject.ActiveSelf)]
-            : [];
-
-    public static string TextOf(Transform row, string name) =>
-        row.SceneObject.GetComponentsInChildren<Text>(true).First(t => t.Name == name).Value;
 
     /// <summary>The toast on screen now, or null.</summary>
     public static string? Toast() =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.Maker.Community;
 
 namespace Skidlight.Game.Tests.Maker;
 
@@ -64,8 +65,8 @@ public sealed class MakerRoadTests : IDisposable
         // My levels show the published level's number; the search on the main page finds it by that number.
         var number = road.PublishedNumber();
         road.Search(number);
-        var found = CommunityWalk.Rows("Design").Single();
-        Assert.Equal(L.G(TextIds.LevelId) + number, CommunityWalk.TextOf(found, "Id"));
+        var found = CommunityRoad.Rows("Design").Single();
+        Assert.Equal(L.G(TextIds.LevelId) + number, CommunityRoad.TextOf(found, "Id"));
         again.Tap(found.GetComponentsInChildren<Button>(true).First(b => b.Name == "Bg").SceneObject);
         again.RunUntil(() => RoadPlayer.Shows(WindowName.InBattleWindow), 10, "the community level starts");
         Assert.Equal(PlayType.EditPlay, BattleDataManager.Instance.curPlayType);

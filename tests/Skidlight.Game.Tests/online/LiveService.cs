@@ -166,11 +166,7 @@ sealed class LiveService : IDisposable
         Wait(() => Shows(result) || Shows(WindowName.LuckyBoxWindow), "the level ends", 8);
         if (Shows(WindowName.LuckyBoxWindow))
         {
-            Game!.RunSeconds(2.5f);
-            // Only the free picks: a further tap would ask for an advert and its toast would hide the result's.
-            var boxes = (LuckyBoxWindow)RoadPlayer.Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
-            foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
-                Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+            Game!.OpenFreeBoxes();
             Wait(() => LuckyBoxCloser() is not null, "the lucky box offers its way out");
             Game.Tap(LuckyBoxCloser()!);
         }

@@ -104,6 +104,20 @@ sealed class RoadPlayer : IDisposable
 
     public void Tap(WindowName window, string path) => Tap(At(window, path));
 
+    /// <summary>Opens the lucky box's free picks, once its boxes have been shuffled, and no more.</summary>
+    /// <remarks>
+    /// The box draws one to three free picks. A further tap would ask for an advert or tell that the box is
+    /// open, and that toast would hide whatever the test waits for next.
+    /// </remarks>
+    public void OpenFreeBoxes()
+    {
+        RunSeconds(2.5f);
+        var boxes = (LuckyBoxWindow)Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
+        foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
+            Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+        Assert.Equal(0, boxes.CurTimes);
+    }
+
     /// <summary>Presses on the play area, moves the mouse over a few frames one way, and releases it.</summary>
     /// <returns>The frames after the first move in which the hero began to move; -1 when he did not.</returns>
     public int Drag(Vector2 direction, Transform hero)

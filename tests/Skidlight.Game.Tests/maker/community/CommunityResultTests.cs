@@ -166,11 +166,7 @@ public sealed class CommunityResultTests : IDisposable
         if (luckyBox)
         {
             road.Wait(() => CommunityRoad.Shows(WindowName.LuckyBoxWindow), "the lucky box follows the win");
-            road.Game.RunSeconds(2.5f);
-            // Only the free picks: a further tap would ask for an advert and its toast would hide the result's.
-            var boxes = (LuckyBoxWindow)RoadPlayer.Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
-            foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
-                road.Game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+            road.Game.OpenFreeBoxes();
             road.Wait(() => Closer(WindowName.LuckyBoxWindow) is not null, "the lucky box offers its way out");
             road.Game.Tap(Closer(WindowName.LuckyBoxWindow)!);
         }

@@ -135,11 +135,7 @@ public sealed class WheelTests
             game.RunSeconds(0.6f);
         }
         game.RunUntil(() => RoadPlayer.Shows(WindowName.LuckyBoxWindow), 3, "the lucky box follows the win");
-        game.RunSeconds(2.5f);
-        // Only the free picks: a further tap would ask for an advert and its toast would hide the wheel's.
-        var boxes = (LuckyBoxWindow)RoadPlayer.Windows.GetWinsByName(WindowName.LuckyBoxWindow)!;
-        foreach (var box in new[] { "Box0", "Box4", "Box8" }.Take(boxes.CurTimes))
-            game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
+        game.OpenFreeBoxes();
         game.RunUntil(() => Closer(WindowName.LuckyBoxWindow) is not null, 5, "the lucky box offers its way out");
         game.Tap(Closer(WindowName.LuckyBoxWindow)!);
         game.RunUntil(() => RoadPlayer.Shows(WindowName.WinAndLoseWindow), 2, "the result follows the box");
