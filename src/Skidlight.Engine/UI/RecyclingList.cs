@@ -42,6 +42,10 @@ public sealed class RecyclingList : Behaviour, ILayoutController
         {
             count = Math.Max(0, value);
             refillAll = true;
+            // The content takes its new length at once, not at the next layout pass, so that a caller may
+            // scroll to a row of the new list straight away without the scroll view pulling it back.
+            if ((ScrollRect ?? GetComponent<ScrollRect>())?.Content is { } content)
+                FitContent(content);
         }
     }
 
@@ -62,9 +66,7 @@ public sealed class RecyclingList : Behaviour, ILayoutController
         var stride = RowHeight + Spacing;
         if (stride <= 0)
             return;
-        var height = PaddingTop + PaddingBottom + count * RowHeight + Math.Max(0, count - 1) * Spacing;
-        if (content.Size.Y != height)
-            content.Size = new(content.Size.X, height);
+        FitContent(content);
         var pool = Math.Min(count, (int)MathF.Ceiling(view.Height / stride) + 1);
         while (rows.Count < pool)
             rows.Add(MakeRow(content));
@@ -102,6 +104,13 @@ public sealed class RecyclingList : Behaviour, ILayoutController
                 App.Guard(() => fill(index, row));
         }
         refillAll = false;
+    }
+
+    void FitContent(RectTransform content)
+    {
+        var height = PaddingTop + PaddingBottom + count * RowHeight + Math.Max(0, count - 1) * Spacing;
+        if (content.Size.Y != height)
+            content.Size = new(content.Size.X, height);
     }
 
     SceneObject MakeRow(RectTransform content)

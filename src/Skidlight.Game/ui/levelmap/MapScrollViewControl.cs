@@ -73,9 +73,6 @@ public sealed class MapScrollViewControl : Behaviour
             return;
         var view = (scroll.Viewport ?? scroll.SceneObject.RectTransform!).Rect.Height;
         var total = GetNumberOfCells() * CellSize;
-        // The list gives its content this length only at the next layout pass, and the scroll view pulls
-        // content that lies past its end back to the top, so the length must stand before the jump.
-        content.Size = content.Size with { Y = total };
         var down = Math.Clamp(cell * CellSize - JumpOffset * view, 0, Math.Max(0, total - view));
         content.AnchoredPosition = content.AnchoredPosition with { Y = down };
     }
