@@ -52,6 +52,17 @@ public sealed class SlideMap
     /// <summary>Arrow launchers by cell, with the step their arrows fly along.</summary>
     public Dictionary<int, (int Dx, int Dy)> Launchers { get; } = [];
 
+    // The fixed spikes in their four colours and the two waking ones.
+    static readonly HashSet<string> SpikeKinds =
+    [
+        "NormalStingTrap",
+        "NormalStingTrap1",
+        "NormalStingTrap2",
+        "NormalStingTrap3",
+        "ToggleStingTrap0",
+        "ToggleStingTrap1",
+    ];
+
     /// <summary>Cells of spikes, fixed or waking, which hurt only where they stand.</summary>
     public HashSet<int> Spikes { get; } = [];
 
@@ -103,19 +114,8 @@ public sealed class SlideMap
                 "Spring" => Piece.Spring,
                 "Portal" => Piece.Portal,
                 "Ladder" => Piece.Ladder,
-                "NormalStingTrap"
-                or "NormalStingTrap1"
-                or "NormalStingTrap2"
-                or "NormalStingTrap3"
-                or "ToggleStingTrap0"
-                or "ToggleStingTrap1"
-                or "PuffyTrap"
-                or "ArrowTrap"
-                or "Bat"
-                or "Eye"
-                or "Eye_1"
-                or "Eye_2"
-                or "Eye_3" => Piece.Hazard,
+                string name when SpikeKinds.Contains(name) => Piece.Hazard,
+                "PuffyTrap" or "ArrowTrap" or "Bat" or "Eye" or "Eye_1" or "Eye_2" or "Eye_3" => Piece.Hazard,
                 _ => (Piece?)null,
             };
             if (piece is { } p)
@@ -159,12 +159,7 @@ public sealed class SlideMap
                     else
                         portals[pair] = cell;
                     break;
-                case "NormalStingTrap"
-                or "NormalStingTrap1"
-                or "NormalStingTrap2"
-                or "NormalStingTrap3"
-                or "ToggleStingTrap0"
-                or "ToggleStingTrap1":
+                case string name when SpikeKinds.Contains(name):
                     map.Spikes.Add(cell);
                     break;
                 case "ArrowTrap":
