@@ -1,8 +1,19 @@
 #!/usr/bin/env bash
 # Every check of the project: formatting, a warning-free build, all test projects, and the real
 # program in a real window under a virtual screen. Ends with "N passed, N failed"; non-zero on any fault.
+# --quick stops after the test projects: the developer's loop; CI runs the whole.
 set -uo pipefail
 cd "$(dirname "$0")"
+
+quick=0
+case "${1:-}" in
+--quick) quick=1 ;;
+"") ;;
+*)
+  echo "usage: ./test.sh [--quick]" >&2
+  exit 2
+  ;;
+esac
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 CONFIG=Release
@@ -59,12 +70,21 @@ dotnet build Skidlight.slnx -c "$CONFIG" -warnaserror -nologo -clp:NoSummary -v:
 }
 
 if [ "$built" = 1 ]; then
-  for project in tests/*/*.csproj; do
+  # The test projects run side by side; each log is printed whole once its project ends.
+  projects=(tests/*/*.csproj)
+  pids=()
+  for project in "${projects[@]}"; do
     name=$(basename "$project" .csproj)
+    dotnet test --project "$project" -c "$CONFIG" --no-build >"$OUT/$name.log" 2>&1 &
+    pids+=($!)
+  done
+  for i in "${!projects[@]}"; do
+    name=$(basename "${projects[$i]}" .csproj)
+    wait "${pids[$i]}"
+    code=$?
     step "test $name"
     log="$OUT/$name.log"
-    dotnet test --project "$project" -c "$CONFIG" --no-build 2>&1 | tee "$log"
-    code=${PIPESTATUS[0]}
+    cat "$log"
     # The runner's closing summary has lines "succeeded: N" and "failed: N".
     ok=$(grep -Eo '^[[:space:]]*succeeded: [0-9]+' "$log" | tail -1 | grep -Eo '[0-9]+' || true)
     bad=$(grep -Eo '^[[:space:]]*failed: [0-9]+' "$log" | tail -1 | grep -Eo '[0-9]+' || true)
@@ -77,6 +97,14 @@ if [ "$built" = 1 ]; then
     failed=$((failed + bad))
     [ "$code" = 0 ] && [ "$bad" = 0 ] || fault "$name"
   done
+fi
+
+if [ "$quick" = 1 ]; then
+  echo
+  [ ${#broken[@]} -eq 0 ] || echo "failed steps: ${broken[*]}"
+  echo "$passed passed, $failed failed"
+  [ ${#broken[@]} -eq 0 ]
+  exit
 fi
 
 if [ "$built" = 1 ]; then
