@@ -122,12 +122,18 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
             videoText?.Value = L.G(TextIds.OfferRevive) + RevivalsLeft();
             closeText?.Value = L.G(TextIds.OfferGiveUp);
         }
-        RewardOffer.Appeared(
-            !IsRevival ? "zhanshi_shiyong_daoju"
-                : IsEndless ? "zhanshi_wj_fuhuo"
-                : "zhanshi_fuhuo",
-            Battle.CurLvl,
-            PropName
+        // This offer's appearance carries the level as a number, where the other hooks carry its text.
+        ThirdSdk.ThirdSdkLog.SendEventLogDirectly(
+            "appear_reward_video",
+            new()
+            {
+                ["zhanshi_guanggao"] =
+                    !IsRevival ? "zhanshi_shiyong_daoju"
+                    : IsEndless ? "zhanshi_wj_fuhuo"
+                    : "zhanshi_fuhuo",
+                ["guanKa"] = Battle.CurLvl,
+                ["daojuid"] = PropName,
+            }
         );
         cutdownCoroutine = CoroutineManager.instance.Run(CountDown());
         coroutines.Add(cutdownCoroutine);
