@@ -101,6 +101,8 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         base.OnEnable();
         App.Current.Time.TimeScale = 0;
         RewardOffer.ChooseClose(closeBtn, closeDownBtn, GlobalConfig.GetCloseBtnShowChance());
+        // The advert choice and the lower close button trade places as whole buttons, as on the pre-level pop-up:
+        // the advert's label lives on its button, so moving the label alone would only reorder the button's insides.
         if (CloudConfigManager.configData.btnChangePos && videoBtn is not null && closeDownBtn is not null)
         {
             var videoFirst = RewardOffer.Draw() < 50;
