@@ -11,6 +11,9 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
     const int ResumeCountDown = 3;
     const int EndlessRevivals = 3;
 
+    /// <summary>Whether a native advert took the lower part; nothing shows one.</summary>
+    public bool openNative;
+
     PlayerModel curPlayer = null!;
     int curItemType;
     Button? videoBtn,
@@ -195,4 +198,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         CoroutineManager.instance.Terminate(cutdownCoroutine);
         cutdownCoroutine = null;
     }
+
+    /// <summary>Asks for a native advert under the offer and makes room for it when one shows.</summary>
+    public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 0, 1.2f);
 }

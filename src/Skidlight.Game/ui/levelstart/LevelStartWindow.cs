@@ -275,4 +275,7 @@ public sealed class LevelStartWindow : BaseWindow
     Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
 
     Image? Img(string name) => imgList.LastOrDefault(i => i.Name == name);
+
+    /// <summary>Asks for a native advert under the pop-up and makes room for it when one shows.</summary>
+    public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 0, 1.2f);
 }
