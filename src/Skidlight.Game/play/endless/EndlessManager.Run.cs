@@ -33,41 +33,39 @@ public sealed partial class EndlessManager
         isRewardLvl = false;
         inChainPart = inRecordStop = inRecordStart = false;
         loadNextLvlY = new Vector3(10, 10, 10);
-        BattleResManager.Instance.GetEndLessLvls(
-            Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1),
-            begin =>
-            {
-                curLvlName = BattleResManager.Instance.LastInitEnelessLvl ?? curLvlName;
-                begin.SceneObject.SetActive(false);
-                endlessLvls[0] = begin;
-                EndLessMidLvlGenerate();
-                breathColorObjs = [];
-                bats = [];
-                eyes = [];
-                ladders = [];
-                arrowTraps = [];
-                puffyTraps = [];
-                triggerTraps = [];
-                beans = [];
-                coins = [];
-                stars = [];
-                barriers = [];
-                portals = [];
-                tilemaps = [];
-                allSrs = [];
-                foreach (var key in endlessLvls.Keys.ToList())
-                    SetObjs(key, true);
-                foreach (var chunk in endlessLvls.Values)
-                    chunk.SceneObject.SetActive(true);
-                if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
-                    foreach (var b in breathColorObjs.Values.SelectMany(l => l))
-                        b.WallMapColorInit();
-                TrapMonsterStatusSet(false);
-                isSubInit = false;
-                initCallback();
-            },
-            Util.AbandonLevelStart
-        );
+        var first = Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1);
+        // An endless file that cannot be read turns the climb back to the hub.
+        BattleResManager.Instance.GetEndLessLvls(first, Util.AbandonLevelStart, begin =>
+        {
+            curLvlName = BattleResManager.Instance.LastInitEnelessLvl ?? curLvlName;
+            begin.SceneObject.SetActive(false);
+            endlessLvls[0] = begin;
+            EndLessMidLvlGenerate();
+            breathColorObjs = [];
+            bats = [];
+            eyes = [];
+            ladders = [];
+            arrowTraps = [];
+            puffyTraps = [];
+            triggerTraps = [];
+            beans = [];
+            coins = [];
+            stars = [];
+            barriers = [];
+            portals = [];
+            tilemaps = [];
+            allSrs = [];
+            foreach (var key in endlessLvls.Keys.ToList())
+                SetObjs(key, true);
+            foreach (var chunk in endlessLvls.Values)
+                chunk.SceneObject.SetActive(true);
+            if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
+                foreach (var b in breathColorObjs.Values.SelectMany(l => l))
+                    b.WallMapColorInit();
+            TrapMonsterStatusSet(false);
+            isSubInit = false;
+            initCallback();
+        });
     }
 
     /// <summary>Second start stage, once a run: the hero, the camera, the opening and the music.</summary>

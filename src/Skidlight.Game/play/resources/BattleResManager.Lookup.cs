@@ -65,13 +65,13 @@ public sealed partial class BattleResManager
 
     /// <summary>Makes the scene of an endless chunk by name, loading the endless file when the chunk is not loaded yet.</summary>
     /// <remarks>When the endless file cannot be read, this form calls back with the empty scene.</remarks>
-    public void GetEndLessLvls(string lvlPath, Action<Transform> callback) => GetEndLessLvls(lvlPath, callback, null);
+    public void GetEndLessLvls(string lvlPath, Action<Transform> callback) => GetEndLessLvls(lvlPath, null, callback);
 
     /// <summary>Makes the scene of an endless chunk by name, or reports that the endless file cannot be read.</summary>
     /// <param name="lvlPath">The chunk's name.</param>
-    /// <param name="callback">Receives the scene's root, filled when a record has the name.</param>
     /// <param name="onUnreadable">Receives the reason when the endless file is missing or damaged; the scene is then destroyed. Null to call back with the empty scene.</param>
-    public void GetEndLessLvls(string lvlPath, Action<Transform> callback, Action<string>? onUnreadable)
+    /// <param name="callback">Receives the scene's root, filled when a record has the name.</param>
+    public void GetEndLessLvls(string lvlPath, Action<string>? onUnreadable, Action<Transform> callback)
     {
         var scene = NewLevelScene();
         if (TryFillChunk(scene, lvlPath))
