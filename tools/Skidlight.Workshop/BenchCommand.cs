@@ -8,6 +8,7 @@ static class BenchCommand
     {
         var report = new BenchReport(output);
         var hubFrames = BenchPlay.Run(dataFolder, report);
+        BenchEndless.Run(dataFolder, report);
         BenchLaunch.Run(repository, hubFrames, report);
         if (report.Missed.Count == 0)
         {

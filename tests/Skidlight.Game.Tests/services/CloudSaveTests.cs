@@ -44,7 +44,7 @@ public class CloudSaveTests
             { "not logged in", null, null, false, false },
             { "stage transport error", "http 500", null, false, false },
             { "stage unreadable", "{]", null, false, false },
-            { "stage refused", """[{"code":1,"message":"no"}]""", null, false, false },
+            { "stage refused", """[{"code":1,"message":"no"}]""", null, false, true },
             { "stage missing", """[{"code":0,"data":{}}]""", null, false, false },
             { "not further on", """[{"code":0,"data":{"stage_id":5}}]""", null, false, true },
             { "behind", """[{"code":0,"data":{"stage_id":"2"}}]""", null, false, true },

@@ -36,6 +36,23 @@ public class PlatformHelperTests
     }
 
     [Fact]
+    public void The_blocking_interstitial_cycle_runs_on_its_own_thread_and_waits_out_a_failure_there()
+    {
+        using var t = new GameTestApp();
+        PlatformHelper.Ensure();
+
+        var thread = PlatformHelper.LoadInterAdBySignBlocking();
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread.ManagedThreadId);
+        Assert.False(thread.Join(300));
+        t.App.Messages.Send(PlatformHelper.ObjectName, "InterLoadFail", "");
+        t.Step();
+
+        Assert.True(thread.Join(5000), "the cycle ends a second after the failure");
+        Assert.Equal(1, PlatformHelper.delayIndexForInter);
+        Assert.False(PlatformHelper.signFailForInter);
+    }
+
+    [Fact]
     public void An_interstitial_start_paces_one_failure_only_and_a_success_resets_it()
     {
         using var t = new GameTestApp();

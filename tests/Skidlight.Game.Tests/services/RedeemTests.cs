@@ -75,7 +75,13 @@ public class RedeemTests
 
         account.CheckCode("ZZ999", () => outcome += "ok", () => outcome += "failed");
 
-        t.App.StepUntil(() => outcome.Length > 0, seconds: expected.Length > 0 ? 5 : 0.5);
+        // Until the server has the code and its reply has come back to the game, which then says nothing for a
+        // refused code; a few frames more would show any late callback.
+        var web = t.App.System<WebClient>();
+        Assert.True(
+            t.App.StepUntil(() => server.Calls.Count > 0 && web.InFlight == 0, seconds: 5),
+            "the reply comes back"
+        );
         t.App.StepUntil(() => false, seconds: 0.1);
         Assert.Equal(expected, outcome);
         Assert.Empty(rewards.Opened);

@@ -85,11 +85,16 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     }
 
     /// <summary>Plays a level sound on the object's own source; an empty name replays the source's clip.</summary>
+    /// <remarks>An unknown name leaves the source without a clip, so nothing plays, rather than replay its last sound.</remarks>
     public void PlayGameAudioEffect(AudioSource tgtSource, string audioEffectName)
     {
         Remember(tgtSource);
-        if (!string.IsNullOrEmpty(audioEffectName) && _soundDictionary.TryGetValue(audioEffectName, out var clip))
-            tgtSource.Clip = clip;
+        if (!string.IsNullOrEmpty(audioEffectName))
+        {
+            tgtSource.Clip = _soundDictionary.GetValueOrDefault(audioEffectName);
+            if (tgtSource.Clip is null)
+                App.Log.Warning("No sound named " + audioEffectName);
+        }
         tgtSource.Volume = SoundVolume;
         tgtSource.Play();
     }

@@ -78,10 +78,15 @@ public sealed class Game : SceneSingleton<Game>
         );
     }
 
-    // The endless file is read behind the loading bar: decoding its chunks takes longer than a frame, and a climb
-    // that read it on entry would stall its first frames.
+    // The endless file is read behind the loading bar, where its decoding hides under the bar's own pace, so the
+    // first climb starts without a stall. A broken endless file costs only the climb: start-up goes on, and the
+    // climb's own start reads the file again and turns back to the hub when it still fails.
     void LoadEndlessChunks() =>
-        StartTask(MapReader.LoadMapData(true, -1, LoadMapCompleteCallback, MapReader.BatchSize, m => Fail(m.Message)));
+        StartTask(
+            MapReader.LoadMapData(true, -1, LoadMapCompleteCallback, MapReader.BatchSize, _ =>
+                LoadMapCompleteCallback()
+            )
+        );
 
     void LoadMapCompleteCallback()
     {

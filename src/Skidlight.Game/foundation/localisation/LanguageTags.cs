@@ -26,7 +26,8 @@ public static class LanguageTags
 
     /// <summary>
     /// The language of a new player record from the system's language: Traditional Chinese and
-    /// Japanese when the system uses them, Simplified Chinese otherwise.
+    /// Japanese when the system uses them, Simplified Chinese otherwise (English too: the game's home
+    /// audience reads Chinese). The tag may come with either separator ("zh-TW", "zh_TW").
     /// </summary>
     public static LanguageMode ForNewRecord(string systemLanguage)
     {

@@ -57,11 +57,14 @@ public sealed partial class PlayerModel
         };
 
     /// <summary>The bonus of an upgrade at its current level, 0 at level 0.</summary>
+    /// <remarks>A stored level past the table's end keeps the table's top value: a shorter table must not take a maxed player's bonus.</remarks>
     public int GetUpgradeValue(int skillId)
     {
         var row = Array.Find(ConfigReader.configData.Table_Upgrade, r => r.id == skillId);
         var level = GetUpgradeLevel(skillId);
-        return row is null || level < 1 || level > row.upgradeNum.Length ? 0 : row.upgradeNum[level - 1];
+        if (row is null || level < 1 || row.upgradeNum.Length == 0)
+            return 0;
+        return row.upgradeNum[Math.Min(level, row.upgradeNum.Length) - 1];
     }
 
     /// <summary>Seconds that a prop lasts, lengthened by the skin's skill and the upgrade.</summary>

@@ -88,7 +88,7 @@ public sealed partial class PlayerModel
     /// <summary>Fills in the values of a new player. The configuration tables must be loaded.</summary>
     public void InitPlayerInfo()
     {
-        curLanguage = LanguageOf(App.Current.Host.SystemLanguage);
+        curLanguage = LanguageTags.ForNewRecord(App.Current.Host.SystemLanguage);
         gold = 0;
         energy = GlobalConfig.GetMaxEnergy();
         curLvl = 1;
@@ -120,16 +120,6 @@ public sealed partial class PlayerModel
         gpDesign = [];
         gpFirstTime = now;
     }
-
-    // A new player never starts in English: the game's home audience reads Chinese.
-    static LanguageMode LanguageOf(string systemLanguage) =>
-        systemLanguage switch
-        {
-            _ when systemLanguage.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase)
-                    || systemLanguage is "zh-TW" or "zh-HK" or "zh-MO" => LanguageMode.繁体中文,
-            _ when systemLanguage.StartsWith("ja", StringComparison.OrdinalIgnoreCase) => LanguageMode.日文,
-            _ => LanguageMode.简体中文,
-        };
 
     /// <summary>Music volume in percent.</summary>
     public int MusicVolume

@@ -39,6 +39,7 @@ public static class DeviceTemplates
             Effects
                 .Burst("CombineEffect", "twinkle", 16, new(3, 8), new(0.3f, 0.6f), new(0.35f, 0.6f))
                 .Children(Effects.Ring("Ring", 0.4f, 2.6f, 0.4f))
+                .RemovesItself()
         );
     }
 

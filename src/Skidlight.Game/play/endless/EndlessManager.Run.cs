@@ -33,7 +33,9 @@ public sealed partial class EndlessManager
         isRewardLvl = false;
         inChainPart = inRecordStop = inRecordStart = false;
         loadNextLvlY = new Vector3(10, 10, 10);
-        BattleResManager.Instance.GetEndLessLvls(Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1), begin =>
+        var first = Util.GetTgtEndlessAssetPath(EndLessLvlType.Begin, -1);
+        // An endless file that cannot be read turns the climb back to the hub.
+        BattleResManager.Instance.GetEndLessLvls(first, Util.AbandonLevelStart, begin =>
         {
             curLvlName = BattleResManager.Instance.LastInitEnelessLvl ?? curLvlName;
             begin.SceneObject.SetActive(false);

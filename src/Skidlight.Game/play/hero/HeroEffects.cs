@@ -16,7 +16,8 @@ static class HeroEffects
         resources.Template(Folder + "StumpEffect", Stump);
     }
 
-    // A bubble that swells a little and turns, so a shielded hero reads as protected even at rest.
+    // A bubble that swells a little and turns, so a shielded hero reads as protected even at rest. It lasts as
+    // long as the shield, so it has no removal of its own.
     static SceneObject Shield() =>
         WorldBuild
             .Node("ShieldEffect")
@@ -45,8 +46,10 @@ static class HeroEffects
             .Children(
                 Effects.Ring("Ring", 0.4f, 2.5f, 0.45f),
                 Effects.Burst("Embers", "twinkle", 8, new(1.5f, 3.5f), new(0.6f, 1), new(0.4f, 0.6f))
-            );
+            )
+            .RemovesItself();
 
+    // Kept by the effect pool and played again at every landing, so it has no removal of its own.
     // The foot points into the wall along its local -y, so the dust flies back along +y.
     static SceneObject Stump() =>
         Effects.Burst("StumpEffect", "dust", 7, new(1.5f, 4), new(0.25f, 0.5f), new(0.35f, 0.6f), 120, Vector2.UnitY);

@@ -61,6 +61,25 @@ static class Effects
                 a.Controller = c;
             });
 
+    /// <summary>Gives a one-off burst its own removal: emission stops just after the burst, and the effect goes once
+    /// its longest particle has faded, whether or not its maker set a time.</summary>
+    public static SceneObject RemovesItself(this SceneObject effect)
+    {
+        var longest = effect
+            .GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            .Select(p => p.StartLifetime.Y)
+            .DefaultIfEmpty(0)
+            .Max();
+        var remover = effect.AddComponent<SkillEffectAutoRemove>();
+        remover.removeType = SkillEffectAutoRemove.RemoveType.Particle;
+        remover.ParticleDisableDelay = BurstEmitted;
+        remover.ObjectDestroyDelay = longest;
+        return effect;
+    }
+
+    // Every burst emits all of its particles in its first moment.
+    const float BurstEmitted = 0.1f;
+
     // Keeps the tint that the game gives and fades it out over the particle's life.
     static Gradient Fade() => new() { AlphaKeys = [new(0, 1), new(0.5f, 1), new(1, 0)] };
 }

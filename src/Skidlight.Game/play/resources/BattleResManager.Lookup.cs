@@ -64,7 +64,14 @@ public sealed partial class BattleResManager
     }
 
     /// <summary>Makes the scene of an endless chunk by name, loading the endless file when the chunk is not loaded yet.</summary>
-    public void GetEndLessLvls(string lvlPath, Action<Transform> callback)
+    /// <remarks>When the endless file cannot be read, this form calls back with the empty scene.</remarks>
+    public void GetEndLessLvls(string lvlPath, Action<Transform> callback) => GetEndLessLvls(lvlPath, null, callback);
+
+    /// <summary>Makes the scene of an endless chunk by name, or reports that the endless file cannot be read.</summary>
+    /// <param name="lvlPath">The chunk's name.</param>
+    /// <param name="onUnreadable">Receives the reason when the endless file is missing or damaged; the scene is then destroyed. Null to call back with the empty scene.</param>
+    /// <param name="callback">Receives the scene's root, filled when a record has the name.</param>
+    public void GetEndLessLvls(string lvlPath, Action<string>? onUnreadable, Action<Transform> callback)
     {
         var scene = NewLevelScene();
         if (TryFillChunk(scene, lvlPath))
@@ -73,10 +80,22 @@ public sealed partial class BattleResManager
             return;
         }
         WindowManager.Instance.OpenWindow(WindowName.WaitingWindow, L.G(TextIds.BusyLoading));
+        void Close() => WindowManager.Instance.CloseWindow(WindowName.WaitingWindow, false);
         void Finish()
         {
             callback(scene);
-            WindowManager.Instance.CloseWindow(WindowName.WaitingWindow, false);
+            Close();
+        }
+        void Unreadable(MapLoadFailure failure)
+        {
+            if (onUnreadable is null)
+            {
+                Finish();
+                return;
+            }
+            Close();
+            SceneObject.Destroy(scene.SceneObject);
+            onUnreadable(failure.Message);
         }
         CoroutineManager.instance.Run(
             MapReader.LoadMapData(
@@ -91,7 +110,7 @@ public sealed partial class BattleResManager
                     Finish();
                 },
                 MapReader.BatchSize,
-                _ => Finish()
+                Unreadable
             )
         );
     }

@@ -35,9 +35,14 @@ public sealed class SkillEffectAutoRemove : Behaviour
     /// <summary>The running removal.</summary>
     public TaskHandle? c;
 
+    // Hidden before it has played (a tinted effect is hidden while its colours are set), the effect is not yet
+    // removed: only an effect that has started goes at once when disabled.
+    bool started;
+
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
+        started = true;
         if (removeType == RemoveType.Object)
             meshRenderer = GetComponent<SpriteRenderer>();
         OnAutoRemove();
@@ -46,7 +51,7 @@ public sealed class SkillEffectAutoRemove : Behaviour
     /// <inheritdoc/>
     protected override void OnDisabled()
     {
-        if (SceneObject.IsDestroyed)
+        if (SceneObject.IsDestroyed || !started)
             return;
         StopTask(c);
         c = null;

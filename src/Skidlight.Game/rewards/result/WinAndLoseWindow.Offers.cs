@@ -28,7 +28,7 @@ public sealed partial class WinAndLoseWindow
 
     void BtnEnergy()
     {
-        RewardOffer.Watch(0, Battle.CurLvl, "laqi_sb_jiatili", "kanwan_sb_jiatili", FinishEnergy);
+        RewardOffer.Watch(0, Battle.CurLvl, "laqi_sb_jiatili", "kanwan_sb_jiatili", FinishEnergy, reportFirst: true);
         TempStoreManager.Instance.WinAndLoseRewardedAd = true;
     }
 
@@ -46,7 +46,8 @@ public sealed partial class WinAndLoseWindow
         ShowReward(new ItemModel(ItemModel.GoldId, gold), new ItemModel(ItemModel.EnergyId, energy));
     }
 
-    void BtnAllStar() => RewardOffer.Watch(0, Battle.CurLvl, "laqi_sl_jiaxing", "kanwan_sl_jiaxing", FinishAllStar);
+    void BtnAllStar() =>
+        RewardOffer.Watch(0, Battle.CurLvl, "laqi_sl_jiaxing", "kanwan_sl_jiaxing", FinishAllStar, reportFirst: true);
 
     void FinishAllStar()
     {

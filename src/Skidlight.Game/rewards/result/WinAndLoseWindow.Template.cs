@@ -29,6 +29,7 @@ public sealed partial class WinAndLoseWindow
                 "WinAndLoseWindow",
                 PanelWidth,
                 PanelHeight,
+                Ui.Node("Bg").Stretch(),
                 UiKit
                     .Title("")
                     .Children(

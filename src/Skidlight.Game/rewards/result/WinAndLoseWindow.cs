@@ -19,6 +19,9 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     const int RatingLevel = 4;
     const string RewardLevelTitle = "奖励关卡";
 
+    /// <summary>Whether a native advert took the lower part; nothing shows one.</summary>
+    public bool openNative;
+
     PlayerModel curPlayer = null!;
     bool isWin;
     TweenSequence? newSeq;
@@ -345,4 +348,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             WindowManager.Instance.OpenWindow(WindowName.JumpStoreWindow);
         }
     }
+
+    /// <summary>Asks for a native advert under the result and makes room for it when one shows.</summary>
+    public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 30, 1.2f);
 }

@@ -63,7 +63,8 @@ public sealed partial class ItemAndRevivalWindow
             IsEndless ? "laqi_wj_fuhuo" : "laqi_fuhuo",
             IsEndless ? "kanwan_wj_fuhuo" : "kanwan_fuhuo",
             FinishRevival,
-            "reviveFail"
+            "reviveFail",
+            levelHook: "Guanka_Fuhuo"
         );
     }
 
@@ -77,7 +78,6 @@ public sealed partial class ItemAndRevivalWindow
         WindowManager.Instance.CloseWindow(WindowName.ItemAndRevivalWindow, false);
         Battle.SetAdCut();
         TempStoreManager.Instance.CurRevivalTimes--;
-        RewardOffer.LevelHook("Guanka_Fuhuo", Battle.CurLvl);
     }
 
     void FinishUseSkill()

@@ -11,6 +11,7 @@ public sealed partial class ItemAndRevivalWindow
                 "ItemAndRevivalWindow",
                 864,
                 1200,
+                Ui.Node("Bg").Stretch(),
                 UiKit.Title(""),
                 Ui.Node("Icons")
                     .Anchor(0.5f, 1)

@@ -11,6 +11,9 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
     const int ResumeCountDown = 3;
     const int EndlessRevivals = 3;
 
+    /// <summary>Whether a native advert took the lower part; nothing shows one.</summary>
+    public bool openNative;
+
     PlayerModel curPlayer = null!;
     int curItemType;
     Button? videoBtn,
@@ -101,6 +104,8 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         base.OnEnable();
         App.Current.Time.TimeScale = 0;
         RewardOffer.ChooseClose(closeBtn, closeDownBtn, GlobalConfig.GetCloseBtnShowChance());
+        // The advert choice and the lower close button trade places as whole buttons, as on the pre-level pop-up:
+        // the advert's label lives on its button, so moving the label alone would only reorder the button's insides.
         if (CloudConfigManager.configData.btnChangePos && videoBtn is not null && closeDownBtn is not null)
         {
             var videoFirst = RewardOffer.Draw() < 50;
@@ -122,12 +127,18 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
             videoText?.Value = L.G(TextIds.OfferRevive) + RevivalsLeft();
             closeText?.Value = L.G(TextIds.OfferGiveUp);
         }
-        RewardOffer.Appeared(
-            !IsRevival ? "zhanshi_shiyong_daoju"
-                : IsEndless ? "zhanshi_wj_fuhuo"
-                : "zhanshi_fuhuo",
-            Battle.CurLvl,
-            PropName
+        // This offer's appearance carries the level as a number, where the other hooks carry its text.
+        ThirdSdk.ThirdSdkLog.SendEventLogDirectly(
+            "appear_reward_video",
+            new()
+            {
+                ["zhanshi_guanggao"] =
+                    !IsRevival ? "zhanshi_shiyong_daoju"
+                    : IsEndless ? "zhanshi_wj_fuhuo"
+                    : "zhanshi_fuhuo",
+                ["guanKa"] = Battle.CurLvl,
+                ["daojuid"] = PropName,
+            }
         );
         cutdownCoroutine = CoroutineManager.instance.Run(CountDown());
         coroutines.Add(cutdownCoroutine);
@@ -187,4 +198,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         CoroutineManager.instance.Terminate(cutdownCoroutine);
         cutdownCoroutine = null;
     }
+
+    /// <summary>Asks for a native advert under the offer and makes room for it when one shows.</summary>
+    public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 0, 1.2f);
 }

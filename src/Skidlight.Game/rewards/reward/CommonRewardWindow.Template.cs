@@ -10,6 +10,7 @@ public sealed partial class CommonRewardWindow
                 "CommonRewardWindow",
                 864,
                 1104,
+                Ui.Node("Bg").Stretch(),
                 EconomyArt.Title(TextIds.RewardTitle),
                 RewardArt
                     .Well("Glow")

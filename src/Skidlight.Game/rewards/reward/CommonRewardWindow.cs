@@ -15,6 +15,10 @@ public sealed partial class CommonRewardWindow : BaseWindow
     const int ItemIdsWithNames = 2100;
 
     List<ItemModel> itemInfo = [];
+
+    /// <summary>Whether a native advert took the lower part; nothing shows one.</summary>
+    public bool openNative;
+
     int awardMul;
     PlayerModel curPlayer = null!;
     Text? coinCount,
@@ -130,4 +134,9 @@ public sealed partial class CommonRewardWindow : BaseWindow
         yield return Wait.Seconds(NextItemSeconds);
         WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, items, 0);
     }
+
+    /// <summary>Asks for a native advert under the reward and makes room for it when one shows; without a multiplying
+    /// offer the advert's button always goes up.</summary>
+    public void ShowNativeAd() =>
+        openNative = NativeAdLayout.Show(transform, awardMul <= 1 || NativeAdLayout.EvenDraw(), 60, 1.4f);
 }

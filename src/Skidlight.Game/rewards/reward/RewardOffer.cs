@@ -25,7 +25,8 @@ public static class RewardOffer
     /// <remarks>
     /// Asked for, it sends the hook "show_reward_video" and, given a placement name, the analytics request; once
     /// watched (at once for a privileged account, inside this call), the grant runs first and the hook
-    /// "complete_reward_video" and the analytics completion follow it.
+    /// "complete_reward_video", the level hook and the analytics completion follow it, or the completion hook goes
+    /// before the grant for the offers that report the watch first.
     /// </remarks>
     /// <param name="adIndex">The advert placement of the gate.</param>
     /// <param name="level">The level that the hooks carry.</param>
@@ -34,6 +35,8 @@ public static class RewardOffer
     /// <param name="grant">What the advert pays.</param>
     /// <param name="placement">The analytics placement, or null for an offer that sends no analytics event.</param>
     /// <param name="propId">The prop that the hooks name, empty for none.</param>
+    /// <param name="reportFirst">Send the completion hook before the grant rather than after it.</param>
+    /// <param name="levelHook">A hook of the level alone that follows the completion hook, or null.</param>
     public static void Watch(
         int adIndex,
         int level,
@@ -41,7 +44,9 @@ public static class RewardOffer
         string watched,
         Action grant,
         string? placement = null,
-        string propId = ""
+        string propId = "",
+        bool reportFirst = false,
+        string? levelHook = null
     )
     {
         UIUtil.WatchRewardAd(
@@ -49,8 +54,13 @@ public static class RewardOffer
             null,
             () =>
             {
+                if (reportFirst)
+                    Watched(watched, level, propId);
                 grant();
-                Watched(watched, level, propId);
+                if (!reportFirst)
+                    Watched(watched, level, propId);
+                if (levelHook is not null)
+                    LevelHook(levelHook, level);
                 if (placement is not null)
                     AdEvent("comlete", placement);
             },

@@ -131,14 +131,5 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
     }
 
     /// <summary>Asks for a native advert under the offer and makes room for it when one shows.</summary>
-    public void ShowNativeAd()
-    {
-        openNative = AdSdkHelper.ShowNativeCustom(RewardOffer.Draw() < 50, false, 60);
-        var main = transform?.Find("MainRoot")?.SceneObject.RectTransform;
-        var bg = transform?.Find("MainRoot/Bg")?.SceneObject.RectTransform;
-        var height = openNative && main is not null ? main.SizeDelta.Y : 0;
-        main?.AnchoredPosition = main.AnchoredPosition with { Y = (int)(height / 2) };
-        if (bg is not null)
-            ShopOffer.SetOffsetMin(bg, ShopOffer.OffsetMin(bg) with { Y = -(int)(height * 1.4f) });
-    }
+    public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 60, 1.4f);
 }

@@ -16,6 +16,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     const int StopSpread = 25;
     const float StartSeconds = 0.5f;
     const int TrialPlacement = 2;
+    const string ClickSoundName = "BtnClick";
 
     PlayerModel curPlayer = null!;
 
@@ -24,6 +25,9 @@ public sealed partial class TurnplateWXWindow : BaseWindow
 
     bool isTurn;
     int curAwardIndex;
+
+    // Set once a spin has stopped: the won skin's level start is on its way, and a close must not overtake it.
+    bool won;
 
     /// <summary>The prize wheel's slot views; this wheel's slots are its template's own, so it stays empty.</summary>
     public readonly List<Transform> awardList = [];
@@ -58,6 +62,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     protected override void Awake()
     {
         curPlayer = PlayerCtr.Instance.CurPlayer!;
+        won = false;
         NormalAwake();
         if (turnplateRoot is not null)
             coroutines.Add(CoroutineManager.instance.Run(WheelTicks.Follow(turnplateRoot)));
@@ -83,6 +88,23 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     {
         base.RegisterUIEvent();
         startTurnplateBtn?.OnClick.AddListener(StartTurnplate);
+        // The close buttons do only this: the framework's own close would neither refuse while the wheel turns nor
+        // start the level that waits behind the wheel.
+        foreach (var b in new[] { Btn("Btn_Close"), Btn("Btn-Close") })
+        {
+            b?.OnClick.RemoveAllListeners();
+            b?.OnClick.AddListener(CloseCallBack);
+        }
+    }
+
+    // A close without a spin starts the waiting level as it is, with no trial skin.
+    void CloseCallBack()
+    {
+        AudioManager.Instance.PlayAudioEffect(ClickSoundName, 1);
+        if (isTurn || won)
+            return;
+        WindowManager.Instance.CloseWindow(WindowName.TurnplateWXWindow, false);
+        BattleObjManager.Instance.SubInit();
     }
 
     /// <inheritdoc/>
@@ -146,8 +168,9 @@ public sealed partial class TurnplateWXWindow : BaseWindow
 
     void StartRotate()
     {
-        if (turnplateRoot is not { } wheel)
+        if (!turnplateRoot.IsAlive() || isTurn || won)
             return;
+        var wheel = turnplateRoot;
         isTurn = true;
         var a = App.Current.Random.Range(0, SlotSkins.Length);
         curAwardIndex = a;
@@ -174,6 +197,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     void EndRotate()
     {
         isTurn = false;
+        won = true;
         firstRotate = secondRotate = thirdRotate = null;
         if (curPlayer.Vibrate)
             ThirdSdkCore.Vibrate(VibrateType.Light, false);

@@ -46,7 +46,8 @@ public sealed partial class TurnplateWindow
         Ui.Node("AwardItem")
             .Size(168, 192)
             .Children(
-                RewardArt.Image("Image", UiKit.Sprite("gold"), UiKit.Lantern, 72).At(0, 0),
+                // The slot colours its icon by the prize's colour type.
+                RewardArt.Image("Image", UiKit.Sprite("gold"), UiKit.Lantern, 72).At(0, 0).With<UIColorControl>(),
                 Ui.Text("Text", "0", UiKit.TextBody, UiKit.Moonlight).At(0, -66).Size(168, 48),
                 Ui.Node("Root")
                     .At(0, 54)

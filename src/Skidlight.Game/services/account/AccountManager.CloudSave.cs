@@ -5,8 +5,9 @@ namespace Skidlight.Game;
 /// <summary>The cloud copy of the save: the start-up check, the download and the periodic upload.</summary>
 /// <remarks>
 /// An upload writes the device's save over the cloud one. It waits until this run has learnt, from an
-/// answer it could use, that the cloud save is not further on or has been applied here; otherwise a
-/// failed check would let a fresh device replace a player's progress.
+/// answer it could use, that the cloud save is not further on, that the server has none to give (a refused
+/// check), or that it has been applied here; otherwise a failed check would let a fresh device replace a
+/// player's progress.
 /// </remarks>
 public sealed partial class AccountManager
 {
@@ -22,7 +23,7 @@ public sealed partial class AccountManager
 
     bool cloudSettled;
 
-    /// <summary>Whether this run may upload: the cloud save was found not further on, or was applied.</summary>
+    /// <summary>Whether this run may upload: the cloud save was found not further on or absent, or was applied.</summary>
     public bool CloudSaveSettled => cloudSettled;
 
     /// <summary>Asks the server for the cloud save's level and downloads the save when it is further on; then runs finish.</summary>
@@ -41,8 +42,16 @@ public sealed partial class AccountManager
             reply =>
             {
                 var player = Singleton<PlayerCtr>.Instance.CurPlayer;
-                if (!reply.IsSuccess || player is null)
+                if (player is null)
                 {
+                    finish?.Invoke();
+                    return;
+                }
+                // A refusal is an answer: the server has no cloud save for this device to take, so the device's
+                // save stands and may become the first cloud copy. Only a failed or unreadable check keeps it back.
+                if (!reply.IsSuccess)
+                {
+                    cloudSettled = true;
                     finish?.Invoke();
                     return;
                 }

@@ -26,7 +26,7 @@ public sealed partial class PlatformHelper : Behaviour
         // Read by the blocking forms on their own thread.
         public volatile bool SignFail;
         public long SignSuccess;
-        public int DelayIndex;
+        public volatile int DelayIndex;
         public long StartLoadTs;
 
         public int Delay => delays[DelayIndex];
@@ -246,36 +246,40 @@ public sealed partial class PlatformHelper : Behaviour
 
     const int PollMilliseconds = 100;
 
-    /// <summary>The rewarded back-off as a loop that blocks the calling thread, for a platform that gives it a thread of its own.</summary>
+    /// <summary>Starts the rewarded back-off as a loop that blocks a background thread of its own, and returns that thread.</summary>
     /// <remarks>
-    /// It polls the failure mark every 100 ms and sleeps out each delay. Nothing calls it; it ends with
-    /// its app rather than outliving it.
+    /// Call it on the game's thread: only there is the running app known, and the loop is handed its app and marks
+    /// before it leaves. It polls the failure mark every 100 ms and sleeps out each delay, and it ends with its app
+    /// rather than outliving it. Nothing calls it.
     /// </remarks>
-    public static void LoadRewardAdBySignBlocking()
-    {
-        var app = App.Current;
-        var kind = S.Reward;
-        while (!app.IsDisposed)
+    public static Thread LoadRewardAdBySignBlocking() => OnOwnThread("LoadRewardAdBySign", S.Reward, (app, kind) =>
         {
-            app.Log.Info("LoadRewardAdBySign: waiting for a failed load");
-            if (!BlockUntilFailed(app, kind))
-                return;
-            var delay = kind.Delay;
-            Thread.Sleep(delay * 1000);
-            app.Log.Info($"LoadRewardAdBySign: waited {delay} s");
-            kind.Advance();
-        }
-    }
+            while (!app.IsDisposed)
+            {
+                app.Log.Info("LoadRewardAdBySign: waiting for a failed load");
+                if (!BlockUntilFailed(app, kind))
+                    return;
+                var delay = kind.Delay;
+                if (!SleepUnlessEnded(app, delay * 1000))
+                    return;
+                app.Log.Info($"LoadRewardAdBySign: waited {delay} s");
+                kind.Advance();
+            }
+        });
 
-    /// <summary>One interstitial back-off cycle that blocks the calling thread; nothing calls it.</summary>
-    public static void LoadInterAdBySignBlocking()
+    /// <summary>Starts one interstitial back-off cycle on a background thread of its own, as the rewarded form does; nothing calls it.</summary>
+    public static Thread LoadInterAdBySignBlocking() => OnOwnThread("LoadInterAdBySign", S.Inter, (app, kind) =>
+        {
+            if (BlockUntilFailed(app, kind) && SleepUnlessEnded(app, kind.Delay * 1000))
+                kind.Advance();
+        });
+
+    static Thread OnOwnThread(string name, Kind kind, Action<App, Kind> loop)
     {
         var app = App.Current;
-        var kind = S.Inter;
-        if (!BlockUntilFailed(app, kind))
-            return;
-        Thread.Sleep(kind.Delay * 1000);
-        kind.Advance();
+        var thread = new Thread(() => loop(app, kind)) { IsBackground = true, Name = name };
+        thread.Start();
+        return thread;
     }
 
     // False when the app ended first.
@@ -288,6 +292,18 @@ public sealed partial class PlatformHelper : Behaviour
             Thread.Sleep(PollMilliseconds);
         }
         return true;
+    }
+
+    // Sleeps in short steps, so that an app that ends is noticed within one of them; false when it ended.
+    static bool SleepUnlessEnded(App app, int milliseconds)
+    {
+        for (var slept = 0; slept < milliseconds; slept += PollMilliseconds)
+        {
+            if (app.IsDisposed)
+                return false;
+            Thread.Sleep(Math.Min(PollMilliseconds, milliseconds - slept));
+        }
+        return !app.IsDisposed;
     }
 
     static void LoadSucceeded(Kind kind)

@@ -14,6 +14,7 @@ public sealed partial class ChallengeResultWindow
                 "ChallengeResultWindow",
                 PanelWidth,
                 PanelHeight,
+                Ui.Node("Bg").Stretch(),
                 EconomyArt.Title(TextIds.ChallengeResultTitle),
                 Ui.Node("Root")
                     .Stretch()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -99,6 +100,9 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         RewardOffer.Appeared("zhanshi_wj_shuangbei", Battle.CurLvl);
         coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
         RewardOffer.Show(shareBtn, false);
+        // The background rests at the panel's foot; only a native advert would have it reach further down.
+        if (transform!.Find("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
+            ShopOffer.SetOffsetMin(bg, Vector2.Zero);
         VivizEvevoSDK
             .GetInstance()
             .LogEventNormal(

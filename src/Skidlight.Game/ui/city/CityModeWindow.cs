@@ -86,12 +86,12 @@ public sealed partial class CityModeWindow : BaseWindow
         selfRank?.Value = ranknum == -1 ? NoRank : "我的省份排名：第" + ranknum + "名";
     }
 
-    // The energy is checked here and spent when the level is entered, so a failed fetch keeps it.
+    // The energy is checked here and spent, and its spend reported, when the level is entered, so a failed fetch
+    // keeps it and reports nothing.
     void Begin()
     {
         if (curPlayer?.ConsumeRes((int)ResourcesType.Energy, RunCost, true) != true)
             return;
-        AdReports.LevelStartSink();
         MapEditorManager.Instance.GetCityModeMapData(RunCost);
     }
 }

@@ -106,7 +106,7 @@ public sealed class UIRoot
                 Ui.Node("stickStation").Stretch(),
                 Ui.Node("popupStation").Stretch(),
                 Ui.Node("tipsStation").Stretch(),
-                Ui.Node("EventSystem")
+                Ui.Node("EventSystem").With<SimpleEventSystemCtrl>()
             );
         canvas.Transform.SetParent(root.Transform, false);
         root.AddComponent<InterTools>();

@@ -22,11 +22,13 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        // The game's registration order; windows of screens still to come join it in their places.
+        // The registration order is the order in which the per-frame step and the closing of a layer visit the windows.
+        Register(new RecordWindow());
         Register(new BattleWindow());
         Register(new StickWindow());
         Register(new SkinWindow());
         Register(new UpgradeWindow());
+        Register(new TurnplateWindow());
         Register(new TurnplateWXWindow());
         Register(new LevelStartWindow());
         Register(new InBattleWindow());
@@ -36,27 +38,25 @@ public sealed class WindowManager : SceneSingleton<WindowManager>
         Register(new CommonRewardWindow());
         Register(new SettingPopupWindow());
         Register(new ConfirmWindow());
-        Register(new WXAuthDenyWindow());
-        Register(new WaitingWindow());
-        Register(new InfomationWindow());
-        Register(new MainEditorWindow());
-        Register(new EditorFinishWindow());
-        Register(new EditorLevelSuccessWindow());
-        Register(new EditorLevelFailWindow());
-        Register(new EditorConfirmWindow());
-        Register(new TurnplateWindow());
-        Register(new StoreWindow());
         Register(new GoldAndEnergyWindow());
         Register(new EnergyBoxWindow());
         Register(new BonusWindow());
-        Register(new JumpStoreWindow());
-        Register(new RecordWindow());
+        Register(new MakerWindow());
         Register(new ChallengeWindow());
         Register(new RankWindow());
         Register(new ChallengeResultWindow());
+        Register(new WXAuthDenyWindow());
+        Register(new MainEditorWindow());
+        Register(new EditorFinishWindow());
+        Register(new EditorLevelFailWindow());
+        Register(new EditorLevelSuccessWindow());
+        Register(new WaitingWindow());
+        Register(new EditorConfirmWindow());
         Register(new CityModeWindow());
         Register(new CityModeResultWindow());
-        Register(new MakerWindow());
+        Register(new JumpStoreWindow());
+        Register(new StoreWindow());
+        Register(new InfomationWindow());
     }
 
     /// <summary>Adds a window under its name.</summary>

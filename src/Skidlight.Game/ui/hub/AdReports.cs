@@ -7,14 +7,17 @@ public static class AdReports
 {
     const string Empty = "";
 
-    /// <summary>An offer came on screen ("appear_reward_video").</summary>
-    public static void Appear(string label) => Video("appear_reward_video", "zhanshi_guanggao", label);
+    /// <summary>An offer came on screen ("appear_reward_video"), with the player's current level or the level given.</summary>
+    public static void Appear(string label, int? level = null) =>
+        Video("appear_reward_video", "zhanshi_guanggao", label, level);
 
     /// <summary>The player asked for the advert ("show_reward_video").</summary>
-    public static void Show(string label) => Video("show_reward_video", "laqi_guanggao", label);
+    public static void Show(string label, int? level = null) =>
+        Video("show_reward_video", "laqi_guanggao", label, level);
 
     /// <summary>The advert was watched to the end ("complete_reward_video").</summary>
-    public static void Complete(string label) => Video("complete_reward_video", "kanwan_guanggao", label);
+    public static void Complete(string label, int? level = null) =>
+        Video("complete_reward_video", "kanwan_guanggao", label, level);
 
     /// <summary>An advert request or completion in the maker's own category "Ad".</summary>
     public static void Ad(string action, string placement) =>
@@ -46,17 +49,16 @@ public static class AdReports
                 }
             );
 
-    static void Video(string eventName, string key, string label) =>
+    static void Video(string eventName, string key, string label, int? level) =>
         ThirdSdkLog.SendEventLogDirectly(
             eventName,
             new Dictionary<string, object>
             {
                 [key] = label,
-                ["guanKa"] = CurLevelText(),
+                ["guanKa"] = (level ?? PlayerCtr.Instance.CurPlayer?.CurLvl ?? 0).ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
                 ["daojuid"] = Empty,
             }
         );
-
-    static string CurLevelText() =>
-        (PlayerCtr.Instance.CurPlayer?.CurLvl ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

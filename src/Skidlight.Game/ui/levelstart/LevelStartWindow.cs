@@ -147,7 +147,7 @@ public sealed class LevelStartWindow : BaseWindow
             SetSprite(icon1, "bean2coin");
             label = "zhanshi_shiyong_jinbi";
         }
-        AdReports.Appear(label);
+        AdReports.Appear(label, Battle.CurLvl);
         if (Endless)
         {
             title?.Value = L.G(TextIds.EndlessTitle);
@@ -209,7 +209,7 @@ public sealed class LevelStartWindow : BaseWindow
                 return;
             }
             UIUtil.WatchRewardAd(SkinPlacement, null, GrantSkin, null, null);
-            AdReports.Show(Endless ? "laqi_wj_shiyong_pifu" : "laqi_shiyong_pifu");
+            AdReports.Show(Endless ? "laqi_wj_shiyong_pifu" : "laqi_shiyong_pifu", Battle.CurLvl);
             AdReports.Ad("request", "trySkin");
             return;
         }
@@ -219,7 +219,7 @@ public sealed class LevelStartWindow : BaseWindow
             return;
         }
         UIUtil.WatchRewardAd(CoinPlacement, null, GrantCoins, null, null);
-        AdReports.Show(Endless ? "laqi_wj_shiyong_jinbi" : "laqi_shiyong_jinbi");
+        AdReports.Show(Endless ? "laqi_wj_shiyong_jinbi" : "laqi_shiyong_jinbi", Battle.CurLvl);
         AdReports.Ad("request", "trySkin");
         curPlayer!.GpDesignEvent("nuser_clickTry", true, false);
     }
@@ -230,7 +230,7 @@ public sealed class LevelStartWindow : BaseWindow
         Close();
         HandOver();
         Battle.heroCtr?.EnableShield(true, true, true);
-        AdReports.Complete(Endless ? "kanwan_wj_shiyong_pifu" : "kanwan_shiyong_pifu");
+        AdReports.Complete(Endless ? "kanwan_wj_shiyong_pifu" : "kanwan_shiyong_pifu", Battle.CurLvl);
         AdReports.Ad("comlete", "trySkin");
     }
 
@@ -240,7 +240,7 @@ public sealed class LevelStartWindow : BaseWindow
         HandOver();
         Battle.heroCtr?.EnableBean2Coin(true, !Endless);
         Battle.heroCtr?.EnableShield(true, true, true);
-        AdReports.Complete(Endless ? "kanwan_wj_shiyong_jinbi" : "kanwan_shiyong_jinbi");
+        AdReports.Complete(Endless ? "kanwan_wj_shiyong_jinbi" : "kanwan_shiyong_jinbi", Battle.CurLvl);
         AdReports.Ad("comlete", "trySkin");
     }
 
@@ -275,4 +275,7 @@ public sealed class LevelStartWindow : BaseWindow
     Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
 
     Image? Img(string name) => imgList.LastOrDefault(i => i.Name == name);
+
+    /// <summary>Asks for a native advert under the pop-up and makes room for it when one shows.</summary>
+    public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 0, 1.2f);
 }

@@ -15,6 +15,9 @@ public sealed class SettingPopupWindow : BaseWindow
     PlayerModel? curPlayer;
     bool inBattle;
 
+    // How far the background reaches down to hold the player's id row under the panel.
+    const float IdRowReach = 200;
+
     /// <summary>Whether a native advert took the lower part; nothing shows one.</summary>
     public bool openNative;
 
@@ -227,4 +230,15 @@ public sealed class SettingPopupWindow : BaseWindow
     Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
 
     Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
+
+    /// <summary>Asks for a native advert under the pop-up and makes room for it when one shows; the background
+    /// reaches further down while the player's id shows under it.</summary>
+    public void ShowNativeAd() =>
+        openNative = NativeAdLayout.Show(
+            transform,
+            NativeAdLayout.EvenDraw(),
+            30,
+            1.2f,
+            AccountManager.Instance.CurOpenId.Length > 0 ? -IdRowReach : 0
+        );
 }

@@ -33,6 +33,30 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void A_level_sound_of_an_unknown_name_plays_nothing_and_is_named_in_the_log()
+    {
+        using var t = new GameTestApp();
+        t.App.Resources.Put("Sounds/GetCoin", new AudioClip("GetCoin", 100, 1, new float[100]));
+        var warnings = new List<string>();
+        t.App.Log.AddHook(e =>
+        {
+            if (e.Level == LogLevel.Warning)
+                warnings.Add(e.Message);
+        });
+        var source = new SceneObject("Coin").AddComponent<AudioSource>();
+        var sent = t.App.Sound.Pending;
+
+        AudioManager.Instance.PlayGameAudioEffect(source, "GetCoin");
+        Assert.Equal(("GetCoin", SoundCommandKind.Play), (sent[^1].Clip?.Name, sent[^1].Kind));
+        var commands = sent.Count;
+
+        AudioManager.Instance.PlayGameAudioEffect(source, "GetCion");
+        Assert.Null(source.Clip);
+        Assert.DoesNotContain(sent.Skip(commands), c => c.Kind == SoundCommandKind.Play);
+        Assert.Contains(warnings, w => w.Contains("GetCion"));
+    }
+
+    [Fact]
     public void A_level_object_that_played_a_sound_is_let_go_once_destroyed()
     {
         using var t = new GameTestApp();

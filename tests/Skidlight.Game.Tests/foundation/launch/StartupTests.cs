@@ -75,6 +75,23 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_damaged_endless_file_costs_only_the_climb_and_the_game_still_reaches_the_hub()
+    {
+        using var data = new DataFolder();
+        File.WriteAllBytes(System.IO.Path.Combine(data.Path, MapReader.GetFileName(true, -1, -1)), [1, 2, 3]);
+        using var t = Boot(data.Path, System.IO.Path.Combine(data.Path, "player"));
+        t.ExpectError(MapReader.EndlessFileBase);
+
+        var game = RunUntilLoaded(t);
+
+        Assert.Equal(4, game.loadStep);
+        Assert.True(WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow));
+        Assert.Null(t.App.Store.Get<StartupReport>().Failure);
+        Assert.Empty(MapReader.endlessMapData!);
+        Assert.NotEmpty(MapReader.gameLvlsMapData!);
+    }
+
+    [Fact]
     public void A_missing_table_file_is_named_and_ends_the_program_with_an_error_code()
     {
         using var data = new DataFolder(withTables: false);

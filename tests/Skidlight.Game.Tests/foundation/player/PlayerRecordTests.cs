@@ -9,6 +9,11 @@ public class PlayerRecordTests
     [InlineData("zh-Hans", LanguageMode.简体中文)]
     [InlineData("zh-Hant", LanguageMode.繁体中文)]
     [InlineData("ja", LanguageMode.日文)]
+    [InlineData("ja-JP", LanguageMode.日文)]
+    [InlineData("zh_TW", LanguageMode.繁体中文)]
+    [InlineData("zh-HK", LanguageMode.繁体中文)]
+    [InlineData("zh-Hant-TW", LanguageMode.繁体中文)]
+    [InlineData("zh-CN", LanguageMode.简体中文)]
     public void A_fresh_install_makes_one_new_player_in_the_devices_language(string language, LanguageMode expected)
     {
         using var game = new GameTestApp(new AppOptions { Host = new HeadlessHost { SystemLanguage = language } });

@@ -119,6 +119,14 @@ public class ProgressTests
         Assert.Equal(10, player.GetUpgradeValue(PlayerModel.UpgradeGoldEarning));
         // A top-level upgrade ends the dot's search, as the tab has always shown, though the next one is affordable.
         Assert.False(player.HasCanUpgrade());
+
+        // A table that shrinks under a stored level keeps its top value rather than take the whole bonus away.
+        Array.Find(ConfigReader.configData.Table_Upgrade, r => r.id == PlayerModel.UpgradeGoldEarning)!.upgradeNum =
+        [
+            7,
+        ];
+        Assert.Equal(2, player.GetUpgradeLevel(PlayerModel.UpgradeGoldEarning));
+        Assert.Equal(7, player.GetUpgradeValue(PlayerModel.UpgradeGoldEarning));
     }
 
     [Fact]

@@ -33,6 +33,32 @@ public sealed class EndlessLifeTests
     }
 
     [Fact]
+    public void A_damaged_endless_file_turns_the_climb_back_to_the_hub_behind_a_closed_busy_indicator()
+    {
+        using var run = new EndlessRun(seed: 5);
+        File.WriteAllBytes(Path.Combine(run.DataFolder, MapReader.GetFileName(true, -1, -1)), [1, 2, 3]);
+        run.Test.ExpectError(MapReader.EndlessFileBase);
+        run.Test.ExpectError("could not start");
+        // The way back shows a toast, and the UI reads its font from the data folder.
+        Directory.CreateDirectory(Path.Combine(run.DataFolder, "fonts"));
+        File.Copy(
+            Path.Combine(RealTables.RepositoryRoot, "content", "fonts", Font.DefaultFileName),
+            Path.Combine(run.DataFolder, "fonts", Font.DefaultFileName)
+        );
+
+        Util.EnterGame(new BattleInitData(-1, true, null), PlayType.EndLess);
+        run.Step(10);
+
+        Assert.Single(run.Windows[WindowName.WaitingWindow].Opened);
+        Assert.False(WindowManager.Instance.IsCertainWinOnScene(WindowName.WaitingWindow));
+        Assert.Empty(run.Windows[WindowName.LevelStartWindow].Opened);
+        Assert.True(WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow));
+        Assert.Equal(L.G(TextIds.LevelCannotOpen), Tips.Instance.newTips?.GetComponentInChildren<Text>()?.Value);
+        Assert.False(TempStoreManager.Instance.IsClickEnterLevel);
+        Assert.Null(run.Manager.heroCtr);
+    }
+
+    [Fact]
     public void A_run_that_ends_lets_go_of_its_sounds()
     {
         using var run = new EndlessRun(seed: 5).Start();

@@ -73,6 +73,9 @@ sealed class EndlessRun : IDisposable
 
     public GameTestApp Test { get; }
 
+    /// <summary>The run's read-only data folder, which holds the compiled endless file.</summary>
+    public string DataFolder => data;
+
     public App App => Test.App;
 
     public Dictionary<WindowName, WindowRecorder> Windows { get; } = [];

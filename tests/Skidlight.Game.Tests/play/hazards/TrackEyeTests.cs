@@ -96,6 +96,14 @@ public class TrackEyeTests
         // The frame time is measured here for the record; speed targets belong to the benchmark, not to tests.
         Assert.Equal(20, level.Manager.eyes.Count);
         Assert.Equal(20, level.Hero.trackEyes.Count);
+        // Each eye is still on the hero's trail, found its way through the maze, and has left its post.
+        Assert.All(level.Hero.trackEyes, eye =>
+        {
+            Assert.Equal(TrackEye.EyeStatus.Moving, eye.curStatus);
+            Assert.False(eye.StupidMode);
+            Assert.Same(level.Hero.scoutPoint, eye.destination);
+            Assert.True(Vector3.Distance(eye.Transform.Position, eye.oriPos) > 1, eye.Name);
+        });
     }
 
     static readonly (int, int)[] Round = [(0, 1), (-1, 0), (0, -1), (1, 0)];

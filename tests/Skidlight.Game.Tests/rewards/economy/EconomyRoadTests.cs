@@ -161,6 +161,45 @@ public sealed class EconomyRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_trial_wheel_refuses_a_close_while_it_turns_and_the_won_creature_still_starts_the_level()
+    {
+        using var game = new RoadPlayer(persistent, privileged: true);
+        OpenLevelStart(game);
+        RoadPlayer.Windows.OpenWindow(WindowName.TurnplateWXWindow);
+        game.RunSeconds(0.5f);
+        var wheel = (TurnplateWXWindow)RoadPlayer.Windows.GetWinsByName(WindowName.TurnplateWXWindow)!;
+        game.Tap(Named(WindowName.TurnplateWXWindow, "Btn-Free"));
+
+        game.Tap(Named(WindowName.TurnplateWXWindow, "Btn_Close"));
+        Assert.True(RoadPlayer.Shows(WindowName.TurnplateWXWindow));
+        game.RunUntil(() => !wheel.IsTurn, 5, "the wheel stops");
+        // Nor may a close overtake the won creature's start in the half second after the stop.
+        game.Tap(Named(WindowName.TurnplateWXWindow, "Btn_Close"));
+        game.RunUntil(() => Level.heroCtr is not null, 2, "the level starts after the wheel");
+
+        Assert.Equal(TurnplateWXWindow.SlotSkins[wheel.CurAwardIndex] % 100, BattleDataManager.Instance.SkinId);
+        Assert.True(Level.heroCtr!.shieldEffect.IsAlive());
+    }
+
+    [Fact]
+    public void Closing_the_trial_wheel_without_a_spin_starts_the_waiting_level_as_it_is()
+    {
+        using var game = new RoadPlayer(persistent);
+        OpenLevelStart(game);
+        var skin = BattleDataManager.Instance.SkinId;
+        RoadPlayer.Windows.OpenWindow(WindowName.TurnplateWXWindow);
+        game.RunSeconds(0.5f);
+
+        game.Tap(Named(WindowName.TurnplateWXWindow, "Btn_Close"));
+        game.RunUntil(() => Level.heroCtr is not null, 2, "the level starts");
+
+        Assert.False(RoadPlayer.Shows(WindowName.TurnplateWXWindow));
+        Assert.Equal(skin, BattleDataManager.Instance.SkinId);
+        Assert.False(game.Player.HasTrySkin());
+        Assert.False(Level.heroCtr!.shieldEffect.IsAlive());
+    }
+
+    [Fact]
     public void Unticked_the_trial_wheel_starts_the_level_as_the_first_slot_without_an_advert_or_a_shield()
     {
         using var game = new RoadPlayer(persistent);

@@ -63,6 +63,22 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void Each_slot_tints_its_prize_icon_by_its_kind()
+    {
+        using var play = new EconomyPlay();
+        play.OpenFromHub("Btn-BoxSmall", Wheel);
+
+        var slots = play.Player.PlayerTurnplateData;
+        Assert.Equal(slots.Count, Window.Wheel!.ChildCount);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var kind = slots[i].itemId == ItemModel.GoldId ? UIColorType.Normal : UIColorType.SpecialClick;
+            var icon = Window.Wheel.GetChild(i).SceneObject.GetComponent<AwardItem>()!.icon!;
+            Assert.Equal(GlobalConfig.GameColor[(int)kind], icon.Color);
+        }
+    }
+
+    [Fact]
     public void A_wheel_whose_weights_are_all_zero_refuses_the_spin_and_keeps_it()
     {
         using var play = new EconomyPlay();

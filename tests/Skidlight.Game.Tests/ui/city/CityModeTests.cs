@@ -16,11 +16,21 @@ public class CityModeTests
     )
     {
         var s = new OnlineScreen();
+        // The maker's SDK stand-in keeps the analytics, spends among them, in its log.
+        var app = s.App;
+        app.System<PlatformBridge>().Register(VivizEvevoAndroid.ANDROID_CLASS_NAME, new DesktopMakerSdk(app));
         s.Player.AddRes((int)ResourcesType.Energy, energy - s.Player.Energy);
         s.Service.Success(Ranks, ranks);
         s.Open(WindowName.CityModeWindow);
         s.RunUntil(() => s.Service.WithCmd(Ranks).Length == 1 && s.TextOf("Desc") != "", "the ranking arrives");
         return s;
+    }
+
+    // The energy spends of level starts that the analytics log holds.
+    static int StartSpends(OnlineScreen s)
+    {
+        var log = Path.Combine(s.App.Host.PersistentFolder, DesktopMakerSdk.LogFileName);
+        return File.Exists(log) ? File.ReadAllLines(log).Count(l => l.Contains("\"itemId\":\"levelStart\"")) : 0;
     }
 
     [Fact]
@@ -66,6 +76,7 @@ public class CityModeTests
 
         Assert.Single(s.Service.WithCmd(Fetch));
         Assert.Equal(0, s.Player.Energy);
+        Assert.Equal(1, StartSpends(s));
         Assert.Equal(4, TempStoreManager.Instance.CityModeLevel);
         Assert.Equal(504, TempStoreManager.Instance.EditorMapInfo!.MapId);
         Assert.False(s.Shows(WindowName.CityModeWindow));
@@ -97,6 +108,7 @@ public class CityModeTests
         s.RunUntil(() => !s.Busy, "the busy indicator closes");
 
         Assert.Equal(5, s.Player.Energy);
+        Assert.Equal(0, StartSpends(s));
         Assert.False(s.Shows(WindowName.CityModeWindow));
         Assert.Equal(L.G(TextIds.ServiceDownloadFailed), s.Toast);
         Assert.NotEqual(PlayType.CityMode, BattleDataManager.Instance.curPlayType);
