@@ -30,6 +30,7 @@ static class BenchPlay
         }
         report.Note("frame without drawing, the hub (median)", $"{Percentile(hub, 0.5):0.000} ms");
         Frames(bench, full, report);
+        BenchCostly.Run(bench, report);
         bench.Enter(full);
         for (var i = 0; i < WarmUpFrames; i++)
             bench.Play();
