@@ -28,9 +28,10 @@ static class BenchCostly
         ('e', "Eye", "e = Eye 50 0 0 0 0", [50, 0, 0, 0, 0]),
     ];
 
-    /// <summary>Measures each level's frames and prints the dearest one's 99th percentile against the benchmark's 2 ms.</summary>
-    public static void Run(BenchLevel bench, BenchReport report)
+    /// <summary>Measures each level's frames in a session of their own and prints the dearest one's 99th percentile against the benchmark's 2 ms.</summary>
+    public static void Run(string dataFolder, BenchReport report)
     {
+        using var bench = new BenchLevel(dataFolder);
         var worst = 0.0;
         var worstName = "";
         foreach (var (name, kinds) in Levels())
@@ -44,10 +45,20 @@ static class BenchCostly
             bench.Enter(record);
             for (var i = 0; i < WarmUpFrames; i++)
                 bench.Play();
-            var (p99, slowest) = BestPercentile(bench);
+            var (p99, slowest, shots) = BestPercentile(bench);
             if (!bench.HeroAlive)
             {
                 report.Failed("the dearest levels the check lets in", $"the hero died on {name}");
+                return;
+            }
+            // A trap that has fallen silent costs nothing: the figure counts only while the traps fire every two seconds.
+            var traps = BattleObjManager.Instance.arrowTraps.Count;
+            if (traps > 0 && shots < traps * SampleFrames / 120)
+            {
+                report.Failed(
+                    "the dearest levels the check lets in",
+                    $"{shots} arrows flew from {traps} traps on {name}"
+                );
                 return;
             }
             bench.Leave();
@@ -86,21 +97,32 @@ static class BenchCostly
     static int Cost(string kind) => LevelCheck.Cost(kind, Dear.Single(d => d.Kind == kind).Values);
 
     // Rounds of frames, of which the lowest 99th percentile counts: other work on the machine only ever adds time.
-    static (double P99, double Slowest) BestPercentile(BenchLevel bench)
+    // Also the arrows fired in that round: a bullet that shows again has been shot again.
+    static (double P99, double Slowest, int Shots) BestPercentile(BenchLevel bench)
     {
-        var best = (P99: double.MaxValue, Slowest: 0.0);
+        var best = (P99: double.MaxValue, Slowest: 0.0, Shots: 0);
         var times = new double[SampleFrames];
+        var arrows = BattleObjManager.Instance.arrowTraps;
+        var flying = new bool[arrows.Count];
         for (var round = 0; round < Rounds; round++)
         {
+            var shots = 0;
             for (var i = 0; i < times.Length; i++)
             {
                 var start = Stopwatch.GetTimestamp();
                 bench.Play();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                for (var a = 0; a < arrows.Count; a++)
+                {
+                    var now = arrows[a].sr is { Enabled: true };
+                    if (now && !flying[a])
+                        shots++;
+                    flying[a] = now;
+                }
             }
             var p99 = BenchStatistics.Percentile(times, 0.99);
             if (p99 < best.P99)
-                best = (p99, times.Max());
+                best = (p99, times.Max(), shots);
         }
         return best;
     }

@@ -15,6 +15,7 @@ static class BenchPlay
     /// <returns>The frames that the headless game took to show the hub.</returns>
     public static long Run(string dataFolder, BenchReport report)
     {
+        BenchCostly.Run(dataFolder, report);
         using var bench = new BenchLevel(dataFolder);
         var full = BenchMap.Record();
         var quarter = BenchMap.Record(4);
@@ -30,7 +31,6 @@ static class BenchPlay
         }
         report.Note("frame without drawing, the hub (median)", $"{Percentile(hub, 0.5):0.000} ms");
         Frames(bench, full, report);
-        BenchCostly.Run(bench, report);
         bench.Enter(full);
         for (var i = 0; i < WarmUpFrames; i++)
             bench.Play();
