@@ -255,6 +255,7 @@ public class MapTests
         var id = await server.Publish(author);
         await server.Command("V3_User_getProvinceChallengeMapData", author);
         await server.Command("V3_User_provinceChallengeMap", author, ("status", "1"));
+        await server.Command("V3_User_updateUserInfoV2", author, ("nickname", "A"), ("score", "5"), ("level", "2"));
         const long huge = (long)int.MaxValue + 5;
         using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={server.DatabasePath};Pooling=False"))
         {
@@ -264,6 +265,7 @@ public class MapTests
                 UPDATE maps SET digg_count = {huge}, flower_count = {huge}, challenge_count = {huge},
                     challenge_success_count = {huge}, learning_count = {huge};
                 UPDATE provinces SET score = {huge * 1000};
+                UPDATE endless_scores SET best_score = {huge}, level = {huge};
                 """;
             command.ExecuteNonQuery();
         }
@@ -283,6 +285,9 @@ public class MapTests
         var city = (await server.Command("V3_User_getProvinceChallengeMapData", author)).GetProperty("data");
         Assert.Equal(int.MaxValue, Count(city, "digg_count"));
         Assert.Equal(int.MaxValue, Count((await server.Rows("V3_User_getProvinceChallengeRanks", author))[0], "score"));
+        Assert.Equal(int.MaxValue, Count((await server.Rows("V3_User_getRanks", author))[0], "best_score"));
+        var info = (await server.Command("V3_User_getUserInfo", author)).GetProperty("data");
+        Assert.Equal((int.MaxValue, int.MaxValue), (Count(info, "best_score"), Count(info, "level")));
         var likes = (await server.Command("V3_User_mediaList", author)).GetProperty("data").GetProperty("digg_list");
         Assert.Equal(int.MaxValue, Count(likes.GetProperty("list")[0], "digg_count"));
     }
