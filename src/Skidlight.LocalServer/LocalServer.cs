@@ -12,6 +12,15 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The largest request body read at all; a save within its limit fits even when every character is escaped.</summary>
     const long BodyLimit = 8 * 1024 * 1024;
 
+    /// <summary>The most connections held at once; the game needs a few, and a flood beyond this is shed at once.</summary>
+    public const int ConnectionLimit = 512;
+
+    /// <summary>How long a connection may take to send a request's headers, or to start one, before it is closed.</summary>
+    public static readonly TimeSpan HeaderTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long an idle connection is kept open between two requests.</summary>
+    public static readonly TimeSpan KeepAliveTimeout = TimeSpan.FromSeconds(10);
+
     readonly WebApplication app;
 
     LocalServer(WebApplication app, Uri address)
@@ -38,11 +47,17 @@ public sealed class LocalServer : IAsyncDisposable
         builder.Logging.AddSimpleConsole();
         builder.Logging.Services.Configure<ConsoleLoggerOptions>(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        // A flood of connections beyond the limit is shed by design; a line for each would only flood the log.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.Listen(IPAddress.Loopback, options.Port);
             k.AddServerHeader = false;
             k.Limits.MaxRequestBodySize = BodyLimit;
+            // Connections that never finish their headers would otherwise pile up until memory runs out.
+            k.Limits.MaxConcurrentConnections = ConnectionLimit;
+            k.Limits.RequestHeadersTimeout = HeaderTimeout;
+            k.Limits.KeepAliveTimeout = KeepAliveTimeout;
         });
         builder.Services.Configure<FormOptions>(f =>
         {
@@ -51,6 +66,7 @@ public sealed class LocalServer : IAsyncDisposable
         });
 
         var app = builder.Build();
+        app.Use(HostCheck.Filter);
         var dispatcher = new Dispatcher(database, options, giftCodes);
         AccountCommands.Register(dispatcher.Logins);
         CloudSaveCommands.Register(dispatcher.Commands);

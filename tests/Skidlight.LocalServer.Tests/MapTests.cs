@@ -27,7 +27,7 @@ public class MapTests
 
         var row = Assert.Single(await server.Rows("V3_User_newerList", "1"), r => Id(r) == id);
         Assert.Equal(
-            ("Maker", author, 2, 0),
+            ("Maker", MapRows.AuthorId(author), 2, 0),
             (
                 row.GetProperty("author_nickname").GetString(),
                 row.GetProperty("author_open_id").GetString(),
@@ -208,5 +208,106 @@ public class MapTests
                 .GetProperty("rank")
                 .GetInt32()
         );
+    }
+
+    [Fact]
+    public async Task The_lists_name_an_author_by_an_id_that_opens_nothing_of_theirs()
+    {
+        await using var server = await TestServer.Start();
+        var author = await server.Login("author");
+        var player = await server.Login("player");
+        var id = await server.Publish(author);
+        var map = ("map_id", id.ToString());
+        await server.Command("V3_User_setData", author, ("stage_id", "12"), ("data", "c2F2ZQ=="), ("power", "5"));
+
+        var shown = new[]
+        {
+            Assert.Single(await server.Rows("V3_User_newerList", "1"), r => Id(r) == id),
+            await Found(server, player, id),
+            Assert.Single(await server.Rows("V3_User_myList", author)),
+        }.Select(r => r.GetProperty("author_open_id").GetString()!);
+        var publicId = Assert.Single(shown.Distinct());
+        Assert.NotEqual(author, publicId);
+        Assert.DoesNotContain(publicId, author);
+
+        var before = server.Snapshot();
+        foreach (
+            var (cmd, fields) in ((string, (string, string)[])[])
+                [
+                    ("V3_User_setData", [("stage_id", "2147483647"), ("data", "Zm9yZ2Vk"), ("power", "5")]),
+                    ("V3_User_updateUserInfoV2", [("nickname", "Forged"), ("score", "0"), ("level", "0")]),
+                    ("V3_User_deleteMap", [map]),
+                    ("V3_User_getData", []),
+                ]
+        )
+            Assert.Equal(
+                ReplyCode.UnknownAccount,
+                (await server.Command(cmd, publicId, fields)).GetProperty("code").GetInt32()
+            );
+        Assert.Equal(before, server.Snapshot());
+    }
+
+    [Fact]
+    public async Task A_count_past_32_bits_shows_as_the_largest_and_breaks_no_list()
+    {
+        await using var server = await TestServer.Start();
+        var author = await server.Login("author");
+        var id = await server.Publish(author);
+        await server.Command("V3_User_getProvinceChallengeMapData", author);
+        await server.Command("V3_User_provinceChallengeMap", author, ("status", "1"));
+        await server.Command("V3_User_updateUserInfoV2", author, ("nickname", "A"), ("score", "5"), ("level", "2"));
+        const long huge = (long)int.MaxValue + 5;
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={server.DatabasePath};Pooling=False"))
+        {
+            db.Open();
+            using var command = db.CreateCommand();
+            command.CommandText = $"""
+                UPDATE maps SET digg_count = {huge}, flower_count = {huge}, challenge_count = {huge},
+                    challenge_success_count = {huge}, learning_count = {huge};
+                UPDATE provinces SET score = {huge * 1000};
+                UPDATE endless_scores SET best_score = {huge}, level = {huge};
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        foreach (
+            var list in (string[])["V3_User_newerList", "V3_User_recommendList", "V3_User_hardList", "V3_User_diggList"]
+        )
+        {
+            var row = Assert.Single(await server.Rows(list, author), r => Id(r) == id);
+            foreach (
+                var name in (string[])
+                    ["digg_count", "flower_count", "challenge_count", "challenge_success_count", "learning_count"]
+            )
+                Assert.Equal(int.MaxValue, Count(row, name));
+        }
+        Assert.Equal(int.MaxValue, Count(await Found(server, author, id), "flower_count"));
+        var city = (await server.Command("V3_User_getProvinceChallengeMapData", author)).GetProperty("data");
+        Assert.Equal(int.MaxValue, Count(city, "digg_count"));
+        Assert.Equal(int.MaxValue, Count((await server.Rows("V3_User_getProvinceChallengeRanks", author))[0], "score"));
+        Assert.Equal(int.MaxValue, Count((await server.Rows("V3_User_getRanks", author))[0], "best_score"));
+        var info = (await server.Command("V3_User_getUserInfo", author)).GetProperty("data");
+        Assert.Equal((int.MaxValue, int.MaxValue), (Count(info, "best_score"), Count(info, "level")));
+        var likes = (await server.Command("V3_User_mediaList", author)).GetProperty("data").GetProperty("digg_list");
+        Assert.Equal(int.MaxValue, Count(likes.GetProperty("list")[0], "digg_count"));
+    }
+
+    [Fact]
+    public async Task A_publish_sent_again_after_its_reply_was_lost_stores_the_level_once()
+    {
+        await using var server = await TestServer.Start();
+        var author = await server.Login("author");
+        var other = await server.Login("other");
+
+        var first = await server.Publish(author, "bGV2ZWw=");
+        Assert.Equal(first, await server.Publish(author, "bGV2ZWw="));
+        var changed = await server.Publish(author, "bGV2ZWwy");
+        var copied = await server.Publish(author, "bGV2ZWw=", copyId: first);
+        var theirs = await server.Publish(other, "bGV2ZWw=");
+
+        Assert.Equal([copied, changed, first], (await server.Rows("V3_User_myList", author)).Select(Id));
+        Assert.DoesNotContain(theirs, (int[])[first, changed, copied]);
+        await server.Command("V3_User_deleteMap", author, ("map_id", first.ToString()));
+        Assert.NotEqual(first, await server.Publish(author, "bGV2ZWw="));
     }
 }

@@ -104,9 +104,10 @@ sealed class TestServer : IAsyncDisposable
     /// <summary>The thumbnail field of a publish.</summary>
     public static string PictureField(byte[] jpeg) => "data:image/jpeg;base64," + Convert.ToBase64String(jpeg);
 
-    /// <summary>Publishes a level text (any Base64 does: the server never reads it) and returns the level's id.</summary>
-    public async Task<int> Publish(string openId, string text = "bGV2ZWw=", int copyId = 0)
+    /// <summary>Publishes a level text (any Base64 does: the server never reads it) and returns the level's id; with no text, one no other publish sends.</summary>
+    public async Task<int> Publish(string openId, string? text = null, int copyId = 0)
     {
+        text ??= Convert.ToBase64String(Guid.NewGuid().ToByteArray());
         var reply = await Command(
             "V3_User_createMap",
             openId,

@@ -18,6 +18,19 @@ public sealed class BenchMapTests
         Assert.InRange(Objects(full) / (double)Objects(quarter), 3.8, 4.2);
     }
 
+    // The level check's bound on what a level costs must leave room for everything a player can draw.
+    [Fact]
+    public void The_fullest_map_passes_the_level_check_with_room_to_spare()
+    {
+        var full = BenchMap.Record();
+
+        Assert.Null(LevelCheck.Fault(full));
+        var cost = full.tilemapDatas!.SelectMany(m => m.tiles!)
+            .Where(t => !t.isTile)
+            .Sum(t => LevelCheck.Cost(t.guidForBuildable!, t.extraInfo));
+        Assert.InRange(cost, 1, LevelCheck.CostLimit * 3 / 4);
+    }
+
     static int Eyes(PrefabMapData record) =>
         record.tilemapDatas!.SelectMany(m => m.tiles!).Count(t => t.guidForBuildable == "Eye");
 

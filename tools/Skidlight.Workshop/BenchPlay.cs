@@ -15,6 +15,7 @@ static class BenchPlay
     /// <returns>The frames that the headless game took to show the hub.</returns>
     public static long Run(string dataFolder, BenchReport report)
     {
+        BenchCostly.Run(dataFolder, report);
         using var bench = new BenchLevel(dataFolder);
         var full = BenchMap.Record();
         var quarter = BenchMap.Record(4);

@@ -294,6 +294,7 @@ var root = new RootCommand("Skidlight's headless workshop.")
     economy,
     MonkeyCommand.Create(dataDir, seed, FindRepository),
     bench,
+    Skidlight.Workshop.Load.LoadCommand.Create(),
     windowOnly,
 };
 try

@@ -31,7 +31,7 @@ public static class CityCommands
                     {
                         ["province"] = r.GetString(0),
                         ["rank"] = r.GetInt32(2),
-                        ["score"] = r.GetInt32(1),
+                        ["score"] = r.GetCount(1),
                         ["avatar"] = "",
                         ["is_self"] = r.GetString(0) == c.Options.Province ? "true" : "false",
                     }
@@ -60,10 +60,10 @@ public static class CityCommands
                 ["data"] = r.GetString(1),
                 ["_id"] = r.GetInt32(2),
                 ["author_nickname"] = r.GetString(3),
-                ["digg_count"] = r.GetInt32(4),
-                ["challenge_count"] = r.GetInt32(5),
-                ["challenge_success_count"] = r.GetInt32(6),
-                ["flower_count"] = r.GetInt32(7),
+                ["digg_count"] = r.GetCount(4),
+                ["challenge_count"] = r.GetCount(5),
+                ["challenge_success_count"] = r.GetCount(6),
+                ["flower_count"] = r.GetCount(7),
             },
             ("$index", index)
         ) ?? throw new Refusal(ReplyCode.NoCityLevel, "no city level at this point of the run");

@@ -43,8 +43,8 @@ public static class CreatorCommands
                     return;
                 var row = new JsonObject { ["nickname"] = r.GetString(1), ["avatar"] = r.GetString(2) };
                 if (withLevel)
-                    row["level"] = r.GetInt32(3);
-                row[column] = r.GetInt32(4);
+                    row["level"] = r.GetCount(3);
+                row[column] = r.GetCount(4);
                 list.Add(row);
             },
             []

@@ -39,8 +39,8 @@ public static class EndlessCommands
             $"SELECT best_score, level, rank FROM ({Ranked}) WHERE open_id = $id",
             r => new JsonObject
             {
-                ["best_score"] = r.GetInt32(0),
-                ["level"] = r.GetInt32(1),
+                ["best_score"] = r.GetCount(0),
+                ["level"] = r.GetCount(1),
                 ["rank"] = r.GetInt32(2),
             },
             ("$id", id)
@@ -66,7 +66,7 @@ public static class EndlessCommands
                         ["nickname"] = r.GetString(1),
                         ["avatar"] = r.GetString(2),
                         ["rank"] = r.GetInt32(5),
-                        ["best_score"] = r.GetInt32(3),
+                        ["best_score"] = r.GetCount(3),
                         ["is_self"] = r.GetString(0) == id ? "true" : "false",
                     }
                 ),

@@ -87,7 +87,10 @@ public static class MapCommands
         return rows;
     }
 
-    // Published levels are approved at once: there is nobody here to review them.
+    // Published levels are approved at once: there is nobody here to review them. A publish whose reply was
+    // lost is sent again as it was, and the level cipher gives one draft one text, so the author's stored level
+    // of the same text and copy is that publish, answered again rather than listed twice. The form carries
+    // nothing else that could tell a retry from a second publish of the same level, which would be a copy anyway.
     static JsonNode Create(CommandContext c)
     {
         var id = c.Account();
@@ -97,20 +100,29 @@ public static class MapCommands
         // The text is the level cipher's Base64; the server cannot read it, but it keeps only what could be one.
         if (!IsBase64(text))
             throw new Refusal(ReplyCode.BadField, "map_data is not a level text");
-        var mapId = Convert.ToInt32(
-            c.Db.Scalar(
-                """
-                INSERT INTO maps (type, author_open_id, author_nickname, data, picture, picture_type, copy_id, status, created_at)
-                VALUES ($type, $id, '', $data, $picture, 'image/jpeg', $copy, $status, $at)
-                RETURNING id
-                """,
-                ("$type", MapRows.Community),
-                ("$id", id),
-                ("$data", text),
-                ("$picture", picture),
-                ("$copy", copyId),
-                ("$status", MapRows.Approved),
-                ("$at", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())
+        var mapId = 0;
+        c.Db.InTransaction(() =>
+            mapId = Convert.ToInt32(
+                c.Db.Scalar(
+                    "SELECT id FROM maps WHERE author_open_id = $id AND data = $data AND copy_id = $copy",
+                    ("$id", id),
+                    ("$data", text),
+                    ("$copy", copyId)
+                )
+                    ?? c.Db.Scalar(
+                        """
+                        INSERT INTO maps (type, author_open_id, author_nickname, data, picture, picture_type, copy_id, status, created_at)
+                        VALUES ($type, $id, '', $data, $picture, 'image/jpeg', $copy, $status, $at)
+                        RETURNING id
+                        """,
+                        ("$type", MapRows.Community),
+                        ("$id", id),
+                        ("$data", text),
+                        ("$picture", picture),
+                        ("$copy", copyId),
+                        ("$status", MapRows.Approved),
+                        ("$at", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())
+                    )
             )
         );
         return new JsonObject { ["_id"] = mapId, ["url"] = MapRows.PictureAddress(c.Origin, mapId) };

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -29,17 +31,27 @@ public static class MapRows
         new()
         {
             ["_id"] = r.GetInt32(0),
-            ["author_open_id"] = r.IsDBNull(1) ? "" : r.GetString(1),
+            ["author_open_id"] = r.IsDBNull(1) ? "" : AuthorId(r.GetString(1)),
             ["author_nickname"] = r.GetString(2),
-            ["digg_count"] = r.GetInt32(3),
-            ["flower_count"] = r.GetInt32(4),
-            ["challenge_count"] = r.GetInt32(5),
-            ["challenge_success_count"] = r.GetInt32(6),
-            ["learning_count"] = r.GetInt32(7),
+            ["digg_count"] = r.GetCount(3),
+            ["flower_count"] = r.GetCount(4),
+            ["challenge_count"] = r.GetCount(5),
+            ["challenge_success_count"] = r.GetCount(6),
+            ["learning_count"] = r.GetCount(7),
             ["type"] = r.GetInt32(8),
             ["status"] = r.GetInt32(9),
             ["url"] = PictureAddress(origin, r.GetInt32(0)),
         };
+
+    /// <summary>The author as the lists show them: a name derived one way from the open id, never the id itself.</summary>
+    /// <remarks>
+    /// The open id is the account's only credential, and the lists reach anyone, before any login too; the game
+    /// keeps this value but needs nothing from it, and the same author always gets the same one.
+    /// </remarks>
+    public static string AuthorId(string openId) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(AuthorIdPrefix + openId)).AsSpan(0, 8));
+
+    const string AuthorIdPrefix = "author:";
 
     /// <summary>Where the level's picture is served.</summary>
     public static string PictureAddress(string origin, int id) => $"{origin}/maps/{id}/picture";

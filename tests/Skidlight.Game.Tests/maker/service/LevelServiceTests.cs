@@ -61,7 +61,63 @@ public class LevelServiceTests
                 r => Map(r, TilemapName.InterActMap).tiles!.AddRange(Enumerable.Repeat(Objects(r, "Bean")[0], 3000))
             },
             { "no tilemaps", r => r.tilemapDatas = null },
+            // What the maker could never make.
+            { "an object on the wall ring", r => Objects(r, "Bean")[0].position = [0, 3, 0] },
+            { "two seeds on one cell", r => Map(r, TilemapName.InterActMap).tiles!.Add(Objects(r, "Bean")[0]) },
+            { "a bat on a seed", r => Objects(r, "Bat")[0].position = Objects(r, "Bean")[0].position },
+            {
+                "a bat on the wrong tilemap",
+                r => Map(r, TilemapName.InterActMap).tiles!.Add(Copy(Objects(r, "Bat")[0]))
+            },
+            { "a bat that faces across its route", r => Objects(r, "Bat")[0].extraInfo![1] = 2 },
+            { "a bat that flies up and down facing left", r => Objects(r, "Bat")[0].extraInfo = [0, 0, 3, 0.5] },
+            {
+                "more eyes than the maker allows",
+                r => Spread(r, TilemapName.MonsterMap, "Eye", BuildingCreator.EyeLimit + 1, [4, 0.5, 0, 0, 0])
+            },
+            {
+                "more trigger areas than the maker allows",
+                r =>
+                    Map(r, TilemapName.TriggerMap)
+                        .tiles!.AddRange(
+                            Enumerable
+                                .Range(0, LevelCheck.TriggerAreaLimit + 1)
+                                .Select(_ => new TileInfo
+                                {
+                                    position = [12, 12, 0],
+                                    rotation = [0, 0, 0],
+                                    guidForBuildable = MapKinds.EyeActName,
+                                })
+                        )
+            },
+            // Two thousand arrow traps once stalled every frame that their volley flew.
+            {
+                "arrow traps past what a level may cost",
+                r =>
+                    Spread(
+                        r,
+                        TilemapName.TrapActMap,
+                        "ArrowTrap",
+                        LevelCheck.CostLimit / LevelCheck.Cost("ArrowTrap"),
+                        [0.1, 50]
+                    )
+            },
         };
+
+    // Objects of one kind laid out row by row above the garden, one to a cell.
+    static void Spread(PrefabMapData r, TilemapName map, string kind, int count, double[] values) =>
+        Map(r, map)
+            .tiles!.AddRange(
+                Enumerable
+                    .Range(0, count)
+                    .Select(i => new TileInfo
+                    {
+                        position = [1 + i % 30, 8 + i / 30, 0],
+                        rotation = [0, 0, 0],
+                        guidForBuildable = kind,
+                        extraInfo = [.. values],
+                    })
+            );
 
     static readonly string[] Devices = ["#########", "#...G...#", "#.L.o.p.#", "#.p.S.b.#", "#.......#", "#########"];
 
