@@ -78,6 +78,8 @@ public static class Program
             Host = host,
             Seed = Random.Shared.Next(),
             StartTime = DateTimeOffset.Now,
+            // Stamps and the energy timer follow the machine's clock, which a sleep or a stall does not stop.
+            DeviceClock = () => DateTimeOffset.Now,
         };
         using var app = GameBoot.Boot(appOptions, options.Launch, settings);
         app.Log.AddHook(WriteLogLine);
