@@ -159,16 +159,18 @@ public static partial class GameSave
         }
     }
 
-    static void Apply(State s, SaveData data)
+    static bool Apply(State s, SaveData data)
     {
         s.LoadData = data;
         try
         {
             SetUserData();
+            return true;
         }
         catch (Exception e) when (e is ArgumentException or FieldAccessException or TargetException)
         {
             App.Current.Log.Error("The save could not be applied: " + e.Message);
+            return false;
         }
     }
 
@@ -235,9 +237,11 @@ public static partial class GameSave
         AccountManager.Instance.UploadServerSave(text);
     }
 
-    /// <summary>Applies a downloaded cloud text, when it decodes whole and holds a current record, then calls back.</summary>
-    public static void LoadSave(string saveData, Action? callBack)
+    /// <summary>Applies a downloaded cloud text, when it decodes whole and holds a current record, then calls back;
+    /// true when it was applied.</summary>
+    public static bool LoadSave(string saveData, Action? callBack)
     {
+        var applied = false;
         if (!string.IsNullOrEmpty(saveData))
         {
             byte[]? bytes = null;
@@ -250,11 +254,12 @@ public static partial class GameSave
                 App.Current.Log.Warning("The cloud save is not Base64 text; it is ignored.");
             }
             if (bytes is not null && Decode(bytes) is { } data)
-                Apply(S, data);
+                applied = Apply(S, data);
             else if (bytes is not null)
                 App.Current.Log.Warning("The cloud save is damaged; it is ignored.");
         }
         callBack?.Invoke();
+        return applied;
     }
 
     /// <summary>Copies the loaded objects' non-empty fields onto the registered objects of the same class.</summary>
