@@ -162,6 +162,12 @@ public static partial class GameSave
     static bool Apply(State s, SaveData data)
     {
         s.LoadData = data;
+        foreach (var registry in data._saveList!.OfType<PlayerCtr>())
+        foreach (var record in registry.PlayerInfoDic.Values)
+            if (record?.BringIntoRange() is { Count: > 0 } mended)
+                App.Current.Log.Warning(
+                    "The save held values out of range, now brought into range: " + string.Join(", ", mended)
+                );
         try
         {
             SetUserData();
