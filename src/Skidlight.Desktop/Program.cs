@@ -90,7 +90,10 @@ public static class Program
         var folderLock = app.System<DataFolderLock>().Acquire();
         if (folderLock != DataFolderLockResult.Held)
         {
-            Console.Error.WriteLine($"skidlight: {DataFolderLock.Describe(folderLock, host.PersistentFolder)}");
+            var problem = app.System<DataFolderLock>().Problem;
+            Console.Error.WriteLine(
+                $"skidlight: {DataFolderLock.Describe(folderLock, host.PersistentFolder, problem)}"
+            );
             return FolderInUseExitCode;
         }
         if (Environment.GetEnvironmentVariable(DiagnosticVariable) == "1")

@@ -35,4 +35,25 @@ public class DataFolderLockTests
         Assert.Equal(DataFolderLockResult.Held, second.App.System<DataFolderLock>().Acquire());
         first.App.MakeCurrent();
     }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_written_while_no_copy_holds_it_is_reported_as_what_it_is()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A running program's file refuses writing on Linux alone.");
+        using var folder = new SaveFolder();
+        Directory.CreateDirectory(folder.Path);
+        // The running program's own file refuses to be opened for writing, as a file on a read-only mount does,
+        // yet no copy of the game holds it.
+        File.CreateSymbolicLink(folder.File(DataFolderLock.FileName), Environment.ProcessPath!);
+        using var game = new GameTestApp(new AppOptions { Host = new HeadlessHost(persistentFolder: folder.Path) });
+        game.ExpectError("cannot be made");
+        var folderLock = game.App.System<DataFolderLock>();
+
+        Assert.Equal(DataFolderLockResult.Unavailable, folderLock.Acquire());
+        Assert.NotEmpty(folderLock.Problem);
+        Assert.Equal(
+            $"The data folder {folder.Path} cannot be locked: {folderLock.Problem}",
+            DataFolderLock.Describe(DataFolderLockResult.Unavailable, folder.Path, folderLock.Problem)
+        );
+    }
 }
