@@ -83,9 +83,11 @@ public static class Program
         };
         using var app = GameBoot.Boot(appOptions, options.Launch, settings);
         app.Log.AddHook(WriteLogLine);
-        // Ended from a terminal or by the system, the game still quits through its loop, so the save is written.
+        // Ended from a terminal, by closing it, or by the system, the game still quits through its loop, so the
+        // save is written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Quit(c, app));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Quit(c, app));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Quit(c, app));
         // A second copy of the game on the same folder would overwrite the first one's saves.
         var folderLock = app.System<DataFolderLock>().Acquire();
         if (folderLock != DataFolderLockResult.Held)
