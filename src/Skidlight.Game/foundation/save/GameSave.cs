@@ -26,6 +26,9 @@ public static partial class GameSave
     /// <summary>The previous save, kept for when the save itself is damaged.</summary>
     public const string PreviousFileName = FileName + ".previous";
 
+    /// <summary>The copy that becomes the previous save once it is whole.</summary>
+    public const string PreviousCopyFileName = PreviousFileName + SaveFiles.CopySuffix;
+
     /// <summary>The start of the names under which damaged saves are set aside.</summary>
     public const string DamagedFilePrefix = FileName + ".damaged-";
 
@@ -214,12 +217,30 @@ public static partial class GameSave
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The save on disk is still whole; the next tick tries again.
+            // The save on disk is still whole; the next tick tries again. What the failed write left half made
+            // would only take the room that a full disk lacks.
             App.Current.Log.Error("The save could not be written, it is tried again: " + e.Message);
+            RemoveLeftovers(s);
             return false;
         }
         s.LastWritten = bytes;
+        // A run that ended on a full disk may have left them, and a write with no previous save to copy does not
+        // touch the copy.
+        RemoveLeftovers(s);
         return true;
+    }
+
+    static void RemoveLeftovers(State s)
+    {
+        foreach (var name in (ReadOnlySpan<string>)[TempFileName, PreviousCopyFileName])
+            try
+            {
+                s.Files.Remove(Path(name)!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                App.Current.Log.Warning($"The unfinished {name} could not be removed: {e.Message}");
+            }
     }
 
     /// <summary>Writes the registered objects to the save file; a failure is logged and the next tick tries again.</summary>
