@@ -57,6 +57,22 @@ public class HubTests
             );
     }
 
+    [Theory]
+    [InlineData(120, UiKit.TextBody)]
+    [InlineData(int.MaxValue, UiKit.TextSmall)]
+    public void The_gold_count_stays_on_one_line_in_its_tag_up_to_the_largest_stock(int gold, float size)
+    {
+        using var h = new HubScreen();
+        h.Player.AddRes((int)ResourcesType.Gold, gold);
+        h.OpenHub();
+
+        var count = HubScreen.At(WindowName.StickWindow, "TopBar/GoldTag/Text-Gold").GetComponent<Text>()!;
+        Assert.Equal(gold.ToString(CultureInfo.InvariantCulture), count.Value);
+        Assert.Equal(size, count.FontSize);
+        Assert.True(count.PreferredWidth <= count.RectTransform.Size.X, $"{count.PreferredWidth} wide");
+        Assert.True(count.PreferredHeight <= count.RectTransform.Size.Y, $"{count.PreferredHeight} high");
+    }
+
     [Fact]
     public void The_energy_timer_counts_a_stall_that_ran_no_frames_by_the_device_clock()
     {
