@@ -98,10 +98,10 @@ public sealed class WebClient : EngineSystem
                 request.AddReceived(read);
             }
             var bytes = buffer.ToArray();
-            return status >= 400 ? new(WebResult.HttpError, status, bytes, $"HTTP {status} {response.ReasonPhrase}")
-                : status is >= 300 and < 400
-                    ? new(WebResult.HttpError, status, bytes, $"HTTP {status} {response.ReasonPhrase}: not followed")
-                : new(WebResult.Success, status, bytes, null);
+            if (status < 300)
+                return new(WebResult.Success, status, bytes, null);
+            var error = $"HTTP {status} {response.ReasonPhrase}" + (status < 400 ? ", a redirect, not followed" : "");
+            return new(WebResult.HttpError, status, bytes, error);
         }
         catch (Exception e)
         {
