@@ -245,6 +245,24 @@ if [ "$built" = 1 ] && [ -f src/Skidlight.Desktop/Skidlight.Desktop.csproj ]; th
       fault "no window screenshots"
     fi
 
+    step "hang-up"
+    # A terminal that closes sends a hang-up: the game quits through its loop, as on an interrupt or a
+    # termination, so its quit save is written and it ends with 130.
+    rm -rf "$OUT/hangup-data"
+    SDL_VIDEO_DRIVER=dummy SDL_RENDER_DRIVER=software SDL_AUDIO_DRIVER=dummy \
+      "$OUT/desktop/skidlight" --data-dir "$OUT/hangup-data" --frames 100000 >"$OUT/hangup.log" 2>&1 &
+    pid=$!
+    for _ in $(seq 300); do
+      [ -f "$OUT/hangup-data/gamesave.save" ] && break
+      kill -0 "$pid" 2>/dev/null || break
+      sleep 0.1
+    done
+    kill -HUP "$pid" 2>/dev/null
+    wait "$pid"
+    code=$?
+    echo "skidlight exited with $code after a hang-up"
+    [ "$code" = 130 ] || { cat "$OUT/hangup.log"; fault "hang-up"; }
+
     step "killed"
     # The real program, killed outright at random moments while it starts, plays and saves, must
     # always start again on a whole save: one that loads, and still holds the level won above.

@@ -78,17 +78,24 @@ public static class Program
             Host = host,
             Seed = Random.Shared.Next(),
             StartTime = DateTimeOffset.Now,
+            // Stamps and the energy timer follow the machine's clock, which a sleep or a stall does not stop.
+            DeviceClock = () => DateTimeOffset.Now,
         };
         using var app = GameBoot.Boot(appOptions, options.Launch, settings);
         app.Log.AddHook(WriteLogLine);
-        // Ended from a terminal or by the system, the game still quits through its loop, so the save is written.
+        // Ended from a terminal, by closing it, or by the system, the game still quits through its loop, so the
+        // save is written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Quit(c, app));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Quit(c, app));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Quit(c, app));
         // A second copy of the game on the same folder would overwrite the first one's saves.
         var folderLock = app.System<DataFolderLock>().Acquire();
         if (folderLock != DataFolderLockResult.Held)
         {
-            Console.Error.WriteLine($"skidlight: {DataFolderLock.Describe(folderLock, host.PersistentFolder)}");
+            var problem = app.System<DataFolderLock>().Problem;
+            Console.Error.WriteLine(
+                $"skidlight: {DataFolderLock.Describe(folderLock, host.PersistentFolder, problem)}"
+            );
             return FolderInUseExitCode;
         }
         if (Environment.GetEnvironmentVariable(DiagnosticVariable) == "1")

@@ -65,7 +65,8 @@ public sealed class LoopbackServer : IDisposable
         byte[] body,
         long? declaredLength = null,
         CancellationToken token = default,
-        string contentType = "application/octet-stream"
+        string contentType = "application/octet-stream",
+        string headers = ""
     )
     {
         // A negative declared length leaves the header out, so the body runs until the connection closes.
@@ -73,6 +74,7 @@ public sealed class LoopbackServer : IDisposable
         var head =
             $"HTTP/1.1 {status} Status\r\nContent-Type: {contentType}\r\n"
             + (length >= 0 ? $"Content-Length: {length}\r\n" : "")
+            + headers
             + "Connection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
         await stream.WriteAsync(body, token);

@@ -59,6 +59,16 @@ public class BadRequestTests
             ReplyCode.TooLarge,
             [("game_id", "1315"), ("open_id", Big), ("platform", "2")]
         ),
+        ["login id with a NUL"] = (
+            "/request",
+            ReplyCode.BadForm,
+            [("game_id", "1315"), ("open_id", "device\0-9"), ("platform", "2")]
+        ),
+        ["nickname with a NUL"] = (
+            "/req",
+            ReplyCode.BadForm,
+            Req("V3_User_updateUserInfoV2", ("nickname", "Mo\0th"), ("score", "5"), ("level", "1"))
+        ),
         ["too many fields"] = (
             "/req",
             ReplyCode.TooLarge,

@@ -23,7 +23,10 @@ public sealed class MonkeyTests
 
         session.App.Log.Error("a planted fault");
         var player = PlayerCtr.Instance.CurPlayer!;
-        player.AddRes((int)ResourcesType.Gold, -player.Gold - 5);
+        // No grant takes gold below zero any more, so the faulty purse is planted in the record itself.
+        typeof(PlayerModel)
+            .GetField("gold", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(player, -5);
         monkey.Play(30);
 
         Assert.Contains(monkey.Faults, f => f.Contains("error: a planted fault", StringComparison.Ordinal));

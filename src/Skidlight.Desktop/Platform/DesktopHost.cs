@@ -13,11 +13,19 @@ sealed class DesktopHost : IHost
     readonly List<Action<Texture?>> screenReads = [];
 
     /// <summary>Makes the host; the persistent folder is created when missing.</summary>
+    /// <remarks>
+    /// A folder that cannot be made or written, such as one on a read-only mount, still makes a host: the data
+    /// folder's lock then refuses the run and says why, where a crash here would say nothing a player can use.
+    /// </remarks>
     public DesktopHost(string dataFolder, string persistentFolder, string systemLanguage)
     {
         DataFolder = dataFolder;
         PersistentFolder = persistentFolder;
-        Directory.CreateDirectory(persistentFolder);
+        try
+        {
+            Directory.CreateDirectory(persistentFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         DeviceId = LoadOrMakeDeviceId(persistentFolder);
         SystemLanguage = systemLanguage;
     }
@@ -74,17 +82,25 @@ sealed class DesktopHost : IHost
     static string LoadOrMakeDeviceId(string folder)
     {
         var path = Path.Combine(folder, DeviceIdFile);
-        if (File.Exists(path))
+        try
         {
-            var kept = File.ReadAllText(path).Trim();
-            if (kept.Length == 32 && kept.All(Uri.IsHexDigit))
-                return kept;
+            if (File.Exists(path))
+            {
+                var kept = File.ReadAllText(path).Trim();
+                if (kept.Length == 32 && kept.All(Uri.IsHexDigit))
+                    return kept;
+            }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         // Written aside and moved, so that a crash never leaves half an id that would change the player's identity.
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, id);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temporary, id);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return id;
     }
 }

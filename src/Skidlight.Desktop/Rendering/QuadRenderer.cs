@@ -9,6 +9,8 @@ namespace Skidlight.Desktop;
 sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
 {
     readonly Dictionary<int, Uploaded> textures = [];
+    readonly List<int> dropped = [];
+    int removalsSeen;
     SDL_Vertex[] vertices = new SDL_Vertex[4 * 256];
     int[] indices = new int[6 * 256];
     int quadCount;
@@ -16,6 +18,8 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
     /// <summary>Clears to the background, bars included, and draws the quads into the letterboxed area.</summary>
     public void Render(DrawList list, TextureRegistry registry, Letterbox box)
     {
+        if (registry.Removals != removalsSeen)
+            DropRemoved(registry);
         var background = list.Background;
         SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColor(renderer, ToByte(background.R), ToByte(background.G), ToByte(background.B), 255);
@@ -143,9 +147,31 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         quadCount = 0;
     }
 
+    // Frees the copies of textures that the game took out of its registry, whose ids it may give out again.
+    void DropRemoved(TextureRegistry registry)
+    {
+        removalsSeen = registry.Removals;
+        foreach (var (id, uploaded) in textures)
+            if (registry.Get(id) != uploaded.Source)
+                dropped.Add(id);
+        foreach (var id in dropped)
+        {
+            SDL_DestroyTexture(textures[id].Handle);
+            textures.Remove(id);
+        }
+        dropped.Clear();
+    }
+
     SDL_Texture* Upload(Texture source)
     {
-        if (textures.TryGetValue(source.Id, out var known) && known.Version == source.Version)
+        if (textures.TryGetValue(source.Id, out var known) && known.Source != source)
+        {
+            // The id was given to another texture, perhaps of another size, since this one was copied.
+            SDL_DestroyTexture(known.Handle);
+            textures.Remove(source.Id);
+            known = default;
+        }
+        if (known.Handle != null && known.Version == source.Version)
             return known.Handle;
         var handle = known.Handle;
         if (handle == null)
@@ -167,7 +193,7 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         }
         fixed (byte* pixels = source.Pixels)
             SDL_UpdateTexture(handle, null, (IntPtr)pixels, source.Width * 4);
-        textures[source.Id] = new(handle, source.Version);
+        textures[source.Id] = new(handle, source.Version, source);
         return handle;
     }
 
@@ -193,10 +219,12 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         textures.Clear();
     }
 
-    readonly struct Uploaded(SDL_Texture* handle, int version)
+    readonly struct Uploaded(SDL_Texture* handle, int version, Texture source)
     {
         public SDL_Texture* Handle { get; } = handle;
 
         public int Version { get; } = version;
+
+        public Texture Source { get; } = source;
     }
 }

@@ -36,7 +36,7 @@ public sealed class App : IDisposable
         Time = new AppTime(Options.PhysicsStepsPerFrame);
         Random = new Rng(Options.Seed);
         Ids = new IdSource(Options.Seed);
-        Clock = new Clock(Options.StartTime);
+        Clock = new Clock(Options.StartTime, Options.DeviceClock);
         Host = Options.Host ?? new HeadlessHost();
         Store = new Store();
         Scene = new Scene(this);
@@ -68,7 +68,7 @@ public sealed class App : IDisposable
     /// <summary>New identifiers, drawn from the seed.</summary>
     public IdSource Ids { get; }
 
-    /// <summary>The wall clock as the game sees it: the start time plus the frames run.</summary>
+    /// <summary>The wall clock as the game sees it: the device's clock, or the start time plus the frames run.</summary>
     public Clock Clock { get; }
 
     /// <summary>What the platform under the game offers.</summary>
@@ -247,6 +247,9 @@ public sealed record AppOptions
 
     /// <summary>The wall-clock time at which the app starts.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The device's local clock, read at every time stamp; null counts the frames from the start time.</summary>
+    public Func<DateTimeOffset>? DeviceClock { get; init; }
 
     /// <summary>The platform, or null for the headless stand-in.</summary>
     public IHost? Host { get; init; }

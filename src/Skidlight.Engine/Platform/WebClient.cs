@@ -3,7 +3,8 @@ namespace Skidlight.Engine;
 /// <summary>The app's web requests: form posts and gets over one shared HTTP client.</summary>
 /// <remarks>
 /// Transfers run on the thread pool; each ends on the main thread at the start of the frame after its
-/// reply arrived, in the order the replies arrived. Only http and https addresses are reached.
+/// reply arrived, in the order the replies arrived. Only http and https addresses are reached, and only the
+/// address asked for: a redirect ends the request as an HTTP error.
 /// </remarks>
 public sealed class WebClient : EngineSystem
 {
@@ -97,9 +98,10 @@ public sealed class WebClient : EngineSystem
                 request.AddReceived(read);
             }
             var bytes = buffer.ToArray();
-            return status >= 400
-                ? new(WebResult.HttpError, status, bytes, $"HTTP {status} {response.ReasonPhrase}")
-                : new(WebResult.Success, status, bytes, null);
+            if (status < 300)
+                return new(WebResult.Success, status, bytes, null);
+            var error = $"HTTP {status} {response.ReasonPhrase}" + (status < 400 ? ", a redirect, not followed" : "");
+            return new(WebResult.HttpError, status, bytes, error);
         }
         catch (Exception e)
         {
@@ -114,8 +116,10 @@ public sealed class WebClient : EngineSystem
     static WebOutcome TooLarge(int status, WebOptions options) =>
         new(WebResult.TooLarge, status, [], $"The reply is longer than {options.MaxReplyBytes} bytes.");
 
+    // A redirect is never followed: it would carry a form, and the account ids in it, to an address that the
+    // caller never chose, perhaps in plain text across a network.
     static HttpClient CreateClient() =>
-        new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2), MaxAutomaticRedirections = 5 })
+        new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2), AllowAutoRedirect = false })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };

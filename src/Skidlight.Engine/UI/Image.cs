@@ -28,8 +28,26 @@ public enum FillOrigin
 /// <summary>A sprite, or a flat colour when there is none, drawn in the rectangle.</summary>
 public sealed class Image : Graphic
 {
+    Sprite? shown;
+
     /// <summary>The picture, or null for a flat colour.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => shown;
+        set
+        {
+            if (shown?.Texture is { Transient: true } old && old != value?.Texture)
+                App.Textures.Remove(old);
+            shown = value;
+        }
+    }
+
+    // A downloaded picture is freed with the image that showed it.
+    internal override void Detach()
+    {
+        if (shown?.Texture is { Transient: true } picture)
+            App.Textures.Remove(picture);
+    }
 
     /// <summary>How the picture fills the rectangle.</summary>
     public ImageType Type { get; set; }

@@ -60,6 +60,12 @@ public sealed class Dispatcher(Database database, ServerOptions options, GiftCod
         {
             return new CommandForm(await http.Request.ReadFormAsync(http.RequestAborted));
         }
+        // The form reader refuses a NUL in a field with the same exception as a form over its limits; only the
+        // latter names a limit.
+        catch (InvalidDataException e) when (!e.Message.Contains("limit", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new Refusal(ReplyCode.BadForm, "form field holds a NUL character");
+        }
         catch (Exception e)
             when (e is InvalidDataException
                 || e is BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }

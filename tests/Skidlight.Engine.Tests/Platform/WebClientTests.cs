@@ -124,6 +124,33 @@ public class WebClientTests
         Assert.Equal(server == "answers not found" ? "no such page" : "", r.Text);
     }
 
+    [Theory]
+    [InlineData(301, false)]
+    [InlineData(302, true)]
+    [InlineData(303, true)]
+    [InlineData(307, true)]
+    [InlineData(307, false)]
+    [InlineData(308, true)]
+    public void A_redirect_is_not_followed_so_a_form_never_reaches_another_address(int status, bool post)
+    {
+        using var elsewhere = new LoopbackServer((_, s, token) => LoopbackServer.Reply(s, 200, [1], token: token));
+        using var first = new LoopbackServer(
+            (_, s, token) =>
+                LoopbackServer.Reply(s, status, [], token: token, headers: $"Location: {elsewhere.Url("/take")}\r\n")
+        );
+        using var t = new TestApp();
+        var web = t.App.System<WebClient>();
+
+        var r = post
+            ? web.PostForm(first.Url("/request"), new WebForm().Add("open_id", "secret-7"))
+            : web.Get(first.Url("/a.png"));
+        Frames.RunUntil(t, () => r.IsDone);
+
+        Assert.Equal((WebResult.HttpError, status), (r.Result, r.StatusCode));
+        Assert.Single(first.Received);
+        Assert.Empty(elsewhere.Received);
+    }
+
     sealed class Waiter : Behaviour
     {
         public WebRequest? Request;

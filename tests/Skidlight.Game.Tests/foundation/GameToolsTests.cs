@@ -47,6 +47,25 @@ public class GameToolsTests
         Assert.Equal(GameTools.GetTgtTimeStampBySecond(noon), GameTools.GetTimeStampBySecond());
     }
 
+    [Fact]
+    public void Stamps_follow_the_device_clock_through_a_daylight_saving_change()
+    {
+        // One second before the clocks go forward, then the second after: the local wall clock jumps an hour.
+        var now = new DateTimeOffset(2026, 3, 29, 1, 59, 59, TimeSpan.FromHours(1));
+        using var t = new GameTestApp(options: new AppOptions { DeviceClock = () => now });
+        var before = GameTools.GetTimeStampBySecond();
+        var midnight = GameTools.GetTodayZeroTime();
+        now = new DateTimeOffset(2026, 3, 29, 3, 0, 0, TimeSpan.FromHours(2));
+        t.Step();
+
+        Assert.Equal(
+            GameTools.GetTgtTimeStampBySecond(new DateTime(2026, 3, 29, 3, 0, 0)),
+            GameTools.GetTimeStampBySecond()
+        );
+        Assert.Equal(3601, GameTools.GetTimeStampBySecond() - before);
+        Assert.Equal(midnight, GameTools.GetTodayZeroTime());
+    }
+
     [Theory]
     [InlineData("abcdef", "abcde...")]
     [InlineData("abcde", "abcde")]

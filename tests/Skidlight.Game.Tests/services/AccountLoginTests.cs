@@ -23,6 +23,7 @@ public class AccountLoginTests
     [InlineData("empty array")]
     [InlineData("no code")]
     [InlineData("no open id")]
+    [InlineData("open id not a name")]
     [InlineData("http 500")]
     public void A_server_that_gives_no_usable_answer_costs_only_the_login(string kind)
     {
@@ -35,6 +36,7 @@ public class AccountLoginTests
                 "empty array" => FakeAnswer.Json("[]"),
                 "no code" => FakeAnswer.Json("""[{"message":"?"}]"""),
                 "no open id" => FakeAnswer.Json("""[{"code":0,"data":{}}]"""),
+                "open id not a name" => FakeAnswer.Json("""[{"code":0,"data":{"open_id":{"id":7}}}]"""),
                 _ => new FakeAnswer(500, "oops"),
             }
         );
@@ -97,6 +99,32 @@ public class AccountLoginTests
         Assert.Equal(new DesktopActivity(t.App).LoadOrMakeId(), calls[0]["open_id"]);
         Assert.Equal(["open_id"], calls[1].Names);
         Assert.Equal("srv-77", calls[1]["open_id"]);
+        Assert.Empty(HeldTips.Pending);
+    }
+
+    [Theory]
+    [InlineData("\"srv-77\"", "srv-77")]
+    [InlineData("8812345", "8812345")]
+    [InlineData("98765432109876543210", "98765432109876543210")]
+    public void The_server_account_id_may_come_as_text_or_as_a_number(string openId, string expected)
+    {
+        using var t = new GameTestApp();
+        using var server = new FakeGameServer(call =>
+            FakeAnswer.Json(
+                call.Path == ServerRequest.LoginPath
+                    ? $$$"""[{"code":0,"message":"","data":{"open_id":{{{openId}}}}}]"""
+                    : """{"code":3}"""
+            )
+        );
+        t.App.UseServer(server.Url);
+        var continued = 0;
+
+        StartLogin(t, () => continued++);
+
+        Assert.True(t.App.StepUntil(() => continued > 0));
+        Assert.True(AccountManager.Instance.LoginSuccess);
+        Assert.Equal(expected, AccountManager.Instance.CurOpenId);
+        Assert.Equal(expected, server.Calls.Last()["open_id"]);
         Assert.Empty(HeldTips.Pending);
     }
 

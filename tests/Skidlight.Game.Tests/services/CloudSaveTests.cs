@@ -76,6 +76,13 @@ public class CloudSaveTests
                 false,
                 false
             },
+            {
+                "download Base64 but no save",
+                """[{"code":0,"data":{"stage_id":6}}]""",
+                $$"""[{"code":"0","data":"{{LocalSave}}"}]""",
+                false,
+                false
+            },
             { "download transport error", """[{"code":0,"data":{"stage_id":6}}]""", "http 500", false, false },
         };
 

@@ -15,14 +15,26 @@ public class RedeemTests
         return (AccountManager.Instance, player, sdk);
     }
 
+    // A player with 100 gold and 20 energy redeems; a grant saturates rather than wraps, and never goes below zero.
     [Theory]
-    [InlineData(100, 0, new[] { 2001 }, new[] { "coin" })]
-    [InlineData(0, 5, new[] { 2002 }, new[] { "energy" })]
-    [InlineData(100, 5, new[] { 2001, 2002 }, new[] { "coin", "energy" })]
-    [InlineData(-3, 0, new[] { 2001 }, new[] { "coin" })]
+    [InlineData(100, 0, 200, 20, new[] { 2001 }, new[] { "coin" })]
+    [InlineData(0, 5, 100, 25, new[] { 2002 }, new[] { "energy" })]
+    [InlineData(100, 5, 200, 25, new[] { 2001, 2002 }, new[] { "coin", "energy" })]
+    [InlineData(-3, 0, 97, 20, new[] { 2001 }, new[] { "coin" })]
+    [InlineData(-300, -50, 0, 0, new[] { 2001, 2002 }, new[] { "coin", "energy" })]
+    [InlineData(
+        int.MaxValue,
+        int.MaxValue,
+        int.MaxValue,
+        int.MaxValue,
+        new[] { 2001, 2002 },
+        new[] { "coin", "energy" }
+    )]
     public void A_redeemed_code_grants_its_worth_reports_it_and_shows_it(
         int coin,
         int power,
+        int goldAfter,
+        int energyAfter,
         int[] itemIds,
         string[] currencies
     )
@@ -32,7 +44,7 @@ public class RedeemTests
             FakeAnswer.Json($$$"""[{"code":0,"message":"","data":{"coin":{{{coin}}},"power":{{{power}}}}}]""")
         );
         var (account, player, sdk) = Ready(t, server);
-        var (gold, energy) = (player.Gold, player.Energy);
+        player.AddRes((int)ResourcesType.Gold, 100);
         var outcome = "";
 
         account.CheckCode("AB12C", () => outcome += "ok", () => outcome += "failed");
@@ -40,8 +52,7 @@ public class RedeemTests
         Assert.True(t.App.StepUntil(() => outcome.Length > 0));
         t.Step();
         Assert.Equal("ok", outcome);
-        Assert.Equal(gold + coin, player.Gold);
-        Assert.Equal(energy + power, player.Energy);
+        Assert.Equal((goldAfter, energyAfter), (player.Gold, player.Energy));
         var args = Assert.Single(rewards.Opened);
         Assert.Equal(itemIds, Assert.IsType<List<ItemModel>>(args[0]).Select(i => i.Id));
         Assert.Equal(1, args[1]);

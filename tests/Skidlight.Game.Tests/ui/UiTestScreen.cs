@@ -19,9 +19,9 @@ sealed class UiTestScreen : IDisposable
         }
     }
 
-    public UiTestScreen()
+    public UiTestScreen(AppOptions? options = null)
     {
-        Test = new GameTestApp(host: RealData.Host());
+        Test = new GameTestApp(options: options, host: RealData.Host());
         App.System<UISystem>().DefaultFont = new Font(App, fontBytes.Value);
         foreach (var name in new[] { "BtnClick", "PopUp", "Tips" })
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));

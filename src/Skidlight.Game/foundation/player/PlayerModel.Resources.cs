@@ -26,7 +26,7 @@ public sealed partial class PlayerModel
                 }
                 if (checkOnly)
                     return true;
-                energy -= num;
+                energy = Stock((long)energy - num);
                 // Regeneration counts from the spend that leaves the player short, not from an older stamp.
                 if (energy < GlobalConfig.GetMaxEnergy())
                     lastGetEneryTimeStamp = GameTools.GetTimeStampBySecond();
@@ -41,7 +41,7 @@ public sealed partial class PlayerModel
                 }
                 if (!checkOnly)
                 {
-                    gold -= num;
+                    gold = Stock((long)gold - num);
                     EventCenter.Broadcast(GameEventType.BROADCAST_ALL_GOLDCHANGE);
                 }
                 return true;
@@ -52,17 +52,22 @@ public sealed partial class PlayerModel
 
     static void OpenOffer(bool isGold) => WindowManager.Instance.OpenWindow(WindowName.GoldAndEnergyWindow, isGold);
 
-    /// <summary>Adds gold (0) or energy (1), with no cap, and announces it; other types do nothing.</summary>
+    // Amounts come from gift codes, the server and purchases as well as from the game's own tables: a stock
+    // saturates rather than wraps, and never goes below zero.
+    static int Stock(long amount) => (int)Math.Clamp(amount, 0, int.MaxValue);
+
+    /// <summary>Adds gold (0) or energy (1), with no cap but the largest count, and announces it; other types do nothing.</summary>
+    /// <remarks>A negative amount lowers the stock, to 0 at the least.</remarks>
     public void AddRes(int resourcesType, int num)
     {
         switch ((ResourcesType)resourcesType)
         {
             case ResourcesType.Gold:
-                gold += num;
+                gold = Stock((long)gold + num);
                 EventCenter.Broadcast(GameEventType.BROADCAST_ALL_GOLDCHANGE);
                 break;
             case ResourcesType.Energy:
-                energy += num;
+                energy = Stock((long)Energy + num);
                 EventCenter.Broadcast(GameEventType.BROADCAST_ALL_ENERGYCHANGE);
                 break;
         }
@@ -81,7 +86,7 @@ public sealed partial class PlayerModel
                 break;
             default:
                 var stored = StoredItems();
-                stored[itemModel.Id] = stored.GetValueOrDefault(itemModel.Id) + itemModel.Num;
+                stored[itemModel.Id] = Stock((long)stored.GetValueOrDefault(itemModel.Id) + itemModel.Num);
                 EventCenter.Broadcast(GameEventType.SKIN_ITEM_CHANGE, SkinItemReceivers);
                 break;
         }

@@ -27,6 +27,9 @@ public sealed class DataFolderLock : EngineSystem
     /// <summary>Whether this app holds the folder.</summary>
     public bool IsHeld => file is not null;
 
+    /// <summary>Why the lock could not be made, as the system said it; empty while nothing went wrong.</summary>
+    public string Problem { get; private set; } = "";
+
     /// <summary>Takes the folder for this app; the boot refuses to run unless the result is <see cref="DataFolderLockResult.Held"/>.</summary>
     public DataFolderLockResult Acquire()
     {
@@ -40,22 +43,44 @@ public sealed class DataFolderLock : EngineSystem
             file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return DataFolderLockResult.Held;
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (File.Exists(path) && HeldElsewhere(path))
         {
             return DataFolderLockResult.InUse;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Problem = e.Message;
             App.Log.Error($"The data folder's lock {path} cannot be made: {e.Message}");
             return DataFolderLockResult.Unavailable;
         }
     }
 
-    /// <summary>The sentence that a boot shows for a refused lock.</summary>
-    public static string Describe(DataFolderLockResult result, string folder) =>
+    // A copy that holds the lock lets no one else open the file; a folder that cannot be written, such as a
+    // read-only mount, still lets it be read.
+    static bool HeldElsewhere(string path)
+    {
+        try
+        {
+            using var reading = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The sentence that a boot shows for a refused lock, with the system's reason where it gave one.</summary>
+    public static string Describe(DataFolderLockResult result, string folder, string problem = "") =>
         result switch
         {
             DataFolderLockResult.InUse => $"Another copy of Skidlight is using the data folder {folder}.",
+            DataFolderLockResult.Unavailable when problem.Length > 0 =>
+                $"The data folder {folder} cannot be locked: {problem}",
             DataFolderLockResult.Unavailable => $"The data folder {folder} cannot be locked.",
             _ => $"The data folder {folder} is in use by this copy.",
         };

@@ -26,6 +26,9 @@ public static partial class GameSave
     /// <summary>The previous save, kept for when the save itself is damaged.</summary>
     public const string PreviousFileName = FileName + ".previous";
 
+    /// <summary>The copy that becomes the previous save once it is whole.</summary>
+    public const string PreviousCopyFileName = PreviousFileName + SaveFiles.CopySuffix;
+
     /// <summary>The start of the names under which damaged saves are set aside.</summary>
     public const string DamagedFilePrefix = FileName + ".damaged-";
 
@@ -159,16 +162,24 @@ public static partial class GameSave
         }
     }
 
-    static void Apply(State s, SaveData data)
+    static bool Apply(State s, SaveData data)
     {
         s.LoadData = data;
+        foreach (var registry in data._saveList!.OfType<PlayerCtr>())
+        foreach (var record in registry.PlayerInfoDic.Values)
+            if (record?.BringIntoRange() is { Count: > 0 } mended)
+                App.Current.Log.Warning(
+                    "The save held values out of range, now brought into range: " + string.Join(", ", mended)
+                );
         try
         {
             SetUserData();
+            return true;
         }
         catch (Exception e) when (e is ArgumentException or FieldAccessException or TargetException)
         {
             App.Current.Log.Error("The save could not be applied: " + e.Message);
+            return false;
         }
     }
 
@@ -206,12 +217,30 @@ public static partial class GameSave
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The save on disk is still whole; the next tick tries again.
+            // The save on disk is still whole; the next tick tries again. What the failed write left half made
+            // would only take the room that a full disk lacks.
             App.Current.Log.Error("The save could not be written, it is tried again: " + e.Message);
+            RemoveLeftovers(s);
             return false;
         }
         s.LastWritten = bytes;
+        // A run that ended on a full disk may have left them, and a write with no previous save to copy does not
+        // touch the copy.
+        RemoveLeftovers(s);
         return true;
+    }
+
+    static void RemoveLeftovers(State s)
+    {
+        foreach (var name in (ReadOnlySpan<string>)[TempFileName, PreviousCopyFileName])
+            try
+            {
+                s.Files.Remove(Path(name)!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                App.Current.Log.Warning($"The unfinished {name} could not be removed: {e.Message}");
+            }
     }
 
     /// <summary>Writes the registered objects to the save file; a failure is logged and the next tick tries again.</summary>
@@ -235,9 +264,11 @@ public static partial class GameSave
         AccountManager.Instance.UploadServerSave(text);
     }
 
-    /// <summary>Applies a downloaded cloud text, when it decodes whole and holds a current record, then calls back.</summary>
-    public static void LoadSave(string saveData, Action? callBack)
+    /// <summary>Applies a downloaded cloud text, when it decodes whole and holds a current record, then calls back;
+    /// true when it was applied.</summary>
+    public static bool LoadSave(string saveData, Action? callBack)
     {
+        var applied = false;
         if (!string.IsNullOrEmpty(saveData))
         {
             byte[]? bytes = null;
@@ -250,11 +281,12 @@ public static partial class GameSave
                 App.Current.Log.Warning("The cloud save is not Base64 text; it is ignored.");
             }
             if (bytes is not null && Decode(bytes) is { } data)
-                Apply(S, data);
+                applied = Apply(S, data);
             else if (bytes is not null)
                 App.Current.Log.Warning("The cloud save is damaged; it is ignored.");
         }
         callBack?.Invoke();
+        return applied;
     }
 
     /// <summary>Copies the loaded objects' non-empty fields onto the registered objects of the same class.</summary>

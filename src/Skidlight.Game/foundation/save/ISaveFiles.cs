@@ -23,4 +23,7 @@ public interface ISaveFiles
 
     /// <summary>Whether the file exists.</summary>
     bool Exists(string path);
+
+    /// <summary>Removes the file when it exists.</summary>
+    void Remove(string path);
 }

@@ -3,7 +3,8 @@ namespace Skidlight.Game;
 /// <summary>The save's file operations on the real file system.</summary>
 public sealed class SaveFiles : ISaveFiles
 {
-    const string CopySuffix = ".copy";
+    /// <summary>What the previous save's copy is named while it is written, beside the previous save.</summary>
+    public const string CopySuffix = ".copy";
 
     /// <inheritdoc/>
     public byte[]? Read(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -38,6 +39,9 @@ public sealed class SaveFiles : ISaveFiles
 
     /// <inheritdoc/>
     public bool Exists(string path) => File.Exists(path);
+
+    /// <inheritdoc/>
+    public void Remove(string path) => File.Delete(path);
 
     static void FlushFile(string path)
     {

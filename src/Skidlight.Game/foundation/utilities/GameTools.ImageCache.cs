@@ -108,11 +108,15 @@ public static partial class GameTools
         callback(texture);
     }
 
+    // A picture is registered when an image first draws it and freed when that image lets it go, so browsing
+    // lists and rankings keeps only the pictures that rows show.
     static Texture? DecodePicture(byte[] bytes)
     {
         try
         {
-            return App.Current.Textures.Add(ImageCodec.Decode(bytes, MaxPictureSide));
+            var picture = ImageCodec.Decode(bytes, MaxPictureSide);
+            picture.Transient = true;
+            return picture;
         }
         catch (ImageFormatException)
         {

@@ -88,7 +88,9 @@ public sealed class EditorMyLevelItem : EditorListItem
     {
         try
         {
-            Show(picture, App.Textures.Add(ImageCodec.Decode(jpeg)));
+            var drawn = ImageCodec.Decode(jpeg);
+            drawn.Transient = true;
+            Show(picture, drawn);
         }
         catch (ImageFormatException e)
         {

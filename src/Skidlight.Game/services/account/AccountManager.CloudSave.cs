@@ -97,8 +97,9 @@ public sealed partial class AccountManager
                     finish?.Invoke();
                     return;
                 }
-                cloudSettled = true;
-                GameSave.LoadSave(data, finish);
+                // A further-on save that does not decode must not be replaced by this device's older one.
+                cloudSettled = GameSave.LoadSave(data, null);
+                finish?.Invoke();
             },
             _ => finish?.Invoke()
         );

@@ -198,6 +198,6 @@ public sealed partial class AccountManager : SceneSingleton<AccountManager>
         }
     }
 
-    static string? Text(JsonElement obj, string name) =>
-        obj.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+    // An id may come as text or as a number, as the server's numbers do.
+    static string? Text(JsonElement obj, string name) => ServiceJson.Text(obj, name);
 }

@@ -32,13 +32,8 @@ public sealed class ServerReply
     public int? DataInt(string name) =>
         Data.ValueKind == JsonValueKind.Object && Data.TryGetProperty(name, out var v) ? ReadInt(v) : null;
 
-    /// <summary>A text of the payload object; null when missing or not text.</summary>
-    public string? DataText(string name) =>
-        Data.ValueKind == JsonValueKind.Object
-        && Data.TryGetProperty(name, out var v)
-        && v.ValueKind == JsonValueKind.String
-            ? v.GetString()
-            : null;
+    /// <summary>A text of the payload object, a number given as written (an id may come either way); null when missing.</summary>
+    public string? DataText(string name) => ServiceJson.Text(Data, name);
 
     /// <summary>Reads a reply text; null when it is not of the shape, so that the caller takes the failure road.</summary>
     public static ServerReply? Parse(string text, ServerReplyShape shape)

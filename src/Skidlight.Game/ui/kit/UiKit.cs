@@ -116,7 +116,9 @@ public static class UiKit
                     .Anchor(0, 0.5f)
                     .At(IconSize / 2, 0)
                     .Size(IconSize, IconSize),
-                Ui.Text("Num", value, TextBody, Moonlight).Stretch(IconSize + SpaceS, 0, SpaceM + SpaceS, 0)
+                Ui.Text("Num", value, TextBody, Moonlight)
+                    .Stretch(IconSize + SpaceS, 0, SpaceM + SpaceS, 0)
+                    .With<CounterFit>()
             );
     }
 

@@ -82,7 +82,7 @@ public static partial class UIUtil
         return oriTxt;
     }
 
-    /// <summary>Shows the seconds left in the text, one fewer each real second, and calls back at 0; the task runs on the persistent host.</summary>
+    /// <summary>Shows the seconds left in the text, redrawn each second from the wall clock, and calls back at 0; the task runs on the persistent host.</summary>
     public static TaskHandle TimeCountDown(Text curTxt, int beginTime, bool noHr, Action? finishAct, Slider? curSlider)
     {
         curTxt.Value = GameTools.SecondsToDayHourMinuteSecondWithDot(beginTime, noHr);
@@ -92,12 +92,19 @@ public static partial class UIUtil
     // The free-upgrade timer's slider runs over two minutes.
     const float SliderSeconds = 120;
 
+    // A second's wait may end a hair before the wall clock's second does.
+    const double SecondTolerance = 0.001;
+
     static IEnumerator CountDown(Text curTxt, int t, bool noHr, Action? finishAct, Slider? curSlider)
     {
+        // The seconds left are read off the wall clock, so that a night with the game open, which runs no frames,
+        // still counts.
+        var clock = App.Current.Clock;
+        var end = clock.Now + TimeSpan.FromSeconds(t);
         while (true)
         {
             yield return Wait.RealSeconds(1);
-            t--;
+            t = Math.Max(0, (int)Math.Ceiling((end - clock.Now).TotalSeconds - SecondTolerance));
             if (curTxt.IsAlive())
                 curTxt.Value = GameTools.SecondsToDayHourMinuteSecondWithDot(t, noHr);
             if (curSlider.IsAlive())

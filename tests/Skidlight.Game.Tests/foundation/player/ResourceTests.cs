@@ -70,6 +70,32 @@ public class ResourceTests
         Assert.Equal(0, player.Energy);
     }
 
+    // Whatever the source, a stock saturates at the largest count and never goes below zero.
+    [Theory]
+    [InlineData(ItemModel.GoldId, 100, int.MaxValue, int.MaxValue)]
+    [InlineData(ItemModel.GoldId, 100, -101, 0)]
+    [InlineData(ItemModel.EnergyId, 20, int.MaxValue, int.MaxValue)]
+    [InlineData(ItemModel.EnergyId, 20, -21, 0)]
+    [InlineData(2103, 3, int.MaxValue, int.MaxValue)]
+    [InlineData(2103, 3, -4, 0)]
+    public void A_grant_never_wraps_a_stock_nor_takes_it_below_zero(int id, int held, int granted, int after)
+    {
+        using var game = new GameTestApp();
+        var player = PlayerTables.NewPlayer();
+        int Stock() =>
+            id switch
+            {
+                ItemModel.GoldId => player.Gold,
+                ItemModel.EnergyId => player.Energy,
+                _ => player.GetItemCount(id),
+            };
+        player.AquireItems(new ItemModel(id, held - Stock()));
+
+        player.AquireItems(new ItemModel(id, granted));
+
+        Assert.Equal(after, Stock());
+    }
+
     [Fact]
     public void Rewards_add_energy_beyond_the_cap()
     {

@@ -67,6 +67,10 @@ public class GameSaveTests
             files.FailAt = step;
             game.Step(SaveTickFrames);
             Assert.Contains(game.Errors, e => e.Message.Contains(step));
+            Assert.Equal(
+                [GameSave.FileName, GameSave.PreviousFileName],
+                Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order()
+            );
             crashed = folder.Snapshot();
 
             files.FailAt = null;
@@ -76,6 +80,29 @@ public class GameSaveTests
         using (crashed)
             Assert.Equal((100, 3, 1), StateOn(crashed));
         Assert.Equal((250, 4, 1), StateOn(folder));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_write_broken_off_by_a_full_disk_left_is_gone_after_the_next_good_write(bool saved)
+    {
+        using var folder = new SaveFolder();
+        if (saved)
+            WriteTwoSaves(folder);
+        Directory.CreateDirectory(folder.Path);
+        File.WriteAllBytes(folder.File(GameSave.TempFileName), [1, 2, 3]);
+        File.WriteAllBytes(folder.File(GameSave.PreviousCopyFileName), [4, 5]);
+
+        using (var game = folder.Start())
+        {
+            Reach(250, saved ? 4 : 2);
+            game.Step();
+        }
+
+        Assert.False(File.Exists(folder.File(GameSave.TempFileName)));
+        Assert.False(File.Exists(folder.File(GameSave.PreviousCopyFileName)));
+        Assert.Equal((250, saved ? 4 : 2, 1), StateOn(folder));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damages =>

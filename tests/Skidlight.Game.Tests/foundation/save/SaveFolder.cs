@@ -99,4 +99,6 @@ sealed class FailingFiles : ISaveFiles
     public void SetAside(string path, string asidePath) => real.SetAside(path, asidePath);
 
     public bool Exists(string path) => real.Exists(path);
+
+    public void Remove(string path) => real.Remove(path);
 }

@@ -86,6 +86,44 @@ public class ChallengeTests
     }
 
     [Fact]
+    public void Opening_the_ranking_again_and_again_keeps_only_the_avatars_that_its_rows_show()
+    {
+        var png = ImageCodec.EncodePng(new Texture(256, 256));
+        using var pictures = new LoopbackServer(
+            (_, stream, token) => LoopbackServer.Reply(stream, 200, png, token: token)
+        );
+        using var s = Challenge(RawReply.Ok("""[{"code":0,"data":{"best_score":5,"level":1,"rank":3}}]"""));
+        var rows = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                $$"""{"nickname":"P{{i}}","avatar":"{{pictures.Url("/a/" + i)}}","rank":{{i + 1}},"best_score":9,"is_self":"false"}"""
+            );
+        s.Service.Success(Ranks, "[" + string.Join(",", rows) + "]");
+        var counts = new List<int>();
+
+        for (var i = 0; i < 20; i++)
+        {
+            s.Tap("RankBtn");
+            s.RunUntil(
+                () => Heads(s) is { Count: 3 } heads && heads.All(h => h.Sprite?.Rect.Width == 256),
+                "the avatars arrive"
+            );
+            s.RunSeconds(0.1f);
+            counts.Add(s.App.Textures.Count);
+            OnlineScreen.Windows.CloseWindow(WindowName.RankWindow, false);
+            s.RunSeconds(0.5f);
+        }
+
+        Assert.Equal(3, pictures.Received.Count);
+        Assert.All(counts, c => Assert.Equal(counts[0], c));
+    }
+
+    static List<Image> Heads(OnlineScreen s) =>
+        OnlineScreen.Windows.GetWinsByName(WindowName.RankWindow)?.transform?.Find(RankContent) is { } content
+            ? [.. content.Children.Select(r => r.Find("HeadRoot/HeadImage")!.SceneObject.GetComponent<Image>()!)]
+            : [];
+
+    [Fact]
     public void A_ranking_without_the_player_says_unranked_and_stores_it()
     {
         using var s = Challenge(RawReply.Ok("""[{"code":0,"data":{"best_score":0,"level":0,"rank":-1}}]"""));

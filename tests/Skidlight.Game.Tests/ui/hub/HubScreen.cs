@@ -21,9 +21,9 @@ sealed class HubScreen : IDisposable
         WindowName.StoreWindow,
     ];
 
-    public HubScreen()
+    public HubScreen(AppOptions? options = null)
     {
-        Screen = new UiTestScreen();
+        Screen = new UiTestScreen(options);
         PlayerCtr.Instance.Init();
         // A fresh record's stamp lies in 1970, which would refill any energy a test sets.
         Player.LastGetEneryTimeStamp = GameTools.GetTimeStampBySecond();

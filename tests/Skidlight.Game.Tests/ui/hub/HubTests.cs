@@ -57,6 +57,43 @@ public class HubTests
             );
     }
 
+    [Theory]
+    [InlineData(120, UiKit.TextBody)]
+    [InlineData(int.MaxValue, UiKit.TextSmall)]
+    public void The_gold_count_stays_on_one_line_in_its_tag_up_to_the_largest_stock(int gold, float size)
+    {
+        using var h = new HubScreen();
+        h.Player.AddRes((int)ResourcesType.Gold, gold);
+        h.OpenHub();
+
+        var count = HubScreen.At(WindowName.StickWindow, "TopBar/GoldTag/Text-Gold").GetComponent<Text>()!;
+        Assert.Equal(gold.ToString(CultureInfo.InvariantCulture), count.Value);
+        Assert.Equal(size, count.FontSize);
+        Assert.True(count.PreferredWidth <= count.RectTransform.Size.X, $"{count.PreferredWidth} wide");
+        Assert.True(count.PreferredHeight <= count.RectTransform.Size.Y, $"{count.PreferredHeight} high");
+    }
+
+    [Fact]
+    public void The_energy_timer_counts_a_stall_that_ran_no_frames_by_the_device_clock()
+    {
+        var now = new DateTimeOffset(2026, 3, 1, 22, 0, 0, TimeSpan.FromHours(1));
+        using var h = new HubScreen(new AppOptions { DeviceClock = () => now });
+        h.SetEnergy(5);
+        h.Player.LastGetEneryTimeStamp = GameTools.GetTimeStampBySecond() - 100;
+        h.OpenHub();
+        const string Timer = "TopBar/EnergyTag/EnergyTime/Text-Energy-Time";
+        Assert.Equal("04:20", HubScreen.TextAt(WindowName.StickWindow, Timer));
+
+        // The machine sleeps: its clock runs on while the game runs no frames.
+        now += TimeSpan.FromSeconds(200);
+        h.Screen.RunSeconds(1);
+        Assert.Equal("01:00", HubScreen.TextAt(WindowName.StickWindow, Timer));
+        now += TimeSpan.FromHours(8);
+        h.Screen.RunSeconds(1);
+
+        Assert.Equal(GlobalConfig.GetMaxEnergy(), h.Player.Energy);
+    }
+
     [Fact]
     public void The_free_work_mode_entry_survives_a_press_short_of_energy_and_is_used_by_the_level_that_starts()
     {
