@@ -34,6 +34,7 @@ public static class RewardOffer
     /// <param name="grant">What the advert pays.</param>
     /// <param name="placement">The analytics placement, or null for an offer that sends no analytics event.</param>
     /// <param name="propId">The prop that the hooks name, empty for none.</param>
+    /// <param name="playing">Runs when an advert starts to play; not when none is ready, nor for a privileged account.</param>
     public static void Watch(
         int adIndex,
         int level,
@@ -41,12 +42,13 @@ public static class RewardOffer
         string watched,
         Action grant,
         string? placement = null,
-        string propId = ""
+        string propId = "",
+        Action? playing = null
     )
     {
         UIUtil.WatchRewardAd(
             adIndex,
-            null,
+            playing,
             () =>
             {
                 grant();
