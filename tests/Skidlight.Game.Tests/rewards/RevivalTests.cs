@@ -77,6 +77,29 @@ public class RevivalTests
     }
 
     [Fact]
+    public void With_no_video_ready_the_revival_says_so_and_the_offer_still_counts_down_and_gives_up()
+    {
+        using var s = new RewardScreen();
+        RewardScreen.Windows.OpenWindow(WindowName.ItemAndRevivalWindow, PropsType.Mult);
+        s.Screen.RunSeconds(3);
+
+        var before = int.Parse(s.TextOf("Cutdown"), System.Globalization.CultureInfo.InvariantCulture);
+        s.Tap("LeftBtn");
+        s.Screen.RunSeconds(2);
+        Assert.True(s.Shows(WindowName.ItemAndRevivalWindow));
+        Assert.InRange(
+            int.Parse(s.TextOf("Cutdown"), System.Globalization.CultureInfo.InvariantCulture),
+            before - 3,
+            before - 2
+        );
+        s.Screen.RunSeconds(5.5f);
+
+        Assert.False(s.Shows(WindowName.ItemAndRevivalWindow));
+        Assert.True(s.Shows(WindowName.LuckyBoxWindow));
+        Assert.Equal(1, s.Screen.App.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_power_up_offer_that_is_declined_resumes_the_level_after_the_count_down()
     {
         using var s = new RewardScreen();

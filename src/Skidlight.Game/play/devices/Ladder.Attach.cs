@@ -130,7 +130,7 @@ public sealed partial class Ladder
     bool Taken(Vector3 world)
     {
         var grid = Transform.Parent?.SceneObject.GetComponent<Tilemap>()?.LayoutGrid;
-        return grid is not null && BattleDataManager.Instance.HasAsset(grid.WorldToCell(world));
+        return grid is not null && BattleDataManager.Instance.HasAsset(grid.WorldToCell(world), grid);
     }
 
     IEnumerator FreeIE(HeroCtr hero, Vector3 newVec)

@@ -56,7 +56,13 @@ public abstract class Pushable : Colliable
                 lateMoveCor = StartTask(LateStop());
             }
             if (value)
+            {
+                // A block pushed again within the second keeps its late-moving state for the whole new slide:
+                // the old stop's timer would otherwise drop the ram or the merge halfway.
+                StopTask(lateMoveCor);
+                lateMoveCor = null;
                 isLateMoving = true;
+            }
             isMoving = value;
         }
     }

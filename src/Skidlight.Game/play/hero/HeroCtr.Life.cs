@@ -162,6 +162,7 @@ public sealed partial class HeroCtr
             BattleObjManager.Instance.ResurrectPlayerPos();
         forcePlayerStop = false;
         isInvincible = false;
+        ForgetTheFatalSlide();
         StartTask(SetColliderStatus(true, 0));
         SetSpritesShown(true);
         if (Art != GameVersion.文字 && actionAnime is not null)
@@ -180,6 +181,20 @@ public sealed partial class HeroCtr
         HeroLook.Revive(this);
         AudioManager.Instance.PlayGameAudioEffect(aSource, "Resurrect");
         EventCenter.Broadcast(GameEventType.PLAYERRESURRECT);
+    }
+
+    // The slide the hero died on may have been a spring's or a ladder's, which lock the player's swipes until a
+    // wall or the ladder's end frees them; the revived hero stands elsewhere and would never reach either. So it
+    // comes back with no lock, nothing queued and no ladder to ride.
+    void ForgetTheFatalSlide()
+    {
+        ForceInputStop = false;
+        movementPool.Clear();
+        movementPoolNotHandy.Clear();
+        ClearLockSingal();
+        IsOnLadder = false;
+        canScoutMove = true;
+        MoveDir = Vector3.Zero;
     }
 
     /// <summary>Ends the level as lost.</summary>

@@ -23,6 +23,12 @@ public sealed class HeroFoot : Colliable
     public AudioSource aSource = null!,
         subASource = null!;
     public Color wallColor;
+
+    /// <summary>The hero's position and the foot's turn at the previous physics step.</summary>
+    /// <remarks>
+    /// The foot sits half a tile ahead of the hero and swings round it when the hero turns, so the hero's own
+    /// position tells whether it stood still; a turned foot at a standing hero is a swipe at an adjacent wall.
+    /// </remarks>
     public Vector3 oriPos;
     public Quaternion oriRotate;
     public bool overlapWall,
@@ -43,8 +49,13 @@ public sealed class HeroFoot : Colliable
         aSource = sources[0];
         subASource = sources.Count > 1 ? sources[1] : SceneObject.AddComponent<AudioSource>();
         wallColor = BattleDataManager.Instance.WallColor;
-        oriPos = Transform.Position;
-        oriRotate = Transform.LocalRotation;
+        Remember();
+    }
+
+    void Remember()
+    {
+        oriPos = ultraParent.Position;
+        oriRotate = Transform.Rotation;
     }
 
     List<AudioSource> FootSources()
@@ -61,6 +72,7 @@ public sealed class HeroFoot : Colliable
         lastOverlapWall = overlapWall;
         overlapWall = false;
         base.OnPhysicsStep(step);
+        Remember();
     }
 
     /// <inheritdoc/>
@@ -69,10 +81,10 @@ public sealed class HeroFoot : Colliable
         if (collider.Tag != "Wall")
             return;
         overlapWall = true;
-        if (Vector3.DistanceSquared(Transform.Position, oriPos) < SamePlace)
+        if (Vector3.DistanceSquared(ultraParent.Position, oriPos) < SamePlace)
         {
-            if (Quaternion.Dot(Transform.LocalRotation, oriRotate) <= SameTurn)
-                StartTask(Bump());
+            if (MathF.Abs(Quaternion.Dot(Transform.Rotation, oriRotate)) <= SameTurn)
+                StartTask(Bump(oriPos));
         }
         else if (!lastOverlapWall)
         {
@@ -82,8 +94,6 @@ public sealed class HeroFoot : Colliable
             thuds.Add((App.Time.FrameCount, 0));
             HeroLook.Squash(heroCtr);
         }
-        oriRotate = Transform.LocalRotation;
-        oriPos = Transform.Position;
     }
 
     void Dust() => wallEffect = BattleResManager.Instance.PlayOneShot(Transform, "StumpEffect", tempCol);
@@ -110,10 +120,11 @@ public sealed class HeroFoot : Colliable
     /// <inheritdoc/>
     protected override void OnDisabled() => thuds.Clear();
 
-    IEnumerator Bump()
+    // A hero that has set off again within the delay makes no bump.
+    IEnumerator Bump(Vector3 at)
     {
         yield return Wait.Seconds(BumpDelay);
-        if (Vector3.DistanceSquared(Transform.Position, oriPos) >= BumpReach)
+        if (Vector3.DistanceSquared(ultraParent.Position, at) >= BumpReach)
             yield break;
         AudioManager.Instance.PlayGameAudioEffect(aSource, "TouchWall");
         Dust();

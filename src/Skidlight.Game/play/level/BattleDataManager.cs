@@ -147,11 +147,17 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
         App.Current.Log.Info("IsRecordSuccess" + (IsRecordSuccess ? "True" : "False"));
     }
 
-    /// <summary>Whether the cell holds a wall of the running level.</summary>
-    public bool HasAsset(Int3 tgtPos)
+    /// <summary>Whether the cell of the given grid holds a wall of the running level.</summary>
+    /// <remarks>
+    /// An endless climb lays each chunk on a grid of its own, so a cell is asked of the wall map on that grid:
+    /// the start chunks' walls, which the chain keeps listed, are gone or elsewhere by the later floors.
+    /// </remarks>
+    public bool HasAsset(Int3 tgtPos, Grid grid)
     {
-        var maps =
-            curPlayType == PlayType.EndLess ? EndlessManager.Instance.tilemaps : BattleObjManager.Instance.tilemaps;
+        IEnumerable<Tilemap> maps =
+            curPlayType != PlayType.EndLess ? BattleObjManager.Instance.tilemaps
+            : grid.Transform.Find(nameof(TilemapName.Wallmap22))?.SceneObject.GetComponent<Tilemap>() is { } own ? [own]
+            : [];
         foreach (var map in maps)
             if (map.HasTile(tgtPos) || Util.GetPrefabTile(map.Transform, tgtPos) is not null)
                 return true;

@@ -56,10 +56,13 @@ public sealed class Bean : Pickup
         if (!FirstTouch(collider))
             return;
         taken = true;
-        // Counted at the touch, as a bean or as a coin, so that one still flying to the magnet when the gate
-        // ends the level is not lost from the result.
+        // Counted and paid at the touch, as a bean or as a coin, so that one still flying to the magnet when the
+        // gate ends the level is not lost from the result or the purse.
         if (isCoinWay)
+        {
             BattleDataManager.Instance.CoinNum++;
+            PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
+        }
         else
         {
             BattleDataManager.Instance.BeanNum++;
@@ -72,12 +75,8 @@ public sealed class Bean : Pickup
     /// <inheritdoc/>
     protected override void Collect()
     {
-        if (isCoinWay && (sr?.Enabled == true || coinSr?.Enabled == true))
-        {
-            PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
-            if (aSource is not null)
-                AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "GetCoin");
-        }
+        if (isCoinWay && aSource is not null && (sr?.Enabled == true || coinSr?.Enabled == true))
+            AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "GetCoin");
         if (coinSr is not null)
             coinSr.Enabled = false;
         if (Endless)

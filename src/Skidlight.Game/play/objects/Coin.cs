@@ -2,7 +2,7 @@ using Skidlight.Engine;
 
 namespace Skidlight.Game;
 
-/// <summary>A coin: counted at once, paid on the result screen (at once in the level maker's plays).</summary>
+/// <summary>A coin: counted at the touch, paid on the result screen (at the touch in the level maker's plays).</summary>
 public sealed class Coin : Pickup
 {
     const int CoinGold = 10;
@@ -12,8 +12,11 @@ public sealed class Coin : Pickup
     {
         if (!FirstTouch(collider))
             return;
-        // Counted at the touch, so that a coin still flying to the magnet when the gate ends the level counts.
+        // Counted (and in the maker's plays paid) at the touch, so that a coin still flying to the magnet when the
+        // gate ends the level counts.
         BattleDataManager.Instance.CoinNum++;
+        if (BattleDataManager.Instance.curPlayType is PlayType.Edit or PlayType.EditPlay)
+            PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
         CollectOrFly();
     }
 
@@ -29,9 +32,6 @@ public sealed class Coin : Pickup
         }
         else
             BattleObjManager.Instance.coins.Remove(this);
-        var play = BattleDataManager.Instance.curPlayType;
-        if (play is PlayType.Edit or PlayType.EditPlay)
-            PlayerCtr.Instance.AddPlayerResource((int)ResourcesType.Gold, CoinGold);
         if (aSource is not null)
             AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "");
         Finish();

@@ -14,6 +14,8 @@ public sealed class Star : Pickup
     {
         if (!FirstTouch(collider))
             return;
+        // Counted at the touch, so that a star still flying to the magnet when the gate ends the level counts.
+        BattleDataManager.Instance.StarNum++;
         if (isMagnet)
         {
             CollectOrFly();
@@ -36,7 +38,6 @@ public sealed class Star : Pickup
         }
         else
             BattleObjManager.Instance.stars.Remove(this);
-        BattleDataManager.Instance.StarNum++;
         if (aSource is not null)
             AudioManager.Instance.PlayGameAudioEffect(aSource, "");
         BattleResManager.Instance.SetEffectColor2TgtColor(

@@ -35,9 +35,10 @@ public sealed partial class ItemAndRevivalWindow
             BtnClose();
     }
 
+    // The offer's clock stops only once an advert plays: refused (no video ready, no revival left), the offer
+    // goes on counting down and gives up by itself, rather than stand frozen over a stopped level.
     void BtnVideo()
     {
-        StopCountDown();
         Battle.SetAdCut();
         if (!IsRevival)
         {
@@ -48,7 +49,8 @@ public sealed partial class ItemAndRevivalWindow
                 "kanwan_shiyong_daoju",
                 FinishUseSkill,
                 "pickProper",
-                PropName
+                PropName,
+                playing: StopCountDown
             );
             return;
         }
@@ -64,12 +66,14 @@ public sealed partial class ItemAndRevivalWindow
             IsEndless ? "kanwan_wj_fuhuo" : "kanwan_fuhuo",
             FinishRevival,
             "reviveFail",
-            levelHook: "Guanka_Fuhuo"
+            levelHook: "Guanka_Fuhuo",
+            playing: StopCountDown
         );
     }
 
     void FinishRevival()
     {
+        StopCountDown();
         RewardOffer.Freeze(transform);
         App.Current.Time.TimeScale = 1;
         var hero = Battle.heroCtr;
@@ -82,6 +86,7 @@ public sealed partial class ItemAndRevivalWindow
 
     void FinishUseSkill()
     {
+        StopCountDown();
         RewardOffer.Freeze(transform);
         var hero = Battle.heroCtr;
         switch ((PropsType)curItemType)

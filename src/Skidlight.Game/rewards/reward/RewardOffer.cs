@@ -37,6 +37,7 @@ public static class RewardOffer
     /// <param name="propId">The prop that the hooks name, empty for none.</param>
     /// <param name="reportFirst">Send the completion hook before the grant rather than after it.</param>
     /// <param name="levelHook">A hook of the level alone that follows the completion hook, or null.</param>
+    /// <param name="playing">Runs when an advert starts to play; not when none is ready, nor for a privileged account.</param>
     public static void Watch(
         int adIndex,
         int level,
@@ -46,12 +47,13 @@ public static class RewardOffer
         string? placement = null,
         string propId = "",
         bool reportFirst = false,
-        string? levelHook = null
+        string? levelHook = null,
+        Action? playing = null
     )
     {
         UIUtil.WatchRewardAd(
             adIndex,
-            null,
+            playing,
             () =>
             {
                 if (reportFirst)

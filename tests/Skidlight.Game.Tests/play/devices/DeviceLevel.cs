@@ -78,6 +78,17 @@ sealed class DeviceLevel : IDisposable
     /// <summary>Swipes with the mouse on the in-level window's play area, one way, as a player does.</summary>
     public void Swipe(float x, float y) => PointerSwipe.Play(Frame, new Vector2(x, y));
 
+    /// <summary>Presses and releases the mouse on the middle of a showing window's control, a frame apart.</summary>
+    public void Tap(WindowName window, string path)
+    {
+        var control = WindowManager.Instance.GetWinsByName(window)?.transform?.Find(path)?.SceneObject;
+        Assert.True(control is { ActiveInHierarchy: true }, window + "/" + path + " shows");
+        var p = control.RectTransform!.WorldRect.Center;
+        Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        Frame(InputEvent.MouseUp(p));
+        Frame();
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -113,4 +113,33 @@ public class PortalSpringTests
         level.Settle();
         Assert.Equal(DeviceLevel.Cell(7, 1), level.HeroAt);
     }
+
+    [Fact]
+    public void A_hero_revived_after_a_spring_turned_it_onto_spikes_takes_swipes_again()
+    {
+        // Right along the hall, down off the spring onto the spikes at its foot; the revival cell below the door has no
+        // wall beneath it, so nothing there frees the swipes that the spring locked. The advert is a privileged
+        // player's, granted at once.
+        using var level = new DeviceLevel(
+            ["#########", "#S#######", "#......z#", "#.#####.#", "#.#####.#", "#.#####X#", "#########"],
+            ["z = Spring rot=90"]
+        );
+
+        AccountManager.Instance.IsVip = true;
+        level.Swipe(1, 0);
+        level.Seconds(0.5f);
+        Assert.True(level.Hero.forcePlayerStop);
+        level.Seconds(2.5f);
+        level.Tap(WindowName.ItemAndRevivalWindow, "MainRoot/ButtonRoot/LeftBtn");
+        level.Seconds(0.5f);
+        Assert.Equal(DeviceLevel.Cell(1, 4), level.HeroAt);
+
+        level.Swipe(0, -1);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(1, 1), level.HeroAt);
+        // And back up, into the doorway it came in by.
+        level.Swipe(0, 1);
+        level.Settle();
+        Assert.Equal(DeviceLevel.Cell(1, 5), level.HeroAt);
+    }
 }

@@ -29,6 +29,16 @@ public sealed class EndlessChainTests(ITestOutputHelper output)
         Assert.Equal(m.lockCurLvlY, EntryOf(m.endlessLvls[2]) - new Vector3(12, 0, 0));
         Assert.Equal(14, m.water!.WaterSpd);
         Assert.All(m.beans[2], b => Assert.Contains(b, m.breathColorObjs[2]));
+        // A ladder asks the walls of its own chunk whether a cell is taken, not those of the dropped begin chunk.
+        var grid = m.endlessLvls[2].Find("Grid22")!.SceneObject.GetComponent<Grid>()!;
+        var walls = m.endlessLvls[2].Find("Grid22/Wallmap22")!.SceneObject.GetComponent<Tilemap>()!;
+        var b = walls.CellBounds;
+        for (var x = b.Min.X; x < b.Max.X; x++)
+        for (var y = b.Min.Y; y < b.Max.Y; y++)
+            Assert.Equal(
+                walls.HasTile(new Int3(x, y, 0)),
+                BattleDataManager.Instance.HasAsset(new Int3(x, y, 0), grid)
+            );
 
         var seen = new List<string> { m.curLvlName };
         for (var floor = 3; floor <= 7; floor++)

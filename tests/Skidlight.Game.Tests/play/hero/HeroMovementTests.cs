@@ -94,17 +94,23 @@ public class HeroMovementTests
     [Fact]
     public void A_swipe_at_an_adjacent_wall_only_turns_the_hero_with_a_bump()
     {
+        // From the top-left corner: left at the wall beside the hero, then up at the one above it.
         using var level = new TestLevel("#####", "#H..#", "#...#", "#####").Play();
-        level.Sounds.Clear();
-        level.SwipeInFrame(-1, 0);
-        level.Step();
-        Assert.Empty(level.Hero.movementPool);
-        Assert.True(level.Hero.canScoutMove);
-        level.Step(10);
-        Assert.Equal(level.HeroStart, level.HeroAt);
-        // The foot leads toward the wall it was pushed at.
-        Assert.Equal(level.HeroAt.X - 1, level.Hero.footCollider.Transform.Position.X, 3);
-        Assert.Equal(["TouchWallPre", "TouchWall"], level.Sounds);
+        foreach (var way in new[] { -Vector3.UnitX, Vector3.UnitY })
+        {
+            level.Sounds.Clear();
+            level.SwipeInFrame(way.X, way.Y);
+            level.Step();
+            Assert.Empty(level.Hero.movementPool);
+            Assert.True(level.Hero.canScoutMove);
+            level.Step(10);
+            Assert.Equal(level.HeroStart, level.HeroAt);
+            // The foot leads toward the wall it was pushed at, and the wall answers with a bump, not a landing.
+            var foot = level.Hero.footCollider.Transform.Position;
+            Assert.Equal(level.HeroAt.X + way.X, foot.X, 3);
+            Assert.Equal(level.HeroAt.Y + way.Y, foot.Y, 3);
+            Assert.Equal(["TouchWall"], level.Sounds);
+        }
     }
 
     [Fact]

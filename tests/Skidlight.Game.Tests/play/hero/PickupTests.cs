@@ -84,17 +84,28 @@ public class PickupTests
     }
 
     [Theory]
-    [InlineData("#H...oG#")]
-    [InlineData("#H...cG#")]
-    public void A_pickup_still_flying_to_the_magnet_when_the_gate_ends_the_level_counts(string row)
+    [InlineData("#H...oG#", false, 0)]
+    [InlineData("#H...cG#", false, 0)]
+    [InlineData("#H...*G#", false, 0)]
+    [InlineData("#H...oG#", true, 10)]
+    public void A_pickup_still_flying_to_the_magnet_when_the_gate_ends_the_level_counts(
+        string row,
+        bool beanToCoin,
+        int gold
+    )
     {
         // The magnet takes the pickup just before the gate, and the gate ends the level before it arrives.
         using var level = new TestLevel("########", row, "########").Play();
         level.Hero.EnableMagnet(true, false);
+        if (beanToCoin)
+            level.Hero.EnableBean2Coin(true, false);
+        var before = PlayerCtr.Instance.CurPlayer!.Gold;
         level.Swipe(1, 0);
         level.Step(30);
         Assert.True(level.Data.CurWin);
-        Assert.Equal(1, level.Data.BeanNum + level.Data.CoinNum);
+        Assert.Equal(1, level.Data.BeanNum + level.Data.CoinNum + level.Data.StarNum);
+        // A bean shown as a coin pays its gold at the touch, like the count.
+        Assert.Equal(before + gold, PlayerCtr.Instance.CurPlayer!.Gold);
     }
 
     [Fact]
