@@ -159,6 +159,7 @@ public class HubTests
     public void Bubbles_take_the_claim_ways_in_turn_and_each_claim_grants_and_sends_the_next_in_from_the_other_side()
     {
         using var h = new HubScreen();
+        var (_, sdk) = PlatformStandIns.Install(h.Screen.App);
         var hub = h.OpenHub();
         var bubble = HubScreen.At(WindowName.StickWindow, "Float");
         var advert = HubScreen.At(WindowName.StickWindow, "Float/FloatOut/Ad");
@@ -184,6 +185,9 @@ public class HubTests
             };
             Assert.True(item.Num > 0);
             Assert.Equal(item.Num, gained);
+            // The report names the amount granted, not the amount of the bubble that follows.
+            var report = File.ReadAllLines(sdk.Log.Path).Last(l => l.Contains("\"randomPop\""));
+            Assert.Contains($"\"amount\":\"{item.Num.ToString(CultureInfo.InvariantCulture)}\"", report);
             Assert.Equal(enteredLeft ? 1 : 0, bubble.RectTransform!.AnchorMin.X);
             HubScreen.Windows.CloseWindow(WindowName.CommonRewardWindow, false);
         }
