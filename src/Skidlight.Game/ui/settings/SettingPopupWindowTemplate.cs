@@ -10,6 +10,7 @@ static class SettingPopupWindowTemplate
     const float Width = 864;
     const float Height = 1152;
     const float RowWidth = Width - 2 * UiKit.SpaceXL;
+    const float PrivacyWidth = 240;
 
     public static void Register(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.SettingPopupWindow], Build);
@@ -40,15 +41,17 @@ static class SettingPopupWindowTemplate
             VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 324),
             VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 186),
             Vibration(),
-            Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
+            // The id ends where the privacy button begins, so that its last characters are never under it.
+            Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk, TextAnchor.MiddleRight)
                 .Anchor(0.5f, 0.5f)
-                .At(-96, -84)
-                .Size(RowWidth - 240, UiKit.TextSmall + UiKit.SpaceS),
+                .At(-(PrivacyWidth + UiKit.SpaceS) / 2, -84)
+                .Size(RowWidth - PrivacyWidth - UiKit.SpaceS, UiKit.TextSmall + UiKit.SpaceS),
             UiKit
-                .SecondaryButton("BtnCopy", TextIds.SettingsPrivacy.ToString(CultureInfo.InvariantCulture))
-                .Size(240, 72)
+                .SecondaryButton("BtnCopy", "")
+                .LabelFromId(TextIds.SettingsPrivacy)
+                .Size(PrivacyWidth, 72)
                 .Anchor(0.5f, 0.5f)
-                .At(RowWidth / 2 - 120, -84)
+                .At((RowWidth - PrivacyWidth) / 2, -84)
                 .Hidden(),
             left.Anchor(0.5f, 0).At(0, UiKit.SpaceXL + 144 + UiKit.SpaceL),
             right.Anchor(0.5f, 0).At(0, UiKit.SpaceXL),
