@@ -205,6 +205,7 @@ public sealed partial class StickWindow : BaseWindow
         RefreshSpecialUI();
         if (btnModeDg?.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = L.G(TextIds.WorkMode);
+        btnModeDg?.Transform.Find("Ad")?.SceneObject.SetActive(Player.FirstDGMode);
         UIUtil.BannerAdSwitch(false);
         Player.GpDesignEvent("nuser_homePage", true, false);
         if (btnModeDg is not null && Player.GetLevelInfo(PulseFromLevel) is not null)

@@ -158,6 +158,13 @@ public sealed class LevelStartWindow : BaseWindow
                 + TempStoreManager.Instance.CurBestScore.ToString(CultureInfo.InvariantCulture);
             ThirdSdkLog.SendEventLog("Kaishi_Wj", "");
         }
+        else if (Battle.IsWorkLevel)
+        {
+            // The night shift's levels go by the mode's name and hold no stars.
+            title?.Value = L.G(TextIds.WorkMode);
+            starRoot?.SetActive(false);
+            endlessDesc?.Value = "";
+        }
         else
         {
             starRoot?.SetActive(true);
