@@ -175,28 +175,19 @@ public sealed class LevelStartWindow : BaseWindow
         curPlayer.GpDesignEvent("nuser_popTry", true, false);
     }
 
-    // The offered skin's picture and colour: the dark creatures are shown white on their own, the light ones black.
+    // The offered skin's picture, in the same look as in the skin list, against a dim moon.
     internal void ShowSkin(int skinId)
     {
         if (icon0 is null)
             return;
         var d = skinId % 100;
         SetSprite(icon0, "skin_" + d.ToString(CultureInfo.InvariantCulture), "skin");
-        var color = icon0.SceneObject.GetOrAddComponent<UIColorControl>();
-        UIColorType type;
-        if (skinId is 1000 or (>= 1005 and <= 1008))
-            type = UIColorType.Black;
-        else if (skinId is >= 1010 and <= 1014 || skinId > 1001)
-            type = UIColorType.White;
-        else
-            type = UIColorType.Normal;
-        if (skinId is 1000 or (>= 1005 and <= 1008) or (>= 1010 and <= 1014))
+        var (colour, reset) = SkinArt.IconLook(skinId);
+        if (reset)
             icon0.Transform.LocalScale = System.Numerics.Vector3.One;
-        color.ChangeColor((int)type);
-        // A skin shown dark stands against a full moon, so that it reads as the creature's shape and not as a
-        // hole in the panel; the others keep a dim moon as their ground.
+        icon0.SceneObject.GetOrAddComponent<UIColorControl>().ChangeColor((int)colour);
         if (icon0.Transform.Parent?.Find("Moon")?.SceneObject.GetComponent<Image>() is { } moon)
-            moon.Color = type == UIColorType.Black ? Color.White : UiKit.Moonlight with { A = 0.15f };
+            moon.Color = UiKit.Moonlight with { A = 0.15f };
     }
 
     static void SetSprite(Image? image, string name, string? fallback = null)

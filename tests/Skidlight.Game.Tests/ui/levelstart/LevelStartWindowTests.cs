@@ -7,18 +7,13 @@ namespace Skidlight.Game.Tests.ui.levelstart;
 public class LevelStartWindowTests
 {
     [Theory]
-    // skin, colour, whether its scale is reset, whether it stands against the full moon
-    [InlineData(1000, UIColorType.Black, true, true)]
-    [InlineData(1007, UIColorType.Black, true, true)]
-    [InlineData(1012, UIColorType.White, true, false)]
-    [InlineData(1009, UIColorType.White, false, false)]
-    [InlineData(1001, UIColorType.Normal, false, false)]
-    public void The_offered_skin_takes_its_colour_by_id_and_a_dark_one_stands_against_the_full_moon(
-        int skin,
-        UIColorType colour,
-        bool reset,
-        bool fullMoon
-    )
+    // skin, colour, whether its scale is reset: every creature in its own colours, the firefly too
+    [InlineData(1000, UIColorType.White, true)]
+    [InlineData(1007, UIColorType.White, true)]
+    [InlineData(1012, UIColorType.White, true)]
+    [InlineData(1009, UIColorType.White, false)]
+    [InlineData(1001, UIColorType.Normal, false)]
+    public void The_offered_skin_shows_in_its_own_colours_against_the_dim_moon(int skin, UIColorType colour, bool reset)
     {
         using var h = new HubScreen();
         h.Player.CurLvl = 2;
@@ -34,6 +29,6 @@ public class LevelStartWindowTests
         Assert.Equal(GlobalConfig.GameColor[(int)colour], chip.GetComponent<Image>()!.Color);
         Assert.Equal(reset ? Vector3.One : new Vector3(2), chip.Transform.LocalScale);
         var moon = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Moon").GetComponent<Image>()!;
-        Assert.Equal(fullMoon, moon.Color == Color.White);
+        Assert.NotEqual(Color.White, moon.Color);
     }
 }
