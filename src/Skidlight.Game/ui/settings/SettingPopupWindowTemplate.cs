@@ -41,18 +41,26 @@ static class SettingPopupWindowTemplate
             VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 324),
             VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 186),
             Vibration(),
-            // The id ends where the privacy button begins, so that its last characters are never under it.
-            Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk, TextAnchor.MiddleRight)
+            // The id and the privacy button share a row, side by side, so that no character of the id lies
+            // under the button; without the button the id stands alone in the row's middle.
+            Ui.Node("IdRow")
                 .Anchor(0.5f, 0.5f)
-                .At(-(PrivacyWidth + UiKit.SpaceS) / 2, -84)
-                .Size(RowWidth - PrivacyWidth - UiKit.SpaceS, UiKit.TextSmall + UiKit.SpaceS),
-            UiKit
-                .SecondaryButton("BtnCopy", "")
-                .LabelFromId(TextIds.SettingsPrivacy)
-                .Size(PrivacyWidth, 72)
-                .Anchor(0.5f, 0.5f)
-                .At((RowWidth - PrivacyWidth) / 2, -84)
-                .Hidden(),
+                .At(0, -84)
+                .Size(RowWidth, 72)
+                .With<HorizontalLayoutGroup>(g =>
+                {
+                    g.Spacing = UiKit.SpaceS;
+                    g.ChildAlignment = TextAnchor.MiddleCenter;
+                })
+                .Children(
+                    Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
+                        .Size(RowWidth - PrivacyWidth - UiKit.SpaceS, UiKit.TextSmall + UiKit.SpaceS),
+                    UiKit
+                        .SecondaryButton("BtnCopy", "")
+                        .LabelFromId(TextIds.SettingsPrivacy)
+                        .Size(PrivacyWidth, 72)
+                        .Hidden()
+                ),
             left.Anchor(0.5f, 0).At(0, UiKit.SpaceXL + 144 + UiKit.SpaceL),
             right.Anchor(0.5f, 0).At(0, UiKit.SpaceXL),
             Ui.Node("Net").Stretch().Children(UiKit.SecondaryButton("CloseNet", "")).Hidden()
