@@ -180,8 +180,8 @@ public sealed class LevelStartWindow : BaseWindow
     {
         if (icon0 is null)
             return;
-        var d = skinId % 100;
-        SetSprite(icon0, "skin_" + d.ToString(CultureInfo.InvariantCulture), "skin");
+        // The creature on offer, by the same picture as its row in the skin list.
+        RewardArt.SetIcon(icon0, SkinArt.IconPath(skinId % 100));
         var (colour, reset) = SkinArt.IconLook(skinId);
         if (reset)
             icon0.Transform.LocalScale = System.Numerics.Vector3.One;
@@ -190,9 +190,9 @@ public sealed class LevelStartWindow : BaseWindow
             moon.Color = UiKit.Moonlight with { A = 0.15f };
     }
 
-    static void SetSprite(Image? image, string name, string? fallback = null)
+    static void SetSprite(Image? image, string name)
     {
-        if (image is not null && (HubArt.Sprite(name) ?? (fallback is null ? null : HubArt.Sprite(fallback))) is { } s)
+        if (image is not null && HubArt.Sprite(name) is { } s)
             image.Sprite = s;
     }
 

@@ -13,7 +13,11 @@ public class LevelStartWindowTests
     [InlineData(1012, UIColorType.White, true)]
     [InlineData(1009, UIColorType.White, false)]
     [InlineData(1001, UIColorType.Normal, false)]
-    public void The_offered_skin_shows_in_its_own_colours_against_the_dim_moon(int skin, UIColorType colour, bool reset)
+    public void The_offered_skin_shows_its_own_picture_in_its_own_colours_against_the_dim_moon(
+        int skin,
+        UIColorType colour,
+        bool reset
+    )
     {
         using var h = new HubScreen();
         h.Player.CurLvl = 2;
@@ -22,9 +26,14 @@ public class LevelStartWindowTests
         var window = (LevelStartWindow)HubScreen.Windows.GetWinsByName(WindowName.LevelStartWindow)!;
         var chip = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Chip");
         chip.Transform.LocalScale = new Vector3(2);
+        // A stand-in picture where the skin list finds this creature's icon.
+        var atlas = h.Screen.App.System<UISystem>().DefaultFont!.Atlas.Texture;
+        var picture = new Sprite("creature", atlas, new RectF(0, 0, 16, 16), Vector2.Zero);
+        h.Screen.App.Resources.Put(SkinArt.IconPath(skin % 100), picture);
 
         window.ShowSkin(skin);
 
+        Assert.Same(picture, chip.GetComponent<Image>()!.Sprite);
         Assert.Equal(colour, chip.GetComponent<UIColorControl>()!.colorType);
         Assert.Equal(GlobalConfig.GameColor[(int)colour], chip.GetComponent<Image>()!.Color);
         Assert.Equal(reset ? Vector3.One : new Vector3(2), chip.Transform.LocalScale);
