@@ -84,6 +84,23 @@ public class HubTests
         h.Screen.RunSeconds(0.5f);
         Assert.True(HubScreen.Windows.IsCertainWinOnScene(WindowName.LevelStartWindow));
         Assert.False(h.Shows(WindowName.StickWindow));
+        // The level goes by the mode's name, and it holds no stars to show.
+        Assert.Equal(L.G(TextIds.WorkMode), HubScreen.TextAt(WindowName.LevelStartWindow, "MainRoot/Title"));
+        Assert.False(HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Title/StarRoot").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_work_mode_button_shows_the_advert_mark_once_its_free_run_is_used(bool used)
+    {
+        using var h = new HubScreen();
+        h.Player.FirstDGMode = used;
+        h.OpenHub();
+        Assert.Equal(
+            used,
+            HubScreen.At(WindowName.StickWindow, "LowerPart/BtnsOtherWx/Modes/Btn-Mode-Dg/Ad").ActiveSelf
+        );
     }
 
     [Fact]
