@@ -14,8 +14,6 @@ namespace Skidlight.Game;
 public sealed partial class StickWindow : BaseWindow
 {
     const int LevelCost = 3;
-    const int FirstWorkLevel = 901;
-    const int WorkLevelCount = 3;
     const float SkinTabWait = 0.5f;
     const float MapTabWait = 0.3f;
     const float MapTabSettle = 0.2f;
@@ -313,7 +311,8 @@ public sealed partial class StickWindow : BaseWindow
         return true;
     }
 
-    int DrawWorkLevel() => FirstWorkLevel + App.Current.Random.Range(0, WorkLevelCount);
+    static int DrawWorkLevel() =>
+        App.Current.Random.Range(BattleDataManager.FirstWorkLevel, BattleDataManager.LastWorkLevel + 1);
 
     void WorkMode()
     {
