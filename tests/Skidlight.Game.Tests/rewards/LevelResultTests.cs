@@ -178,4 +178,32 @@ public class LevelResultTests
         Assert.InRange(rowBottom - buttonsTop, 0, UiKit.SpaceXL);
         Assert.InRange(buttonsBottom - panel.Min.Y, UiKit.SpaceL, UiKit.SpaceXL + UiKit.SpaceS);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_won_level_is_reported_as_completed(bool win)
+    {
+        using var s = new RewardScreen();
+        var (_, sdk) = PlatformStandIns.Install(s.Screen.App);
+        EndLevel(win, 7, win ? 2 : 0, 10, 0);
+        s.Open(WindowName.WinAndLoseWindow);
+        var lines = File.Exists(sdk.Log.Path) ? File.ReadAllLines(sdk.Log.Path) : [];
+        var completions = lines.Count(l =>
+            l.Contains("\"level_07\"") && l.Contains("\"progressionStatus\":\"complete\"")
+        );
+        Assert.Equal(win ? 1 : 0, completions);
+    }
+
+    [Fact]
+    public void A_night_shift_level_goes_by_the_modes_name_and_neither_shows_nor_sells_stars()
+    {
+        using var s = new RewardScreen();
+        EndLevel(true, BattleDataManager.FirstWorkLevel + 1, 0, 10, 2);
+        s.Open(WindowName.WinAndLoseWindow);
+        Assert.Equal(L.G(TextIds.WorkMode), s.TextOf("Title"));
+        Assert.False(s.Active("StarRoot"));
+        Assert.False(s.Active("VideoAllStarBtn"));
+        Assert.True(s.Active("VideoGoldBtn"));
+    }
 }

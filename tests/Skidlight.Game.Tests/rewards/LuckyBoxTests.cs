@@ -36,6 +36,7 @@ public class LuckyBoxTests
         var box = RewardScreen.Windows.GetWinsByName(WindowName.LuckyBoxWindow) as LuckyBoxWindow;
         Assert.Equal(3, box!.CurTimes);
 
+        Assert.True(s.Active("Hint"), "the call to pick stands while free picks are left");
         s.Tap("Box4");
         Assert.Equal(25, s.Player.Energy);
         Assert.Equal("5", s.TextOf("Count"));
@@ -47,11 +48,13 @@ public class LuckyBoxTests
         Assert.Equal(0, box.CurTimes);
         Assert.True(s.Active("VideoOpen"));
         Assert.True(s.Active("BtnOnce"));
+        Assert.False(s.Active("Hint"), "with no free pick left the boxes ask for an advert, not a pick");
 
         s.Tap("Box1");
         Assert.Equal(8, s.Player.GetItemCount(ItemModel.ChipId1));
         Assert.Equal(25, s.Player.Energy);
         Assert.False(s.Active("BtnOnce"));
+        Assert.False(s.Active("Hint"));
 
         s.Tap("BtnGet");
         s.Screen.RunSeconds(0.5f);

@@ -71,7 +71,7 @@ public class RedeemTests
 
     [Theory]
     [InlineData("""[{"code":0,"message":"","data":{"coin":0,"power":0}}]""", "ok")]
-    [InlineData("""[{"code":7,"message":"used"}]""", "")]
+    [InlineData("""[{"code":7,"message":"used"}]""", "failed")]
     [InlineData("""[{"code":0,"data":{"coin":"lots"}}]""", "failed")]
     [InlineData("http 500", "failed")]
     public void A_code_that_grants_nothing_opens_nothing(string reply, string expected)

@@ -12,6 +12,15 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
 
     const int RewardStars = 3;
 
+    /// <summary>The first of the night shift's levels, which the hub draws from and which hold no stars.</summary>
+    public const int FirstWorkLevel = 901;
+
+    /// <summary>The last of the night shift's levels.</summary>
+    public const int LastWorkLevel = 903;
+
+    /// <summary>Whether the running level is one of the night shift's.</summary>
+    public bool IsWorkLevel => CurLvl is >= FirstWorkLevel and <= LastWorkLevel;
+
     int starNum;
 
     /// <summary>Beans collected.</summary>

@@ -141,7 +141,8 @@ public sealed partial class BonusWindow : BaseWindow
                 player.bonusCodeList ??= [];
                 player.bonusCodeList.Add(code);
             },
-            null
+            // A wrong code, or one the server has paid already, must not leave the player waiting for an answer.
+            () => Tips.Instance.ShowFloatTips(L.G(TextIds.BonusRefused))
         );
     }
 

@@ -23,4 +23,7 @@ public static partial class TextIds
 
     /// <summary>The keypad's key that takes back the last character.</summary>
     public const int BonusBack = 63206;
+
+    /// <summary>"This code cannot be redeemed": the server refused it, or no answer came.</summary>
+    public const int BonusRefused = 63207;
 }

@@ -21,6 +21,7 @@ public sealed partial class LuckyBoxWindow
         var prize = GetLuckyBoxAward();
         boxItemList[index].ShowAward(prize);
         curTimes--;
+        ShowHint();
         if (curTimes == 0)
         {
             coroutines.Add(CoroutineManager.instance.Run(ButtonDelay()));
@@ -97,7 +98,11 @@ public sealed partial class LuckyBoxWindow
         foreach (var b in new[] { closeDownBtn, closeBtn, videoBtn, threeTimesBtn, videoWxBtn })
             RewardOffer.Show(b, false);
         RewardOffer.Show(getBtn, true);
+        ShowHint();
     }
+
+    // The call to pick stands only while a free pick is left: with none, a tap on a box asks for an advert.
+    void ShowHint() => hint?.SceneObject.SetActive(curTimes > 0 && boxList.Exists(b => !b.isopen));
 
     void BtnThirdTimes()
     {
@@ -109,6 +114,7 @@ public sealed partial class LuckyBoxWindow
     {
         curTimes += 5;
         ChangeVideoOpen(false);
+        ShowHint();
     }
 
     void TickButton()

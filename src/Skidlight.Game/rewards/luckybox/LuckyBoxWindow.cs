@@ -32,7 +32,8 @@ public sealed partial class LuckyBoxWindow : BaseWindow
         getBtn;
     Transform? boxRoot,
         mainRoot;
-    Text? wxText;
+    Text? wxText,
+        hint;
     Toggle? wxToggle,
         wxpToggle;
 
@@ -65,6 +66,7 @@ public sealed partial class LuckyBoxWindow : BaseWindow
         boxRoot = transform!.Find("MainRoot/Root");
         mainRoot = transform.Find("MainRoot");
         wxText = textList.Find(t => t.Name == "TextWX");
+        hint = textList.Find(t => t.Name == "Hint");
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform, TickChanged);
         getBtn?.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false));
     }
@@ -99,6 +101,7 @@ public sealed partial class LuckyBoxWindow : BaseWindow
         }
         curTimes = Battle.CurLvl == 1 ? FirstLevelPicks : GameTools.GetRandomNum(1, FirstLevelPicks + 1);
         InitBoxInfo();
+        ShowHint();
         TempStoreManager.Instance.LuckyboxRewardedAd = false;
     }
 

@@ -146,18 +146,20 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         RewardOffer.Show(shareBtn, false);
         FitPanel();
         var level = Battle.CurLvl;
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Progression),
-                new Dictionary<string, object>
-                {
-                    ["progression01"] = "mainPlay",
-                    ["progression02"] = "levelPlay",
-                    ["progression03"] = "level_" + (level <= 9 ? "0" : "") + RewardOffer.Text(level),
-                    ["progressionStatus"] = "complete",
-                }
-            );
+        // A lost level is not a completed one: its start stays without a completion in the progression record.
+        if (isWin)
+            VivizEvevoSDK
+                .GetInstance()
+                .LogEventNormal(
+                    nameof(GPEventType.Progression),
+                    new Dictionary<string, object>
+                    {
+                        ["progression01"] = "mainPlay",
+                        ["progression02"] = "levelPlay",
+                        ["progression03"] = "level_" + (level <= 9 ? "0" : "") + RewardOffer.Text(level),
+                        ["progressionStatus"] = "complete",
+                    }
+                );
         for (var s = 1; s <= FullStars; s++)
             if (Battle.StarNum >= s)
                 curPlayer.GpDesignEvent("nuser_pickStar" + RewardOffer.Text(s), true, false);
@@ -189,11 +191,12 @@ public sealed partial class WinAndLoseWindow : BaseWindow
 
     void SetTitle()
     {
+        // The night shift's levels are numbered for the game's own use; the player knows them by the mode's name.
         if (title is not null)
             title.Value =
-                Battle.CurLvl > RewardLevelFrom
-                    ? RewardLevelTitle
-                    : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [RewardOffer.Text(Battle.CurLvl)]);
+                Battle.CurLvl > RewardLevelFrom ? RewardLevelTitle
+                : Battle.IsWorkLevel ? L.G(TextIds.WorkMode)
+                : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [RewardOffer.Text(Battle.CurLvl)]);
     }
 
     void SetGold()
@@ -207,7 +210,9 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     {
         RewardOffer.Show(winTransform, true);
         RewardOffer.Show(loseTransform, false);
-        RewardOffer.Show(starRoot, true);
+        // A night shift level holds no stars, so it shows none and offers none.
+        var starless = Battle.IsWorkLevel;
+        RewardOffer.Show(starRoot, !starless);
         SetTitle();
         RewardOffer.Show(loseDesc, false);
         lineDesc?.Value = L.G(TextIds.ResultWinLine);
@@ -215,7 +220,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         PlayStarAnimator(0, Battle.StarNum, FirstStarDelay, null);
         RewardOffer.Show(energyBtn, false);
         var level = Battle.CurLvl;
-        if (Battle.StarNum >= FullStars)
+        if (starless || Battle.StarNum >= FullStars)
         {
             RewardOffer.Show(goldBtn, true);
             RewardOffer.Show(mulRoot, true);

@@ -21,6 +21,17 @@ public static class SkinArt
             Alias(resources, IconPath(n), "Sprites/" + SkinHeroes.Sheet + "/" + SkinHeroes.Prefix(n) + "idle_0");
     }
 
+    /// <summary>How a skin's icon is shown: its colour type, and whether its picture is reset to its own scale.</summary>
+    /// <remarks>
+    /// Every creature is drawn in its own colours, so every icon is shown white, untinted: a creature shown black
+    /// would be a silhouette and read as one not yet won, and the firefly is every player's own. Moth keeps the
+    /// normal lantern tint it has always had.
+    /// </remarks>
+    public static (UIColorType Colour, bool ResetScale) IconLook(int skinId) =>
+        skinId is 1000 or (>= 1005 and <= 1008) or (>= 1010 and <= 1014) ? (UIColorType.White, true)
+        : skinId >= 1002 ? (UIColorType.White, false)
+        : (UIColorType.Normal, false);
+
     static void Alias(Resources resources, string path, string sprite) =>
         resources.Asset(path, () => resources.Load<Sprite>(sprite)!);
 }

@@ -182,23 +182,19 @@ public sealed class SkinItem : Behaviour
         }
     }
 
-    // The pictures of some creatures are shown as silhouettes, the others in their own colours.
     void ShowIcon()
     {
         var n = skinData.id % 100;
         RewardArt.SetIcon(skinIcon, SkinArt.IconPath(n));
         if (skinIcon is null)
             return;
-        var colour = skinIcon.SceneObject.GetOrAddComponent<UIColorControl>();
-        var id = skinData.id;
-        if (id == 1000 || id is >= 1005 and <= 1008 || id is >= 1010 and <= 1014)
+        var (colour, reset) = SkinArt.IconLook(skinData.id);
+        if (reset)
         {
             skinIcon.SceneObject.GetComponent<UIMaterialSlot>()?.Set(null);
-            colour.ChangeColor((int)(id >= 1010 ? UIColorType.White : UIColorType.Black));
             skinIcon.Transform.LocalScale = Vector3.One;
         }
-        else
-            colour.ChangeColor((int)(id >= 1002 ? UIColorType.White : UIColorType.Normal));
+        skinIcon.SceneObject.GetOrAddComponent<UIColorControl>().ChangeColor((int)colour);
     }
 
     void ClickControl()

@@ -42,6 +42,8 @@ public sealed partial class TurnplateWindow
     }
 
     // One slot: the prize icon, its count below and, for chips, the name above, all upright at the top of the slot.
+    // The name keeps to one line as wide as the slot's wedge allows there, so that a long one never folds down
+    // over the icon or up into the rim.
     static SceneObject Slot() =>
         Ui.Node("AwardItem")
             .Size(168, 192)
@@ -51,7 +53,12 @@ public sealed partial class TurnplateWindow
                 Ui.Text("Text", "0", UiKit.TextBody, UiKit.Moonlight).At(0, -66).Size(168, 48),
                 Ui.Node("Root")
                     .At(0, 54)
-                    .Size(168, 24)
-                    .Children(Ui.Text("Title", "", UiKit.TextSmall, UiKit.Lantern).Stretch())
+                    .Size(NameWidth, 24)
+                    .Children(
+                        Ui.Text("Title", "", UiKit.TextSmall, UiKit.Lantern).Stretch().With<Text>(t => t.Wrap = false)
+                    )
             );
+
+    /// <summary>The width of a slot's name line: the wedge's width at that height, less a margin on each side.</summary>
+    internal const float NameWidth = 216;
 }

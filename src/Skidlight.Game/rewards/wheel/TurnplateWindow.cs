@@ -11,7 +11,9 @@ namespace Skidlight.Game;
 public sealed partial class TurnplateWindow : BaseWindow
 {
     const int PaidSpins = 3;
-    const float Radius = 180;
+    // Slots sit a little inside the middle of their wedges, so that a long prize name above the icon keeps clear
+    // of the rim.
+    const float Radius = 168;
     const int SlotDegrees = 60;
     const int SlotSpread = 25;
     const string ClickSoundName = "BtnClick";

@@ -11,7 +11,7 @@ public sealed partial class AccountManager
     const int RewardMultiplier = 1;
     const string RedemptionReason = "redemption";
 
-    /// <summary>Redeems a gift code; success runs after the grant, failure when no answer came. A refused code runs neither.</summary>
+    /// <summary>Redeems a gift code; success runs after the grant, failure when the server refused the code or no usable answer came.</summary>
     public void CheckCode(string code, Action? success, Action? failure)
     {
         // The redeem form alone puts its own field first and carries the platform.
@@ -33,7 +33,10 @@ public sealed partial class AccountManager
     void OnRedeemed(ServerReply reply, Action? success, Action? failure)
     {
         if (!reply.IsSuccess)
+        {
+            failure?.Invoke();
             return;
+        }
         var player = Singleton<PlayerCtr>.Instance.CurPlayer;
         if (reply.DataInt("coin") is not { } coin || reply.DataInt("power") is not { } power || player is null)
         {

@@ -119,6 +119,8 @@ public sealed class InBattleWindow : BaseWindow
         returnEditPlay?.SceneObject.SetActive(isInEditPlay);
         root.Find("TopRoot")?.SceneObject.SetActive(!isInEdit && !isInEditPlay);
         root.Find("BottomRoot")?.SceneObject.SetActive(!isInEdit && !isInEditPlay);
+        // A night shift level holds no stars to count.
+        root.Find("TopRoot/StarRoot")?.SceneObject.SetActive(!BattleDataManager.Instance.IsWorkLevel);
         if (isInEditPlay)
             FillUserLevelLabels();
         else if (!isInEdit)

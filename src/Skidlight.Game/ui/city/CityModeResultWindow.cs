@@ -64,7 +64,9 @@ public sealed partial class CityModeResultWindow : BaseWindow
         txtTitle?.Value = isWin ? "关卡胜利" : "关卡失败";
         awardDesc?.Value = isWin ? "为当前省份增加" + PointsOf(levelIndex) + "点积分" : "加油 一定会胜利";
         levelDesc?.Value = "关卡" + levelIndex;
-        rankDesc?.Value = "当前省份排名:第" + TempStoreManager.Instance.CityModeRank + "名";
+        // Ranks start at 1: a province that no ranking has held yet has none to show.
+        var rank = TempStoreManager.Instance.CityModeRank;
+        rankDesc?.Value = rank > 0 ? "当前省份排名:第" + rank + "名" : CityModeWindow.NoRank;
     }
 
     void Sure()

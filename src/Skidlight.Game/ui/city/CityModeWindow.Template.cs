@@ -11,8 +11,7 @@ public sealed partial class CityModeWindow
     /// <summary>Registers the window's template (the lantern town, the province list, the own-province line, the start) and the row template.</summary>
     internal static void RegisterTemplate(Resources resources)
     {
-        resources.Template(GlobalConfig.windowPath[WindowName.CityModeWindow], () =>
-            UiKit.PopWindow(
+        resources.Template(GlobalConfig.windowPath[WindowName.CityModeWindow], () => UiKit.PopWindow(
                 "CityModeWindow",
                 PanelWidth,
                 PanelHeight,
@@ -29,9 +28,9 @@ public sealed partial class CityModeWindow
                         Ui.Node("Rank")
                             .Stretch()
                             .Children(
-                                UiKit
-                                    .SecondaryButton("BtnRank", "")
-                                    .LabelFromId(TextIds.CityRanking)
+                                // The list's heading: the ranking has no other page, so it is no button.
+                                RewardArt
+                                    .Label("RankTitle", TextIds.CityRanking, UiKit.TextBody, UiKit.Moonlight)
                                     .Anchor(0.5f, 1)
                                     .Pivot(0.5f, 1)
                                     .Size(480, 96),
@@ -46,8 +45,7 @@ public sealed partial class CityModeWindow
                     .Size(-2 * UiKit.SpaceL, 96),
                 BeginButton().Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, UiKit.SpaceL + UiKit.SpaceM),
                 UiKit.CloseButton()
-            )
-        );
+            ));
         resources.Template(itemRes, () => OnlineArt.RankRow("CityRankItem"));
     }
 

@@ -13,12 +13,12 @@ public sealed partial class CityModeWindow : BaseWindow
     /// <summary>The row template's path.</summary>
     public const string itemRes = "UI/Prefabs/MapEditorWindow/CityRankItem";
 
-    const string NoRank = "当前省份暂无排名";
+    /// <summary>The line for a province that the ranking does not hold.</summary>
+    internal const string NoRank = "当前省份暂无排名";
 
     PlayerModel? curPlayer;
     int ranknum = -1;
-    Button? btnBegin,
-        btnRank;
+    Button? btnBegin;
     Transform? rankSVContent;
     SceneObject? itemPrefab;
     Text? selfRank;
@@ -40,7 +40,6 @@ public sealed partial class CityModeWindow : BaseWindow
     {
         base.SetUIObject();
         btnBegin = btnList.Find(b => b.Name == "BtnBegin");
-        btnRank = btnList.Find(b => b.Name == "BtnRank");
         rankSVContent = transform!.Find("MainRoot/Root/Rank/Bg/ScrollView/Viewport/ContentRank");
         selfRank = textList.Find(t => t.Name == "Desc");
     }
@@ -50,7 +49,6 @@ public sealed partial class CityModeWindow : BaseWindow
     {
         base.RegisterUIEvent();
         btnBegin?.OnClick.AddListener(Begin);
-        btnRank?.OnClick.AddListener(() => { });
     }
 
     /// <inheritdoc/>

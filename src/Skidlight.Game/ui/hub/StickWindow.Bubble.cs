@@ -186,7 +186,9 @@ public sealed partial class StickWindow
     {
         if (curBubbleRwd is not { } row)
             return;
-        var item = new ItemModel(row.id, contentNum);
+        // The next bubble is drawn before the report, so the report keeps this bubble's own amount.
+        var amount = contentNum;
+        var item = new ItemModel(row.id, amount);
         Player.AquireItems(item);
         WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, new List<ItemModel> { item }, row.mul);
         InitBubbleMove(!curBeginDir);
@@ -199,7 +201,7 @@ public sealed partial class StickWindow
                     ["flowType"] = "source",
                     ["itemType"] = "continuity",
                     ["itemId"] = "randomPop",
-                    ["amount"] = contentNum.ToString(CultureInfo.InvariantCulture),
+                    ["amount"] = amount.ToString(CultureInfo.InvariantCulture),
                     ["resourceCurrency"] = row.id switch
                     {
                         ItemModel.GoldId => "coin",

@@ -14,8 +14,6 @@ namespace Skidlight.Game;
 public sealed partial class StickWindow : BaseWindow
 {
     const int LevelCost = 3;
-    const int FirstWorkLevel = 901;
-    const int WorkLevelCount = 3;
     const float SkinTabWait = 0.5f;
     const float MapTabWait = 0.3f;
     const float MapTabSettle = 0.2f;
@@ -205,6 +203,7 @@ public sealed partial class StickWindow : BaseWindow
         RefreshSpecialUI();
         if (btnModeDg?.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = L.G(TextIds.WorkMode);
+        btnModeDg?.Transform.Find("Ad")?.SceneObject.SetActive(Player.FirstDGMode);
         UIUtil.BannerAdSwitch(false);
         Player.GpDesignEvent("nuser_homePage", true, false);
         if (btnModeDg is not null && Player.GetLevelInfo(PulseFromLevel) is not null)
@@ -312,7 +311,8 @@ public sealed partial class StickWindow : BaseWindow
         return true;
     }
 
-    int DrawWorkLevel() => FirstWorkLevel + App.Current.Random.Range(0, WorkLevelCount);
+    static int DrawWorkLevel() =>
+        App.Current.Random.Range(BattleDataManager.FirstWorkLevel, BattleDataManager.LastWorkLevel + 1);
 
     void WorkMode()
     {

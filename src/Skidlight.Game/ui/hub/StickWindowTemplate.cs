@@ -136,6 +136,8 @@ static class StickWindowTemplate
     {
         var work = UiKit.SecondaryButton("Btn-Mode-Dg", "").Size(336, 120);
         work.Transform.Find("Label")!.SceneObject.Name = "Text";
+        // After its one free run the night shift asks for an advert, and its corner says so.
+        work.Children(HubArt.Icon("Ad", "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12).Hidden());
         return Ui.Node("Modes")
             .Anchors(Vector2.Zero, new(1, 0))
             .Pivot(0.5f, 0)

@@ -158,6 +158,13 @@ public sealed class LevelStartWindow : BaseWindow
                 + TempStoreManager.Instance.CurBestScore.ToString(CultureInfo.InvariantCulture);
             ThirdSdkLog.SendEventLog("Kaishi_Wj", "");
         }
+        else if (Battle.IsWorkLevel)
+        {
+            // The night shift's levels go by the mode's name and hold no stars.
+            title?.Value = L.G(TextIds.WorkMode);
+            starRoot?.SetActive(false);
+            endlessDesc?.Value = "";
+        }
         else
         {
             starRoot?.SetActive(true);
@@ -168,33 +175,24 @@ public sealed class LevelStartWindow : BaseWindow
         curPlayer.GpDesignEvent("nuser_popTry", true, false);
     }
 
-    // The offered skin's picture and colour: the dark creatures are shown white on their own, the light ones black.
+    // The offered skin's picture, in the same look as in the skin list, against a dim moon.
     internal void ShowSkin(int skinId)
     {
         if (icon0 is null)
             return;
-        var d = skinId % 100;
-        SetSprite(icon0, "skin_" + d.ToString(CultureInfo.InvariantCulture), "skin");
-        var color = icon0.SceneObject.GetOrAddComponent<UIColorControl>();
-        UIColorType type;
-        if (skinId is 1000 or (>= 1005 and <= 1008))
-            type = UIColorType.Black;
-        else if (skinId is >= 1010 and <= 1014 || skinId > 1001)
-            type = UIColorType.White;
-        else
-            type = UIColorType.Normal;
-        if (skinId is 1000 or (>= 1005 and <= 1008) or (>= 1010 and <= 1014))
+        // The creature on offer, by the same picture as its row in the skin list.
+        RewardArt.SetIcon(icon0, SkinArt.IconPath(skinId % 100));
+        var (colour, reset) = SkinArt.IconLook(skinId);
+        if (reset)
             icon0.Transform.LocalScale = System.Numerics.Vector3.One;
-        color.ChangeColor((int)type);
-        // A skin shown dark stands against a full moon, so that it reads as the creature's shape and not as a
-        // hole in the panel; the others keep a dim moon as their ground.
+        icon0.SceneObject.GetOrAddComponent<UIColorControl>().ChangeColor((int)colour);
         if (icon0.Transform.Parent?.Find("Moon")?.SceneObject.GetComponent<Image>() is { } moon)
-            moon.Color = type == UIColorType.Black ? Color.White : UiKit.Moonlight with { A = 0.15f };
+            moon.Color = UiKit.Moonlight with { A = 0.15f };
     }
 
-    static void SetSprite(Image? image, string name, string? fallback = null)
+    static void SetSprite(Image? image, string name)
     {
-        if (image is not null && (HubArt.Sprite(name) ?? (fallback is null ? null : HubArt.Sprite(fallback))) is { } s)
+        if (image is not null && HubArt.Sprite(name) is { } s)
             image.Sprite = s;
     }
 

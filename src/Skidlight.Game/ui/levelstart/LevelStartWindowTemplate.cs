@@ -22,7 +22,13 @@ static class LevelStartWindowTemplate
             stars.Children(
                 HubArt.Icon("Star" + i, "star_white", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
             );
-        title.Children(stars);
+        // The endless climb shows its best score where a level shows its stars, clear of the offer's buttons.
+        var best = Ui.Text("EndlessDesc", "", UiKit.TextBody, UiKit.Lantern)
+            .Anchors(Vector2.Zero, new(1, 0))
+            .Pivot(0.5f, 1)
+            .At(0, -UiKit.SpaceM)
+            .Size(0, 96);
+        title.Children(stars, best);
         return UiKit.PopWindow(
             "LevelStartWindow",
             Width,
@@ -36,10 +42,6 @@ static class LevelStartWindowTemplate
                 .At(0, -96)
                 .Size(-2 * UiKit.SpaceXL, UiKit.TextBody * 2 + UiKit.SpaceS)
                 .With<Text>(t => t.Wrap = true),
-            Ui.Text("EndlessDesc", "", UiKit.TextBody, UiKit.Lantern)
-                .Anchors(new(0, 0.5f), new(1, 0.5f))
-                .At(0, -192)
-                .Size(-2 * UiKit.SpaceXL, UiKit.TextBody + UiKit.SpaceS),
             Buttons()
         );
     }

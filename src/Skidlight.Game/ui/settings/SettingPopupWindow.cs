@@ -107,7 +107,7 @@ public sealed class SettingPopupWindow : BaseWindow
         closeBtn?.OnClick.AddListener(Continue);
         copyBtn?.OnClick.AddListener(() =>
         {
-            if (App.Current.Store.Get<DeploymentSettings>().Page(PrivacyPage) is { } url)
+            if (PrivacyUrl() is { } url)
                 App.Current.System<Device>().OpenUrl(url);
         });
         Btn("CloseNet")?.OnClick.AddListener(() => transform?.Find("Net")?.SceneObject.SetActive(false));
@@ -167,7 +167,8 @@ public sealed class SettingPopupWindow : BaseWindow
         if (bg is not null)
             SetBottomOffset(bg, shown ? IdBgBottom : 0);
         idText?.Value = shown ? "ID:" + ColouredId(openId) : "";
-        copyBtn?.SceneObject.SetActive(shown);
+        // A deployment without a privacy page has nothing for the button to open, so it does not offer one.
+        copyBtn?.SceneObject.SetActive(shown && PrivacyUrl() is not null);
     }
 
     // Moves the lower edge of a stretched rectangle and keeps its upper edge.
@@ -224,6 +225,8 @@ public sealed class SettingPopupWindow : BaseWindow
         if (inBattle)
             Tips.Instance.ShowCountDown(CountDownSeconds, BattleDataManager.Instance.SetRecordCut);
     }
+
+    static string? PrivacyUrl() => App.Current.Store.Get<DeploymentSettings>().Page(PrivacyPage);
 
     void Close() => WindowManager.Instance.CloseWindow(WindowName.SettingPopupWindow, false);
 

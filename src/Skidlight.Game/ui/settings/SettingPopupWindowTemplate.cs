@@ -10,6 +10,7 @@ static class SettingPopupWindowTemplate
     const float Width = 864;
     const float Height = 1152;
     const float RowWidth = Width - 2 * UiKit.SpaceXL;
+    const float PrivacyWidth = 240;
 
     public static void Register(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.SettingPopupWindow], Build);
@@ -40,16 +41,26 @@ static class SettingPopupWindowTemplate
             VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 324),
             VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 186),
             Vibration(),
-            Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
+            // The id and the privacy button share a row, side by side, so that no character of the id lies
+            // under the button; without the button the id stands alone in the row's middle.
+            Ui.Node("IdRow")
                 .Anchor(0.5f, 0.5f)
-                .At(-96, -84)
-                .Size(RowWidth - 240, UiKit.TextSmall + UiKit.SpaceS),
-            UiKit
-                .SecondaryButton("BtnCopy", TextIds.SettingsPrivacy.ToString(CultureInfo.InvariantCulture))
-                .Size(240, 72)
-                .Anchor(0.5f, 0.5f)
-                .At(RowWidth / 2 - 120, -84)
-                .Hidden(),
+                .At(0, -84)
+                .Size(RowWidth, 72)
+                .With<HorizontalLayoutGroup>(g =>
+                {
+                    g.Spacing = UiKit.SpaceS;
+                    g.ChildAlignment = TextAnchor.MiddleCenter;
+                })
+                .Children(
+                    Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
+                        .Size(RowWidth - PrivacyWidth - UiKit.SpaceS, UiKit.TextSmall + UiKit.SpaceS),
+                    UiKit
+                        .SecondaryButton("BtnCopy", "")
+                        .LabelFromId(TextIds.SettingsPrivacy)
+                        .Size(PrivacyWidth, 72)
+                        .Hidden()
+                ),
             left.Anchor(0.5f, 0).At(0, UiKit.SpaceXL + 144 + UiKit.SpaceL),
             right.Anchor(0.5f, 0).At(0, UiKit.SpaceXL),
             Ui.Node("Net").Stretch().Children(UiKit.SecondaryButton("CloseNet", "")).Hidden()

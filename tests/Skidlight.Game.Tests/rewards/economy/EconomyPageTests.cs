@@ -62,6 +62,18 @@ public sealed class EconomyPageTests : IDisposable
     }
 
     [Fact]
+    public void Every_creature_of_the_list_shows_in_colour_and_none_as_a_black_silhouette()
+    {
+        Open(WindowName.SkinWindow);
+        var rows = ConfigReader.configData.Table_Skin.Length;
+        for (var i = 0; i < rows; i++)
+            Assert.NotEqual(
+                GlobalConfig.GameColor[(int)UIColorType.Black],
+                Part(WindowName.SkinWindow, i, "Icon").GetComponent<Image>()!.Color
+            );
+    }
+
+    [Fact]
     public void A_tries_skin_shows_its_progress_and_refuses_with_what_is_missing()
     {
         player.SetTrySkinId(1002);

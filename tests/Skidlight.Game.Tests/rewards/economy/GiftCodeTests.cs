@@ -45,11 +45,29 @@ public sealed class GiftCodeTests
         Assert.Equal(L.G(TextIds.BonusAlreadyUsed), EconomyPlay.Toast());
         // As from another device that never saw it: the server refuses the code it has paid for this account.
         player.bonusCodeList!.Clear();
+        play.Game.RunUntil(() => EconomyPlay.Toast() is null, 5, "the toast goes");
         play.Tap(Keypad, "GetGift");
         play.Game.RunUntilAnswered("the server refuses the code");
         play.Game.Run(2);
         Assert.Equal(gold + 500, player.Gold);
         Assert.Empty(player.bonusCodeList);
+        Assert.Equal(L.G(TextIds.BonusRefused), EconomyPlay.Toast());
+    }
+
+    [Fact]
+    public void A_code_the_server_does_not_know_is_answered_with_a_refusal()
+    {
+        using var play = new EconomyPlay();
+        play.OpenFromHub("Btn-Code", Keypad);
+        var gold = play.Player.Gold;
+        Type(play, "WRONG");
+        play.Tap(Keypad, "GetGift");
+        play.Game.RunUntilAnswered("the server refuses the code");
+        play.Game.Run(2);
+        Assert.Equal(L.G(TextIds.BonusRefused), EconomyPlay.Toast());
+        Assert.Equal(gold, play.Player.Gold);
+        Assert.Empty(play.Player.bonusCodeList ?? []);
+        Assert.False(RoadPlayer.Shows(WindowName.CommonRewardWindow));
     }
 
     [Fact]

@@ -174,4 +174,28 @@ public sealed class WheelTests
         Assert.False(RoadPlayer.Shows(WindowName.InBattleWindow));
         Assert.False(level.curLvlTransform.IsAlive(), "the level scene is gone");
     }
+
+    [Theory]
+    [InlineData(LanguageMode.English)]
+    [InlineData(LanguageMode.简体中文)]
+    [InlineData(LanguageMode.繁体中文)]
+    [InlineData(LanguageMode.日文)]
+    public void A_chip_slot_names_its_creature_on_one_line_that_fits_above_its_icon(LanguageMode language)
+    {
+        using var s = new rewards.RewardScreen();
+        s.Player.CurLanguage = language;
+        foreach (
+            var chip in new[] { ItemModel.ChipId1, ItemModel.ChipId1 + 1, ItemModel.ChipId1 + 2, ItemModel.ChipId1 + 3 }
+        )
+        {
+            var slot = s
+                .Screen.App.Resources.Instantiate("UI/Prefabs/TurnplateWindow/AwardItem")!
+                .AddComponent<AwardItem>();
+            slot.InitItem(new TurnplateInfo { itemId = chip, count = 1 });
+            var name = slot.desc!;
+            Assert.NotEmpty(name.Value);
+            Assert.Equal(1, name.Layout.LineCount);
+            Assert.True(name.PreferredWidth <= name.RectTransform.Size.X, name.Value + " overflows its line");
+        }
+    }
 }

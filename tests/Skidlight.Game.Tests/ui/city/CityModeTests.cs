@@ -52,12 +52,15 @@ public class CityModeTests
     }
 
     [Fact]
-    public void A_ranking_without_the_own_province_says_so()
+    public void A_ranking_without_the_own_province_says_so_and_so_does_the_result()
     {
         using var s = CityWindow(
             ranks: """[{"province":"Lantern Vale","rank":1,"score":180,"avatar":"","is_self":"false"}]"""
         );
         Assert.Equal("当前省份暂无排名", s.TextOf("Desc"));
+        OnlineScreen.Windows.OpenWindow(WindowName.CityModeResultWindow, 0, true);
+        s.Screen.RunSeconds(0.3f);
+        Assert.Equal("当前省份暂无排名", s.TextOf("RankDesc"));
     }
 
     [Fact]

@@ -121,6 +121,23 @@ public class HubTests
         h.Screen.RunSeconds(0.5f);
         Assert.True(HubScreen.Windows.IsCertainWinOnScene(WindowName.LevelStartWindow));
         Assert.False(h.Shows(WindowName.StickWindow));
+        // The level goes by the mode's name, and it holds no stars to show.
+        Assert.Equal(L.G(TextIds.WorkMode), HubScreen.TextAt(WindowName.LevelStartWindow, "MainRoot/Title"));
+        Assert.False(HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Title/StarRoot").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_work_mode_button_shows_the_advert_mark_once_its_free_run_is_used(bool used)
+    {
+        using var h = new HubScreen();
+        h.Player.FirstDGMode = used;
+        h.OpenHub();
+        Assert.Equal(
+            used,
+            HubScreen.At(WindowName.StickWindow, "LowerPart/BtnsOtherWx/Modes/Btn-Mode-Dg/Ad").ActiveSelf
+        );
     }
 
     [Fact]
@@ -196,6 +213,7 @@ public class HubTests
     public void Bubbles_take_the_claim_ways_in_turn_and_each_claim_grants_and_sends_the_next_in_from_the_other_side()
     {
         using var h = new HubScreen();
+        var (_, sdk) = PlatformStandIns.Install(h.Screen.App);
         var hub = h.OpenHub();
         var bubble = HubScreen.At(WindowName.StickWindow, "Float");
         var advert = HubScreen.At(WindowName.StickWindow, "Float/FloatOut/Ad");
@@ -221,6 +239,9 @@ public class HubTests
             };
             Assert.True(item.Num > 0);
             Assert.Equal(item.Num, gained);
+            // The report names the amount granted, not the amount of the bubble that follows.
+            var report = File.ReadAllLines(sdk.Log.Path).Last(l => l.Contains("\"randomPop\""));
+            Assert.Contains($"\"amount\":\"{item.Num.ToString(CultureInfo.InvariantCulture)}\"", report);
             Assert.Equal(enteredLeft ? 1 : 0, bubble.RectTransform!.AnchorMin.X);
             HubScreen.Windows.CloseWindow(WindowName.CommonRewardWindow, false);
         }

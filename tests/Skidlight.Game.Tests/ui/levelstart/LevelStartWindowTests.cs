@@ -7,17 +7,16 @@ namespace Skidlight.Game.Tests.ui.levelstart;
 public class LevelStartWindowTests
 {
     [Theory]
-    // skin, colour, whether its scale is reset, whether it stands against the full moon
-    [InlineData(1000, UIColorType.Black, true, true)]
-    [InlineData(1007, UIColorType.Black, true, true)]
-    [InlineData(1012, UIColorType.White, true, false)]
-    [InlineData(1009, UIColorType.White, false, false)]
-    [InlineData(1001, UIColorType.Normal, false, false)]
-    public void The_offered_skin_takes_its_colour_by_id_and_a_dark_one_stands_against_the_full_moon(
+    // skin, colour, whether its scale is reset: every creature in its own colours, the firefly too
+    [InlineData(1000, UIColorType.White, true)]
+    [InlineData(1007, UIColorType.White, true)]
+    [InlineData(1012, UIColorType.White, true)]
+    [InlineData(1009, UIColorType.White, false)]
+    [InlineData(1001, UIColorType.Normal, false)]
+    public void The_offered_skin_shows_its_own_picture_in_its_own_colours_against_the_dim_moon(
         int skin,
         UIColorType colour,
-        bool reset,
-        bool fullMoon
+        bool reset
     )
     {
         using var h = new HubScreen();
@@ -27,13 +26,18 @@ public class LevelStartWindowTests
         var window = (LevelStartWindow)HubScreen.Windows.GetWinsByName(WindowName.LevelStartWindow)!;
         var chip = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Chip");
         chip.Transform.LocalScale = new Vector3(2);
+        // A stand-in picture where the skin list finds this creature's icon.
+        var atlas = h.Screen.App.System<UISystem>().DefaultFont!.Atlas.Texture;
+        var picture = new Sprite("creature", atlas, new RectF(0, 0, 16, 16), Vector2.Zero);
+        h.Screen.App.Resources.Put(SkinArt.IconPath(skin % 100), picture);
 
         window.ShowSkin(skin);
 
+        Assert.Same(picture, chip.GetComponent<Image>()!.Sprite);
         Assert.Equal(colour, chip.GetComponent<UIColorControl>()!.colorType);
         Assert.Equal(GlobalConfig.GameColor[(int)colour], chip.GetComponent<Image>()!.Color);
         Assert.Equal(reset ? Vector3.One : new Vector3(2), chip.Transform.LocalScale);
         var moon = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Moon").GetComponent<Image>()!;
-        Assert.Equal(fullMoon, moon.Color == Color.White);
+        Assert.NotEqual(Color.White, moon.Color);
     }
 }
