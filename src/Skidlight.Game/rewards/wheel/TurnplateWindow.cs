@@ -11,6 +11,7 @@ namespace Skidlight.Game;
 public sealed partial class TurnplateWindow : BaseWindow
 {
     const int PaidSpins = 3;
+
     // Slots sit a little inside the middle of their wedges, so that a long prize name above the icon keeps clear
     // of the rim.
     const float Radius = 168;
