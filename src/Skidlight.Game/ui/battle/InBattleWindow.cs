@@ -191,12 +191,18 @@ public sealed class InBattleWindow : BaseWindow
 
     void DragStart(InputCallbackContext c)
     {
-        if (c.Interaction is not TapInteraction)
+        if (c.Interaction is not TapInteraction || LevelPause.IsPaused || PressedOnAnotherWindow())
             return;
         isDraging = true;
         // A drag is measured from where the button went down, not from where the pointer last hovered.
         lastMousePos = mousePos;
     }
+
+    // A press on a pop-up over the level (its mask, a slider, a button) belongs to that window, not to the hero.
+    bool PressedOnAnotherWindow() =>
+        App.Current.System<UISystem>().Raycast(App.Current.Input.MousePosition) is { } hit
+        && transform is { } root
+        && !hit.Transform.IsChildOf(root);
 
     void DragPerformed(InputCallbackContext c) => isDraging = false;
 
@@ -218,6 +224,14 @@ public sealed class InBattleWindow : BaseWindow
     /// <inheritdoc/>
     protected internal override void Update(float deltaTime)
     {
+        // While the level stands still (a pause, its count-down, the revival offer) the pointer is not the hero's:
+        // a drag then would be sent the moment play resumes.
+        if (LevelPause.IsPaused)
+        {
+            isDraging = false;
+            touchDelta = Vector3.Zero;
+            return;
+        }
         if (isDraging)
             MouseRule();
         TouchRule();
