@@ -20,7 +20,7 @@ static class LevelStartWindowTemplate
         var stars = Ui.Node("StarRoot").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, -UiKit.SpaceM).Size(3 * 96, 96);
         for (var i = 0; i < 3; i++)
             stars.Children(
-                HubArt.Icon("Star" + i, "star_white", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
+                HubArt.Icon("Star" + i, "star_empty", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
             );
         title.Children(stars);
         return UiKit.PopWindow(
