@@ -25,6 +25,24 @@ public static class LevelPause
     /// <summary>Whether the level's time stands still: a pause shows or its count-down runs.</summary>
     public static bool IsPaused => App.Current.Time.TimeScale == 0;
 
+    /// <summary>Closes the in-level settings and the quit confirmation: a pause belongs to its level and goes with it.</summary>
+    /// <remarks>Without this, a run that ended behind the pause would leave its Continue and Quit over the hub.</remarks>
+    public static void CloseAll()
+    {
+        var windows = WindowManager.Instance;
+        if (windows.GetWinsByName(WindowName.SettingPopupWindow) is SettingPopupWindow { InLevel: true } settings)
+            CloseIfOpen(windows, settings);
+        if (windows.GetWinsByName(WindowName.ConfirmWindow) is { } confirm)
+            CloseIfOpen(windows, confirm);
+    }
+
+    // A window already on its way out is left to finish its close.
+    static void CloseIfOpen(WindowManager windows, BaseWindow window)
+    {
+        if (windows.openedWindowDic.Contains(window))
+            windows.CloseWindow(window.selfName, false);
+    }
+
     /// <summary>Lets time run again, unless a window that pauses the level still shows.</summary>
     public static void Resume()
     {

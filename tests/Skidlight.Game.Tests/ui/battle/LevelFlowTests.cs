@@ -177,4 +177,17 @@ public class LevelFlowTests
         h.Screen.RunSeconds(0.7f);
         Assert.Equal(1, h.Screen.App.Time.TimeScale);
     }
+
+    [Fact]
+    public void A_level_that_ends_behind_its_pause_takes_the_pause_with_it()
+    {
+        using var h = InHud();
+        h.Click(WindowName.InBattleWindow, "TopRoot/Setting");
+        h.Screen.RunSeconds(0.3f);
+        Assert.True(h.Shows(WindowName.SettingPopupWindow));
+        // However the level ends behind it (here the hero's loss, as the rising water brings it), its pause goes.
+        BattleDataManager.Instance.heroCtr!.EndCalcul();
+        h.Screen.RunSeconds(0.6f);
+        Assert.False(HubScreen.Windows.IsCertainWinOnScene(WindowName.SettingPopupWindow));
+    }
 }
