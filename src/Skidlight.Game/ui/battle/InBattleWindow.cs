@@ -199,10 +199,20 @@ public sealed class InBattleWindow : BaseWindow
     }
 
     // A press on a pop-up over the level (its mask, a slider, a button) belongs to that window, not to the hero.
-    bool PressedOnAnotherWindow() =>
-        App.Current.System<UISystem>().Raycast(App.Current.Input.MousePosition) is { } hit
+    bool PressedOnAnotherWindow() => OnAnotherWindow(App.Current.Input.MousePosition);
+
+    bool OnAnotherWindow(Vector2 point) =>
+        App.Current.System<UISystem>().Raycast(point) is { } hit
         && transform is { } root
         && !hit.Transform.IsChildOf(root);
+
+    bool FingerOnAnotherWindow()
+    {
+        foreach (var (_, p) in App.Current.Input.Fingers)
+            if (OnAnotherWindow(p))
+                return true;
+        return false;
+    }
 
     void DragPerformed(InputCallbackContext c) => isDraging = false;
 
@@ -271,6 +281,11 @@ public sealed class InBattleWindow : BaseWindow
     {
         if (MathF.Abs(touchDelta.X) < TouchDeadZone && MathF.Abs(touchDelta.Y) < TouchDeadZone)
             return;
+        if (FingerOnAnotherWindow())
+        {
+            touchDelta = Vector3.Zero;
+            return;
+        }
         lastVec = curVec;
         float dx = touchDelta.X,
             dy = touchDelta.Y;

@@ -134,6 +134,11 @@ public class LevelFlowTests
         Drag(h, new(rect.X + rect.Width * 0.2f, rect.Center.Y), new(rect.Width * 0.6f, 0));
         Assert.NotEqual(volume, h.Player.SoundVolume);
         Drag(h, PlayArea, new(0, 200));
+        // A finger on the touch screen, the same.
+        h.Screen.Frame(InputEvent.TouchDown(0, PlayArea));
+        for (var i = 1; i <= 5; i++)
+            h.Screen.Frame(InputEvent.TouchMove(0, PlayArea + new Vector2(0, 60 * i)));
+        h.Screen.Frame(InputEvent.TouchUp(0, PlayArea + new Vector2(0, 300)));
 
         h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnRight");
         h.Screen.RunSeconds(1);
