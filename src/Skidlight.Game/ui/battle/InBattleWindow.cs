@@ -199,14 +199,16 @@ public sealed class InBattleWindow : BaseWindow
     }
 
     // A press on a pop-up over the level (its mask, a slider, a button) belongs to that window, not to the hero.
-    bool PressedOnAnotherWindow() => OnAnotherWindow(App.Current.Input.MousePosition);
+    static bool PressedOnAnotherWindow() => OnAnotherWindow(App.Current.Input.MousePosition);
 
-    bool OnAnotherWindow(Vector2 point) =>
+    // The pop-ups and indicators lie on the stations above the level's own layer.
+    static bool OnAnotherWindow(Vector2 point) =>
         App.Current.System<UISystem>().Raycast(point) is { } hit
-        && transform is { } root
-        && !hit.Transform.IsChildOf(root);
+        && (Under(hit, UIRoot.popupStation) || Under(hit, UIRoot.tipsStation));
 
-    bool FingerOnAnotherWindow()
+    static bool Under(Graphic hit, Transform? station) => station is not null && hit.Transform.IsChildOf(station);
+
+    static bool FingerOnAnotherWindow()
     {
         foreach (var (_, p) in App.Current.Input.Fingers)
             if (OnAnotherWindow(p))
