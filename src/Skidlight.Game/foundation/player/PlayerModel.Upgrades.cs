@@ -80,7 +80,7 @@ public sealed partial class PlayerModel
     }
 
     /// <summary>Whether an upgrade's free offer runs or one is affordable: the upgrade tab's red dot.</summary>
-    /// <remarks>The checks run in this exact order, and a top-level upgrade ends them, as the tab has always shown.</remarks>
+    /// <remarks>Only upgrades that have free levels are looked at; one at its top level is passed over.</remarks>
     public bool HasCanUpgrade()
     {
         var now = GameTools.GetTimeStampBySecond();
@@ -91,8 +91,9 @@ public sealed partial class PlayerModel
             {
                 if (free == level && GetUpgradeTime(row.id) - now > 0)
                     return true;
+                // An upgrade at its top level has nothing to buy; the rows after it still count.
                 if (level >= row.upgradeGold.Length)
-                    return false;
+                    break;
                 if (gold >= row.upgradeGold[level])
                     return true;
             }

@@ -126,6 +126,7 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
     public void EndLvl(bool isWin)
     {
         GameInProgress = false;
+        LevelPause.CloseAll();
         CurWin = isWin;
         if (!isWin || curPlayType != PlayType.Normal)
             return;

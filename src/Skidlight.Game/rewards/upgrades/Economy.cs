@@ -42,7 +42,11 @@ public static class Economy
                 g.ControlChildWidth = true;
                 g.ChildAlignment = TextAnchor.UpperCenter;
             });
-        var viewport = Ui.Node("Viewport").Stretch(0, 0, 0, TitleBand).With<RectMask>().Children(content);
+        // The view catches the pointer between the cards too, so a drag anywhere on the list scrolls it.
+        var viewport = Ui.Image("Viewport", color: Color.Clear)
+            .Stretch(0, 0, 0, TitleBand)
+            .With<RectMask>()
+            .Children(content);
         viewport.With<ScrollRect>(s =>
         {
             s.Content = content.RectTransform;

@@ -31,11 +31,12 @@ public static class AdSdkHelper
         ThirdSdk.ThirdAdReward.TakeCloseCallback()?.Invoke();
     }
 
-    /// <summary>A rewarded advert was watched: normal speed again, and the reward 0.3 seconds later.</summary>
+    /// <summary>A rewarded advert was watched: normal speed again, unless a level's pause still shows, and the reward 0.3 seconds later.</summary>
     public static void OnRewardSeccess()
     {
         isRewardedPlaying = false;
-        App.Current.Time.TimeScale = 1;
+        // The power-up offer stays over its level until the reward comes, and its count-down resumes play.
+        LevelPause.Resume();
         PlatformHelper.DelayWaitReward();
     }
 

@@ -193,11 +193,29 @@ public sealed class InBattleWindow : BaseWindow
 
     void DragStart(InputCallbackContext c)
     {
-        if (c.Interaction is not TapInteraction)
+        if (c.Interaction is not TapInteraction || LevelPause.IsPaused || PressedOnAnotherWindow())
             return;
         isDraging = true;
         // A drag is measured from where the button went down, not from where the pointer last hovered.
         lastMousePos = mousePos;
+    }
+
+    // A press on a pop-up over the level (its mask, a slider, a button) belongs to that window, not to the hero.
+    static bool PressedOnAnotherWindow() => OnAnotherWindow(App.Current.Input.MousePosition);
+
+    // The pop-ups and indicators lie on the stations above the level's own layer.
+    static bool OnAnotherWindow(Vector2 point) =>
+        App.Current.System<UISystem>().Raycast(point) is { } hit
+        && (Under(hit, UIRoot.popupStation) || Under(hit, UIRoot.tipsStation));
+
+    static bool Under(Graphic hit, Transform? station) => station is not null && hit.Transform.IsChildOf(station);
+
+    static bool FingerOnAnotherWindow()
+    {
+        foreach (var (_, p) in App.Current.Input.Fingers)
+            if (OnAnotherWindow(p))
+                return true;
+        return false;
     }
 
     void DragPerformed(InputCallbackContext c) => isDraging = false;
@@ -220,6 +238,14 @@ public sealed class InBattleWindow : BaseWindow
     /// <inheritdoc/>
     protected internal override void Update(float deltaTime)
     {
+        // While the level stands still (a pause, its count-down, the revival offer) the pointer is not the hero's:
+        // a drag then would be sent the moment play resumes.
+        if (LevelPause.IsPaused)
+        {
+            isDraging = false;
+            touchDelta = Vector3.Zero;
+            return;
+        }
         if (isDraging)
             MouseRule();
         TouchRule();
@@ -259,6 +285,11 @@ public sealed class InBattleWindow : BaseWindow
     {
         if (MathF.Abs(touchDelta.X) < TouchDeadZone && MathF.Abs(touchDelta.Y) < TouchDeadZone)
             return;
+        if (FingerOnAnotherWindow())
+        {
+            touchDelta = Vector3.Zero;
+            return;
+        }
         lastVec = curVec;
         float dx = touchDelta.X,
             dy = touchDelta.Y;

@@ -45,6 +45,13 @@ public static class RankingList
             App.Current.Log.Error(reply.Refusal);
             return;
         }
+        // A success whose rows are not a list is no ranking: read as an empty one it would rank the player
+        // nowhere and forget the rank that the next proper answer compares with.
+        if (reply.Data.ValueKind != JsonValueKind.Array)
+        {
+            App.Current.Log.Warning("A ranking without a list of rows was not used.");
+            return;
+        }
         int own = -1,
             i = 0;
         int? ownRank = null;

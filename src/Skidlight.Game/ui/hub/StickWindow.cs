@@ -25,6 +25,7 @@ public sealed partial class StickWindow : BaseWindow
     PlayerModel? curPlayer;
     WindowName curOpenWinName = WindowName.NullWindow;
     TaskHandle? energyCoroutine;
+    TweenSequence? workPulse;
     bool toChallenge;
 
     Text? textGold,
@@ -206,16 +207,20 @@ public sealed partial class StickWindow : BaseWindow
         btnModeDg?.Transform.Find("Ad")?.SceneObject.SetActive(Player.FirstDGMode);
         UIUtil.BannerAdSwitch(false);
         Player.GpDesignEvent("nuser_homePage", true, false);
-        if (btnModeDg is not null && Player.GetLevelInfo(PulseFromLevel) is not null)
+        // The pulse loops for as long as the hub shows: a refresh (one every regenerated point) keeps the running one.
+        if (
+            btnModeDg is not null
+            && workPulse is not { IsActive: true }
+            && Player.GetLevelInfo(PulseFromLevel) is not null
+        )
         {
             var t = btnModeDg.Transform;
-            seqs.Add(
-                Tween
-                    .Sequence(t)
-                    .Append(t.TweenLocalScale(new Vector3(1.1f, 1.1f, 1), 0.5f).Eased(Ease.OutSine))
-                    .Append(t.TweenLocalScale(Vector3.One, 0.5f).Eased(Ease.InSine))
-                    .Looped(-1)
-            );
+            workPulse = Tween
+                .Sequence(t)
+                .Append(t.TweenLocalScale(new Vector3(1.1f, 1.1f, 1), 0.5f).Eased(Ease.OutSine))
+                .Append(t.TweenLocalScale(Vector3.One, 0.5f).Eased(Ease.InSine))
+                .Looped(-1);
+            seqs.Add(workPulse);
         }
     }
 
@@ -290,7 +295,8 @@ public sealed partial class StickWindow : BaseWindow
         energyBox?.SetActive(!Player.CurEnergyBoxGet);
         otherBtnRoot?.SetActive(false);
         otherBtnRoot = transform!.Find("LowerPart/BtnsOtherWx")?.SceneObject;
-        otherBtnRoot?.SetActive(true);
+        // The skin and upgrade lists hid the other buttons; a refresh while one shows leaves them hidden.
+        otherBtnRoot?.SetActive(curOpenWinName is not (WindowName.SkinWindow or WindowName.UpgradeWindow));
         btnBoxSmall?.SetActive(true);
         if (TempStoreManager.Instance.HasTurnPlateTry)
             coroutines.Add(

@@ -19,7 +19,9 @@ static class BattleWindowTemplate
     {
         var cell = Cell().Hidden();
         var content = Ui.Node("Content").Anchors(new(0, 1), Vector2.One).Pivot(0.5f, 1).Size(0, 0);
-        var scroll = Ui.Node("Scroll")
+        // The view itself catches the pointer, so a drag or a wheel turn on the dark ground between the lanterns
+        // scrolls the path as one on a lantern does.
+        var scroll = Ui.Image("Scroll", color: Color.Clear)
             .Stretch(0, StickWindowTemplate.BarHeight + 168, 0, StickWindowTemplate.TopHeight + 120)
             .With<RectMask>()
             .Children(content, cell);

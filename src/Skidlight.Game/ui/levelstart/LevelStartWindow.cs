@@ -168,6 +168,9 @@ public sealed class LevelStartWindow : BaseWindow
         else
         {
             starRoot?.SetActive(true);
+            // The row shows the stars this level has already earned, as its lantern on the map does.
+            if (starRoot is not null)
+                UIUtil.RefreshStar(starRoot.Transform, curPlayer.GetLevelInfo(level)?.star ?? 0);
             endlessDesc?.Value = "";
         }
         // Level 1 asks for no advert, so its offer shows no advert mark.

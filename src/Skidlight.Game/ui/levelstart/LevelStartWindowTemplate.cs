@@ -17,10 +17,15 @@ static class LevelStartWindowTemplate
     static SceneObject Build()
     {
         var title = UiKit.Title("");
-        var stars = Ui.Node("StarRoot").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, -UiKit.SpaceM).Size(3 * 96, 96);
+        var stars = Ui.Node("StarRoot").Anchor(0.5f, 0).Pivot(0.5f, 1).At(0, -UiKit.SpaceM).Size(3 * 120, 96);
+        // The map's small stars at twice their size, so that the pixels stay square.
         for (var i = 0; i < 3; i++)
             stars.Children(
-                HubArt.Icon("Star" + i, "star_white", UiKit.Dusk).Anchor(0.5f, 0.5f).At((i - 1) * 108, i == 1 ? 12 : 0)
+                HubArt
+                    .Icon("Star" + i, "star_empty", UiKit.Dusk)
+                    .Anchor(0.5f, 0.5f)
+                    .At((i - 1) * 120, i == 1 ? 12 : 0)
+                    .Size(96, 96)
             );
         // The endless climb shows its best score where a level shows its stars, clear of the offer's buttons.
         var best = Ui.Text("EndlessDesc", "", UiKit.TextBody, UiKit.Lantern)

@@ -44,6 +44,9 @@ public sealed class SettingPopupWindow : BaseWindow
 
     PlayerModel Player => curPlayer ??= PlayerCtr.Instance.CurPlayer!;
 
+    /// <summary>Opened from a level, which it holds still while it shows.</summary>
+    public bool InLevel => inBattle;
+
     /// <inheritdoc/>
     protected override void Awake<T1>(T1 data1)
     {

@@ -89,7 +89,7 @@ public sealed partial class Tips : Singleton<Tips>
             SceneObject.Destroy(toast);
     }
 
-    /// <summary>Counts down the seconds in real time, then resumes the game and calls back; dropped while one shows.</summary>
+    /// <summary>Counts down the seconds in real time, then resumes the game (unless a pause shows again) and calls back; dropped while one shows.</summary>
     public void ShowCountDown(int second, Action? onCountDownFinish)
     {
         if (newCountDown.IsAlive() || initCountDown is null)
@@ -114,7 +114,8 @@ public sealed partial class Tips : Singleton<Tips>
         }
         if (shown.IsAlive())
             SceneObject.Destroy(shown);
-        App.Current.Time.TimeScale = 1;
+        // A pause opened again during the count-down keeps the level still.
+        LevelPause.Resume();
         finish?.Invoke();
     }
 }

@@ -97,7 +97,7 @@ public class ProgressTests
     }
 
     [Fact]
-    public void An_upgrade_raises_its_value_and_a_free_level_starts_a_two_minute_offer()
+    public void An_upgrade_raises_its_value_a_free_level_starts_a_two_minute_offer_and_the_dot_looks_past_a_top_level_one()
     {
         using var game = new GameTestApp();
         var player = PlayerTables.NewPlayer();
@@ -117,7 +117,9 @@ public class ProgressTests
         player.Upgrade(PlayerModel.UpgradeGoldEarning);
         player.Upgrade(PlayerModel.UpgradeGoldEarning);
         Assert.Equal(10, player.GetUpgradeValue(PlayerModel.UpgradeGoldEarning));
-        // A top-level upgrade ends the dot's search, as the tab has always shown, though the next one is affordable.
+        // A top-level upgrade has nothing left to buy, but the next one is affordable and lights the dot.
+        Assert.True(player.HasCanUpgrade());
+        player.ConsumeRes((int)ResourcesType.Gold, 100, false);
         Assert.False(player.HasCanUpgrade());
 
         // A table that shrinks under a stored level keeps its top value rather than take the whole bonus away.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.Tests.ui.hub;
 
@@ -98,5 +99,100 @@ public class LevelFlowTests
         h.Screen.RunSeconds(3.1f);
         Assert.Equal(1, h.Screen.App.Time.TimeScale);
         Assert.True(h.Shows(WindowName.InBattleWindow));
+    }
+
+    static List<Vector3> Signals()
+    {
+        var signals = new List<Vector3>();
+        EventCenter.AddListener<Vector3, bool>(GameEventType.INPUTSIGNAL_DRAG, typeof(HeroCtr), (v, _) =>
+            signals.Add(v)
+        );
+        return signals;
+    }
+
+    // A slow mouse drag of 200 units from a point, over ten frames, as a hand moves a slider.
+    static void Drag(HubScreen h, Vector2 from, Vector2 by)
+    {
+        h.Screen.Press(from);
+        for (var i = 1; i <= 10; i++)
+            h.Screen.Frame(InputEvent.MouseMove(from + by * i / 10));
+        h.Screen.Release(from + by);
+    }
+
+    static readonly Vector2 PlayArea = new(540, 900);
+
+    [Fact]
+    public void Drags_on_the_pause_and_during_its_count_down_never_steer_the_hero()
+    {
+        using var h = InHud();
+        var signals = Signals();
+        h.Click(WindowName.InBattleWindow, "TopRoot/Setting");
+        h.Screen.RunSeconds(0.3f);
+        var volume = h.Player.SoundVolume;
+        var slider = HubScreen.At(WindowName.SettingPopupWindow, "MainRoot/SoundRow/Bar/Slider-sound");
+        var rect = slider.RectTransform!.WorldRect;
+        Drag(h, new(rect.X + rect.Width * 0.2f, rect.Center.Y), new(rect.Width * 0.6f, 0));
+        Assert.NotEqual(volume, h.Player.SoundVolume);
+        Drag(h, PlayArea, new(0, 200));
+        // A finger on the touch screen, the same.
+        h.Screen.Frame(InputEvent.TouchDown(0, PlayArea));
+        for (var i = 1; i <= 5; i++)
+            h.Screen.Frame(InputEvent.TouchMove(0, PlayArea + new Vector2(0, 60 * i)));
+        h.Screen.Frame(InputEvent.TouchUp(0, PlayArea + new Vector2(0, 300)));
+
+        h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnRight");
+        h.Screen.RunSeconds(1);
+        Drag(h, PlayArea, new(-200, 0));
+        h.Screen.RunSeconds(2.5f);
+        Assert.Equal(1, h.Screen.App.Time.TimeScale);
+        Assert.Empty(signals);
+
+        Drag(h, PlayArea, new(200, 0));
+        Assert.NotEmpty(signals);
+        Assert.All(signals, v => Assert.Equal(Vector3.UnitX, v));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Settings_opened_again_during_the_count_down_keep_the_level_still_until_their_own_continue(
+        bool fromTheConfirmation
+    )
+    {
+        using var h = InHud();
+        h.Click(WindowName.InBattleWindow, "TopRoot/Setting");
+        h.Screen.RunSeconds(0.3f);
+        if (fromTheConfirmation)
+        {
+            h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnLeft");
+            h.Screen.RunSeconds(0.3f);
+            h.Click(WindowName.ConfirmWindow, "MainRoot/Button-Cancel");
+        }
+        else
+            h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnRight");
+        h.Screen.RunSeconds(1);
+        h.Click(WindowName.InBattleWindow, "TopRoot/Setting");
+        h.Screen.RunSeconds(3);
+        Assert.True(h.Shows(WindowName.SettingPopupWindow));
+        Assert.Equal(0, h.Screen.App.Time.TimeScale);
+
+        h.Click(WindowName.SettingPopupWindow, "MainRoot/BtnRight");
+        h.Screen.RunSeconds(2.5f);
+        Assert.Equal(0, h.Screen.App.Time.TimeScale);
+        h.Screen.RunSeconds(0.7f);
+        Assert.Equal(1, h.Screen.App.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_level_that_ends_behind_its_pause_takes_the_pause_with_it()
+    {
+        using var h = InHud();
+        h.Click(WindowName.InBattleWindow, "TopRoot/Setting");
+        h.Screen.RunSeconds(0.3f);
+        Assert.True(h.Shows(WindowName.SettingPopupWindow));
+        // However the level ends behind it (here the hero's loss, as the rising water brings it), its pause goes.
+        BattleDataManager.Instance.heroCtr!.EndCalcul();
+        h.Screen.RunSeconds(0.6f);
+        Assert.False(HubScreen.Windows.IsCertainWinOnScene(WindowName.SettingPopupWindow));
     }
 }

@@ -139,6 +139,31 @@ public class ChallengeTests
     }
 
     [Fact]
+    public void A_ranking_reply_without_a_list_is_not_used_and_the_next_proper_one_still_tells_the_rise()
+    {
+        using var s = Challenge(RawReply.Ok("""[{"code":0,"data":{"best_score":500,"level":20,"rank":20}}]"""));
+        s.Service.Success(Ranks, """{"rows":"none"}""");
+        TempStoreManager.Instance.CurRank = 20;
+
+        s.Tap("RankBtn");
+        s.RunUntil(
+            () => s.Service.WithCmd(Ranks).Length == 1 && s.App.System<WebClient>().InFlight == 0,
+            "the ranking is answered"
+        );
+        s.RunSeconds(0.3f);
+
+        Assert.DoesNotContain("100000+", s.TextOf("SelfRank"));
+        Assert.Equal(20, TempStoreManager.Instance.CurRank);
+
+        s.Service.Success(Ranks, """[{"nickname":"Moth","avatar":"","rank":12,"best_score":500,"is_self":"true"}]""");
+        OnlineScreen.Windows.CloseWindow(WindowName.RankWindow, false);
+        s.RunSeconds(0.5f);
+        s.Tap("RankBtn");
+        s.RunUntil(() => s.Service.WithCmd(Ranks).Length == 2 && s.TextOf("SelfRank") != "", "the ranking arrives");
+        Assert.EndsWith(UIUtil.CombineText(L.G(TextIds.ChallengeRankRise), ["8"]), s.TextOf("SelfRank"));
+    }
+
+    [Fact]
     public void A_long_ranking_moves_the_players_row_into_view()
     {
         using var s = Challenge(RawReply.Ok("""[{"code":0,"data":{"best_score":5,"level":1,"rank":31}}]"""));

@@ -249,4 +249,34 @@ public class HubTests
         Assert.True(advert.ActiveSelf, "every third bubble asks for an advert");
         Assert.Equal(0, hub.GetCurRecWay());
     }
+
+    [Fact]
+    public void Regenerated_energy_on_the_skin_tab_keeps_the_other_buttons_hidden_and_one_work_mode_pulse()
+    {
+        using var h = new HubScreen();
+        var p = h.Player;
+        // The work-mode button pulses from level 4 on.
+        for (var level = 1; level <= 4; level++)
+            p.UpdatePlayerLevelData(level, 1, false);
+        h.SetEnergy(5);
+        var hub = h.OpenHub();
+        h.Click(WindowName.StickWindow, "BottomBar/Btn-ToSkin");
+        h.Screen.RunSeconds(0.6f);
+        var others = HubScreen.At(WindowName.StickWindow, "LowerPart/BtnsOtherWx");
+        Assert.False(others.ActiveSelf);
+        var tweens = h.Screen.App.System<TweenSystem>();
+        var before = tweens.Count;
+        for (var point = 0; point < 3; point++)
+        {
+            // One interval has passed: the timer's own end, or any energy notice, turns it into a point.
+            p.LastGetEneryTimeStamp = GameTools.GetTimeStampBySecond() - 360;
+            hub.RefreshEnergy();
+            Assert.Equal(6 + point, p.Energy);
+            Assert.False(others.ActiveSelf, "the skin list's taps stay its own");
+            Assert.Equal(before, tweens.Count);
+        }
+        h.Click(WindowName.StickWindow, "BottomBar/Btn-ToBattle");
+        h.Screen.RunSeconds(0.6f);
+        Assert.True(others.ActiveSelf, "the map tab shows them again");
+    }
 }

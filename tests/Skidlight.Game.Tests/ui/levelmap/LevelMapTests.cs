@@ -1,4 +1,6 @@
+using System.Numerics;
 using Skidlight.Engine;
+using Skidlight.Game.Tests.Foundation.Player;
 using Skidlight.Game.Tests.ui.hub;
 
 namespace Skidlight.Game.Tests.ui.levelmap;
@@ -123,5 +125,44 @@ public class LevelMapTests
             "the hub's close destroys the map"
         );
         Assert.True(h.Shows(WindowName.LevelStartWindow));
+    }
+
+    [Fact]
+    public void A_drag_or_a_wheel_turn_anywhere_on_the_map_scrolls_it_to_the_last_level_and_back()
+    {
+        // Privilege opens every level: the path is long, and it opens at level 1.
+        using var h = new HubScreen();
+        PlayerTables.GrantPrivilege();
+        h.OpenHub();
+        var scroll = HubScreen.At(WindowName.BattleWindow, "Scroll").GetComponent<ScrollRect>()!;
+        Assert.Equal(0, scroll.ScrolledDown);
+        var levels = List()._data.Count;
+        Assert.True(levels > 100, "a privileged account lists every level");
+        // A slow drag of the hand upward, begun on the dark ground between two rows of lanterns.
+        var ground = new Vector2(540, 700);
+        Assert.Same(scroll.SceneObject, h.Screen.App.System<UISystem>().Raycast(ground)!.SceneObject);
+        h.Screen.Press(ground);
+        for (var i = 1; i <= 10; i++)
+            h.Screen.Frame(InputEvent.MouseMove(ground + new Vector2(0, 50 * i)));
+        h.Screen.Release(ground + new Vector2(0, 500));
+        h.Screen.RunSeconds(1);
+        Assert.InRange(scroll.ScrolledDown, 450, 5000);
+
+        // The wheel stands in for the drag: turned toward the user it goes on down the path, to its end.
+        while (scroll.VerticalNormalizedPosition > 0)
+        {
+            var before = scroll.ScrolledDown;
+            h.Screen.Frame(InputEvent.MouseMove(ground), InputEvent.Wheel(ground, -5));
+            h.Screen.Run();
+            Assert.True(scroll.ScrolledDown > before, "each turn moves the path");
+        }
+        var last = (levels - 1) / 2;
+        var end = HubScreen.At(WindowName.BattleWindow, $"{Cells}Cell{last}");
+        Assert.Contains(end.GetComponentsInChildren<Text>(false), t =>
+            t.Value == levels.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        h.Screen.Frame(InputEvent.MouseMove(ground), InputEvent.Wheel(ground, 5));
+        h.Screen.Run();
+        Assert.True(scroll.VerticalNormalizedPosition > 0, "and turned away it comes back");
     }
 }

@@ -40,4 +40,27 @@ public class LevelStartWindowTests
         var moon = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Offer/ChipRoot/Moon").GetComponent<Image>()!;
         Assert.NotEqual(Color.White, moon.Color);
     }
+
+    [Theory]
+    // the level entered, and the stars its star row lights
+    [InlineData(1, 3)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void The_star_row_lights_the_stars_the_level_has_already_earned(int level, int lit)
+    {
+        using var h = new HubScreen();
+        // Two plain pictures in place of the hub sheet's lit and unlit star.
+        var resources = h.Screen.App.Resources;
+        var texture = new Texture(16, 16);
+        resources.Put("Sprites/hub/star", Sprite.Whole("star", texture));
+        resources.Put("Sprites/hub/star_empty", Sprite.Whole("star_empty", texture));
+        h.Player.UpdatePlayerLevelData(1, 3, true);
+        h.Player.UpdatePlayerLevelData(2, 1, false);
+        Util.EnterGame(new BattleInitData(level, false, null), PlayType.Normal);
+        h.Screen.RunSeconds(0.3f);
+
+        var row = HubScreen.At(WindowName.LevelStartWindow, "MainRoot/Title/StarRoot").Transform;
+        var shown = Enumerable.Range(0, 3).Select(i => row.GetChild(i).SceneObject.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i < lit ? "star" : "star_empty"), shown);
+    }
 }
