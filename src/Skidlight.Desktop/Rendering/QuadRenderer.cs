@@ -6,6 +6,7 @@ using static SDL.SDL3;
 namespace Skidlight.Desktop;
 
 /// <summary>Draws a frame's draw list with SDL's renderer: two triangles a quad, batched while texture and clip stay the same.</summary>
+/// <remarks>Upright quads, nearly all of a frame, are snapped to whole pixels and laid out as rectangles.</remarks>
 sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
 {
     readonly Dictionary<int, Uploaded> textures = [];
@@ -118,16 +119,29 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
             v0 = quad.Source.Y / source.Height;
             v1 = quad.Source.YMax / source.Height;
         }
+        var p0 = box.ToPixel(quad.P0);
+        var p1 = box.ToPixel(quad.P1);
+        var p2 = box.ToPixel(quad.P2);
+        var p3 = box.ToPixel(quad.P3);
+        if (IsUpright(p0, p1, p2, p3))
+        {
+            // An upright quad spans whole pixels: the software renderer blits it as a rectangle and would
+            // otherwise cut its edges off by truncation, a pixel away from where the triangles fall.
+            (p0, p2) = (Snap(p0), Snap(p2));
+            (p1, p3) = (new(p2.X, p0.Y), new(p0.X, p2.Y));
+        }
         var v = quadCount * 4;
-        vertices[v] = Vertex(box.ToPixel(quad.P0), color, u0, v1);
-        vertices[v + 1] = Vertex(box.ToPixel(quad.P1), color, u1, v1);
-        vertices[v + 2] = Vertex(box.ToPixel(quad.P2), color, u1, v0);
-        vertices[v + 3] = Vertex(box.ToPixel(quad.P3), color, u0, v0);
+        vertices[v] = Vertex(p0, color, u0, v1);
+        vertices[v + 1] = Vertex(p1, color, u1, v1);
+        vertices[v + 2] = Vertex(p2, color, u1, v0);
+        vertices[v + 3] = Vertex(p3, color, u0, v0);
+        // Both triangles share the diagonal from the upper left to the lower right corner: the software
+        // renderer sees such a pair as one rectangle and copies it, rather than blending it triangle by triangle.
         var i = quadCount * 6;
         indices[i] = v;
         indices[i + 1] = v + 1;
-        indices[i + 2] = v + 2;
-        indices[i + 3] = v;
+        indices[i + 2] = v + 3;
+        indices[i + 3] = v + 1;
         indices[i + 4] = v + 2;
         indices[i + 5] = v + 3;
         quadCount++;
@@ -170,6 +184,13 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         textures[source.Id] = new(handle, source.Version);
         return handle;
     }
+
+    static bool IsUpright(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
+        p0.Y == p1.Y && p2.Y == p3.Y && p0.X == p3.X && p1.X == p2.X;
+
+    // To the nearest pixel edge, halves down: the triangles took a pixel whose centre lay on their upper or left
+    // edge and left one on their lower or right edge, so the snapped rectangle covers the same pixels.
+    static Vector2 Snap(Vector2 p) => new(MathF.Ceiling(p.X - 0.5f), MathF.Ceiling(p.Y - 0.5f));
 
     static SDL_Vertex Vertex(Vector2 p, SDL_FColor color, float u, float v) =>
         new()
