@@ -17,17 +17,34 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
     /// <summary>Clears to the background, bars included, and draws the quads into the letterboxed area.</summary>
     public void Render(DrawList list, TextureRegistry registry, Letterbox box)
     {
-        var background = list.Background;
+        var all = CollectionsMarshalSpan(list);
+        var cover = LastCover(list, registry);
+        var first = Math.Max(0, cover);
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColor(renderer, ToByte(background.R), ToByte(background.G), ToByte(background.B), 255);
-        SDL_RenderClear(renderer);
+        int width,
+            height;
+        SDL_GetCurrentRenderOutputSize(renderer, &width, &height);
+        if (cover >= 0 && box.ToPixelRect(Screen) == (0, 0, width, height))
+        {
+            // With no bars to keep, the quad that hides everything before it is the clear itself.
+            var color = all[cover].Color;
+            SDL_SetRenderDrawColorFloat(renderer, color.R, color.G, color.B, 1);
+            SDL_RenderClear(renderer);
+            first++;
+        }
+        else
+        {
+            var background = list.Background;
+            SDL_SetRenderDrawColor(renderer, ToByte(background.R), ToByte(background.G), ToByte(background.B), 255);
+            SDL_RenderClear(renderer);
+        }
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
 
-        var screen = new RectF(0, 0, DrawList.ScreenWidth, DrawList.ScreenHeight);
+        var screen = Screen;
         SDL_Texture* batchTexture = null;
         var batchClip = int.MinValue;
         quadCount = 0;
-        foreach (ref readonly var quad in CollectionsMarshalSpan(list))
+        foreach (ref readonly var quad in all[first..])
         {
             SDL_Texture* texture = null;
             Texture? source = null;
@@ -62,6 +79,28 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         Flush(batchTexture);
         SDL_SetRenderClipRect(renderer, null);
     }
+
+    static readonly RectF Screen = new(0, 0, DrawList.ScreenWidth, DrawList.ScreenHeight);
+
+    /// <summary>The last flat, opaque quad over the whole screen, or -1: whatever lies under it never shows.</summary>
+    public static int LastCover(DrawList list, TextureRegistry registry)
+    {
+        var all = CollectionsMarshalSpan(list);
+        for (var i = all.Length - 1; i >= 0; i--)
+            if (Covers(all[i], registry))
+                return i;
+        return -1;
+    }
+
+    static bool Covers(in Quad quad, TextureRegistry registry) =>
+        quad.Color.A >= 1
+        && quad.Clip < 0
+        && quad.Texture == registry.White.Id
+        && IsUpright(quad.P0, quad.P1, quad.P2, quad.P3)
+        && MathF.Min(quad.P0.X, quad.P1.X) <= 0
+        && MathF.Max(quad.P0.X, quad.P1.X) >= DrawList.ScreenWidth
+        && MathF.Min(quad.P0.Y, quad.P2.Y) <= 0
+        && MathF.Max(quad.P0.Y, quad.P2.Y) >= DrawList.ScreenHeight;
 
     /// <summary>The pixels of an area of what was drawn, as RGBA rows from the top; null when the renderer refuses.</summary>
     public Texture? ReadPixels(int x, int y, int width, int height)
