@@ -7,8 +7,8 @@ static class BenchCommand
     public static int Run(string dataFolder, string repository, TextWriter output)
     {
         var report = new BenchReport(output);
-        var hubFrames = BenchPlay.Run(dataFolder, report);
-        BenchLaunch.Run(repository, hubFrames, report);
+        BenchPlay.Run(dataFolder, report);
+        BenchLaunch.Run(repository, report);
         if (report.Missed.Count == 0)
         {
             output.WriteLine("every target met");
