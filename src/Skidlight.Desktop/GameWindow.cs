@@ -15,6 +15,7 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Renderer* renderer;
     readonly QuadRenderer quads;
     readonly PointerTranslator pointer = new();
+    readonly DrawPacer pacer = new();
     AudioOutput? audio;
     Letterbox box;
 
@@ -72,8 +73,9 @@ sealed unsafe class GameWindow : IDisposable
         return new GameWindow(window, renderer);
     }
 
-    /// <summary>Runs the app's frames at 60 a second until the window closes or the frame limit is reached.</summary>
-    public void Run(App app, DesktopHost host, int? frameLimit, string? screenshot)
+    /// <summary>Runs the app's frames at 60 a second until the window closes or the frame limit is reached;
+    /// <paramref name="presented"/>, when given, is called after each frame that reached the screen.</summary>
+    public void Run(App app, DesktopHost host, int? frameLimit, string? screenshot, Action? presented = null)
     {
         audio = AudioOutput.Open(app.Log);
         var clock = new FrameClock();
@@ -103,6 +105,12 @@ sealed unsafe class GameWindow : IDisposable
                 if (framesRun == frameLimit || app.QuitRequested is not null)
                     running = false;
             }
+            var capture = host.WantsScreen || (!running && screenshot is not null);
+            if (
+                !pacer.ShouldDraw(output.Draw, app.Textures, 1 / box.Scale, (long)SDL_GetTicksNS(), Visible())
+                && !capture
+            )
+                continue;
             quads.Render(output.Draw, app.Textures, box);
             if (host.WantsScreen)
             {
@@ -120,8 +128,20 @@ sealed unsafe class GameWindow : IDisposable
             if (!running && screenshot is not null)
                 WriteScreenshot(app, screenshot);
             SDL_RenderPresent(renderer);
+            presented?.Invoke();
         }
     }
+
+    // Hidden, minimised or wholly covered, the window draws nothing: no one would see it.
+    bool Visible() =>
+        (
+            SDL_GetWindowFlags(window)
+            & (
+                SDL_WindowFlags.SDL_WINDOW_HIDDEN
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+            )
+        ) == 0;
 
     void WriteScreenshot(App app, string path)
     {
@@ -147,6 +167,8 @@ sealed unsafe class GameWindow : IDisposable
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
+            if (IsInput((SDL_EventType)e.type))
+                pacer.Input((long)SDL_GetTicksNS());
             switch ((SDL_EventType)e.type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT:
@@ -201,6 +223,20 @@ sealed unsafe class GameWindow : IDisposable
         }
         return open;
     }
+
+    static bool IsInput(SDL_EventType type) =>
+        type
+            is SDL_EventType.SDL_EVENT_MOUSE_MOTION
+                or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+                or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                or SDL_EventType.SDL_EVENT_MOUSE_WHEEL
+                or SDL_EventType.SDL_EVENT_FINGER_DOWN
+                or SDL_EventType.SDL_EVENT_FINGER_MOTION
+                or SDL_EventType.SDL_EVENT_FINGER_UP
+                or SDL_EventType.SDL_EVENT_KEY_DOWN
+                or SDL_EventType.SDL_EVENT_KEY_UP
+                or SDL_EventType.SDL_EVENT_TEXT_INPUT
+                or SDL_EventType.SDL_EVENT_WINDOW_RESIZED;
 
     /// <summary>SDL's buttons as the engine numbers them: 0 left, 1 right, 2 middle; -1 for the rest.</summary>
     static int MouseButton(byte sdlButton) =>

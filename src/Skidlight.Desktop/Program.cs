@@ -22,6 +22,9 @@ public static class Program
     /// <summary>Set to 1 to draw a test pattern and echo the pointer, before the game has a first screen.</summary>
     public const string DiagnosticVariable = "SKIDLIGHT_DIAGNOSTIC";
 
+    /// <summary>Set to 1 to print the seconds from the program's start to the first drawn frame of the hub, then quit.</summary>
+    public const string HubTimingVariable = "SKIDLIGHT_HUB_TIMING";
+
     /// <summary>Runs the program.</summary>
     public static int Main(string[] args)
     {
@@ -106,10 +109,10 @@ public static class Program
         else
         {
             GameBoot.LoadContent(app);
-            UseLocalServer(app, localServer, settings);
+            UseLocalServerOnceListening(app, localServer, settings);
             GameBoot.Launch(app);
         }
-        window.Run(app, host, options.Frames, options.Screenshot);
+        window.Run(app, host, options.Frames, options.Screenshot, HubTiming(app));
         // Quitting saves at once: a paused game's timed save would not come again.
         GameSave.SaveNow();
         if (app.Store.Get<StartupReport>().Failure is { } failure)
@@ -126,6 +129,48 @@ public static class Program
             app.Store.Set(settings with { Server = address });
         else
             Console.Error.WriteLine($"skidlight: playing offline, {error}.");
+    }
+
+    // The loading screen shows at once; the start-up holds before its login until the server has reported, which
+    // a thread waits for and hands over to the game's own thread.
+    static void UseLocalServerOnceListening(App app, LocalServerProcess? server, DeploymentSettings settings)
+    {
+        if (server is null)
+            return;
+        var start = app.Store.Get<ServerStart>();
+        start.Pending = true;
+        Task.Run(() =>
+        {
+            var address = server.WaitForAddress(out var error);
+            app.Post(() =>
+            {
+                if (address is not null)
+                    app.Store.Set(settings with { Server = address });
+                else
+                    Console.Error.WriteLine($"skidlight: playing offline, {error}.");
+                start.Pending = false;
+            });
+        });
+    }
+
+    // How long a player waits for the hub, measured where the player sees it: once its first frame is on the screen.
+    static Action? HubTiming(App app)
+    {
+        if (Environment.GetEnvironmentVariable(HubTimingVariable) != "1")
+            return null;
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        var done = false;
+        return () =>
+        {
+            if (done || WindowManager.Instance.GetWinsByName(WindowName.StickWindow) is not { visible: true })
+                return;
+            done = true;
+            var seconds = (DateTime.Now - started).TotalSeconds;
+            Console.Out.WriteLine(
+                "hub shown after " + seconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " s"
+            );
+            app.RequestQuit(0);
+        };
     }
 
     static void Quit(PosixSignalContext context, App app)

@@ -33,6 +33,13 @@ public sealed class PointerTranslatorTests
         pointer.MouseMoved(new(5, 5));
         pointer.MouseMoved(new(40, 40));
         Assert.Empty(Frame(pointer));
+
+        // A frame in which nothing happened, as in an idle screen, allocates nothing.
+        var kept = new List<InputEvent>(4);
+        pointer.TakeInto(kept);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pointer.TakeInto(kept);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

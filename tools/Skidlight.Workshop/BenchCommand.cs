@@ -7,9 +7,9 @@ static class BenchCommand
     public static int Run(string dataFolder, string repository, TextWriter output)
     {
         var report = new BenchReport(output);
-        var hubFrames = BenchPlay.Run(dataFolder, report);
+        BenchPlay.Run(dataFolder, report);
         BenchEndless.Run(dataFolder, report);
-        BenchLaunch.Run(repository, hubFrames, report);
+        BenchLaunch.Run(repository, report);
         if (report.Missed.Count == 0)
         {
             output.WriteLine("every target met");

@@ -1,75 +1,95 @@
 using System.Diagnostics;
+using System.Globalization;
 using SDL;
 using static SDL.SDL3;
 
 namespace Skidlight.Workshop;
 
-/// <summary>The built program from launch to the hub against a program that only opens an SDL window, and its idle CPU.</summary>
+/// <summary>The published program from launch to the hub on the screen against a program that only opens an SDL
+/// window, and the idle hub's CPU in a real window.</summary>
 /// <remarks>
-/// Both run under SDL's dummy video and sound drivers. The game runs for as many frames as the headless game
-/// needs to show the hub, then quits; the window program is the workshop's own "window" command.
+/// The launches run under SDL's dummy video and sound drivers, in turns. The game tells when the first frame that
+/// shows the hub has been drawn, and quits; the window program is the workshop's own "window" command. The idle
+/// hub runs under a virtual X display with the renderer that SDL picks by default, as a player's would.
 /// </remarks>
 static class BenchLaunch
 {
-    const int Runs = 3;
-    const double IdleFrom = 3,
-        IdleTo = 6;
+    const int Runs = 5;
+    const double IdleFrom = 4,
+        IdleTo = 14;
+    const string HubLine = "hub shown after ";
 
     /// <summary>Times both programs and the game's idle CPU; prints each figure beside its target.</summary>
-    public static void Run(string repository, long hubFrames, BenchReport report)
+    public static void Run(string repository, BenchReport report)
     {
-        var folder = Path.Combine(repository, "src", "Skidlight.Desktop", "bin", "Release", "net10.0");
+        var folder = Path.Combine(repository, "out", "desktop");
         var game = Path.Combine(folder, OperatingSystem.IsWindows() ? "skidlight.exe" : "skidlight");
         if (!File.Exists(game))
         {
-            report.Failed("launch to the hub over an SDL window", $"no built program at {game}");
+            const string Why = "publish first: dotnet publish src/Skidlight.Desktop -c Release -o out/desktop";
+            report.Failed("launch to the hub over an SDL window", Why);
+            report.Failed("CPU of the idle hub, all threads", Why);
             return;
         }
+        // The workshop runs as its own program or as an assembly on dotnet.
         var self = Environment.ProcessPath!;
-        var window = Enumerable.Range(0, Runs).Select(_ => Timed(self, ["window"])).ToArray();
+        string[] window =
+            Path.GetFileNameWithoutExtension(self) == "dotnet"
+                ? [typeof(BenchLaunch).Assembly.Location, "window"]
+                : ["window"];
+        var bare = new double[Runs];
         var hub = new double[Runs];
-        for (var i = 0; i < Runs; i++)
-        {
-            var data = Path.Combine(Path.GetTempPath(), "skidlight-bench-" + Guid.NewGuid().ToString("N"));
-            try
-            {
-                hub[i] = Timed(game, ["--data-dir", data, "--frames", hubFrames.ToString()]);
-            }
-            finally
-            {
-                TryDelete(data);
-            }
-        }
-        var windowMedian = BenchStatistics.Median(window);
-        var hubMedian = BenchStatistics.Median(hub);
-        report.Note("a program that only opens an SDL window (median)", $"{windowMedian:0.000} s");
-        report.Note($"the game to the hub, {hubFrames} frames (median)", $"{hubMedian:0.000} s");
-        report.AtMost("launch to the hub over an SDL window", hubMedian - windowMedian, 1.5, "s");
-        Idle(game, report);
-    }
-
-    // The hub left alone for a few seconds: a loop that sleeps between frames uses a fraction of one core, as long
-    // as a frame's drawing takes less than a frame's time; SDL's software renderer may take more.
-    static void Idle(string game, BenchReport report)
-    {
-        var data = Path.Combine(Path.GetTempPath(), "skidlight-bench-" + Guid.NewGuid().ToString("N"));
+        var reported = new double[Runs];
         try
         {
-            using var process = Start(game, ["--data-dir", data, "--frames", "600"]);
-            var wall = Stopwatch.StartNew();
-            Thread.Sleep(TimeSpan.FromSeconds(IdleFrom));
-            process.Refresh();
-            var cpu0 = process.TotalProcessorTime;
-            var wall0 = wall.Elapsed;
-            Thread.Sleep(TimeSpan.FromSeconds(IdleTo - IdleFrom));
-            process.Refresh();
-            var share = (process.TotalProcessorTime - cpu0) / (wall.Elapsed - wall0);
-            process.WaitForExit();
-            report.AtMost("CPU of the idle hub, in cores", share, 0.5, "cores");
+            for (var i = 0; i < Runs; i++)
+            {
+                bare[i] = Timed(self, window);
+                (hub[i], reported[i]) = ToHub(game);
+            }
         }
         catch (InvalidOperationException e)
         {
-            report.Failed("CPU of the idle hub, in cores", e.Message);
+            report.Failed("launch to the hub over an SDL window", e.Message);
+            Idle(game, report);
+            return;
+        }
+        var bareMedian = BenchStatistics.Median(bare);
+        var hubMedian = BenchStatistics.Median(hub);
+        report.Note("a program that only opens an SDL window (median)", $"{bareMedian:0.000} s");
+        report.Note("the game to its first drawn frame of the hub (median)", $"{hubMedian:0.000} s");
+        report.Note("the same, from the game's own start (median)", $"{BenchStatistics.Median(reported):0.000} s");
+        report.AtMost("launch to the hub over an SDL window", hubMedian - bareMedian, 1.0, "s");
+        Idle(game, report);
+    }
+
+    // From the start of the process to the game's word that the hub is on the screen.
+    static (double Seen, double Reported) ToHub(string game)
+    {
+        var data = NewFolder();
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            var seen = new TaskCompletionSource<(double, double)>();
+            using var process = Start(
+                game,
+                ["--data-dir", data, "--frames", "1200"],
+                new() { ["SKIDLIGHT_HUB_TIMING"] = "1" },
+                line =>
+                {
+                    if (line.StartsWith(HubLine, StringComparison.Ordinal))
+                        seen.TrySetResult(
+                            (
+                                clock.Elapsed.TotalSeconds,
+                                double.Parse(line[HubLine.Length..].Split(' ')[0], CultureInfo.InvariantCulture)
+                            )
+                        );
+                }
+            );
+            process.WaitForExit();
+            if (!seen.Task.IsCompleted)
+                throw new InvalidOperationException($"the game never showed the hub (exit code {process.ExitCode})");
+            return seen.Task.Result;
         }
         finally
         {
@@ -77,17 +97,110 @@ static class BenchLaunch
         }
     }
 
+    // The hub left alone in a real window: the process's CPU over all its threads, the renderer's among them.
+    static void Idle(string game, BenchReport report)
+    {
+        const string What = "CPU of the idle hub, all threads";
+        var data = NewFolder();
+        Process? server = null;
+        try
+        {
+            server = VirtualDisplay(out var display);
+            if (server is null)
+            {
+                report.Failed(What, "no virtual X display (Xvfb) to open a window on");
+                return;
+            }
+            var frames = ((int)IdleTo + 2) * 60;
+            using var process = Start(
+                game,
+                ["--data-dir", data, "--frames", frames.ToString(CultureInfo.InvariantCulture)],
+                new() { ["DISPLAY"] = display }
+            );
+            var wall = Stopwatch.StartNew();
+            Thread.Sleep(TimeSpan.FromSeconds(IdleFrom));
+            process.Refresh();
+            server.Refresh();
+            var (cpu0, display0, wall0) = (process.TotalProcessorTime, server.TotalProcessorTime, wall.Elapsed);
+            Thread.Sleep(TimeSpan.FromSeconds(IdleTo - IdleFrom));
+            process.Refresh();
+            server.Refresh();
+            var span = wall.Elapsed - wall0;
+            var share = (process.TotalProcessorTime - cpu0) / span;
+            var displayShare = (server.TotalProcessorTime - display0) / span;
+            process.WaitForExit();
+            report.Note(
+                "the X server's CPU meanwhile, in cores",
+                displayShare.ToString("0.000", CultureInfo.InvariantCulture)
+            );
+            report.AtMost(What, share, 0.5, "cores");
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            report.Failed(What, e.Message);
+        }
+        finally
+        {
+            if (server is { HasExited: false })
+                server.Kill();
+            server?.Dispose();
+            TryDelete(data);
+        }
+    }
+
+    // An X server of its own on a free display, which it names once it is ready.
+    static Process? VirtualDisplay(out string display)
+    {
+        display = "";
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var start = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(a);
+        Process server;
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(number.Result))
+        {
+            server.Kill();
+            server.Dispose();
+            return null;
+        }
+        display = ":" + number.Result.Trim();
+        return server;
+    }
+
     static double Timed(string program, string[] arguments)
     {
         var clock = Stopwatch.StartNew();
-        using var process = Start(program, arguments);
+        using var process = Start(program, arguments, new());
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"{Path.GetFileName(program)} ended with {process.ExitCode}.");
         return clock.Elapsed.TotalSeconds;
     }
 
-    static Process Start(string program, string[] arguments)
+    // Under SDL's dummy drivers unless a display is given; a silent sound driver either way.
+    static Process Start(
+        string program,
+        string[] arguments,
+        Dictionary<string, string> environment,
+        Action<string>? onLine = null
+    )
     {
         var start = new ProcessStartInfo(program)
         {
@@ -97,16 +210,27 @@ static class BenchLaunch
         };
         foreach (var a in arguments)
             start.ArgumentList.Add(a);
-        start.Environment["SDL_VIDEO_DRIVER"] = "dummy";
-        start.Environment["SDL_RENDER_DRIVER"] = "software";
+        if (!environment.ContainsKey("DISPLAY"))
+        {
+            start.Environment["SDL_VIDEO_DRIVER"] = "dummy";
+            start.Environment["SDL_RENDER_DRIVER"] = "software";
+        }
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+                onLine?.Invoke(line);
+        };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
     }
+
+    static string NewFolder() => Path.Combine(Path.GetTempPath(), "skidlight-bench-" + Guid.NewGuid().ToString("N"));
 
     static void TryDelete(string folder)
     {

@@ -12,36 +12,51 @@ static class BenchPlay
     const int Rounds = 5;
 
     /// <summary>Runs every headless measure on one session and prints each figure beside its target.</summary>
-    /// <returns>The frames that the headless game took to show the hub.</returns>
-    public static long Run(string dataFolder, BenchReport report)
+    public static void Run(string dataFolder, BenchReport report)
     {
         BenchCostly.Run(dataFolder, report);
         using var bench = new BenchLevel(dataFolder);
         var full = BenchMap.Record();
         var quarter = BenchMap.Record(4);
+        report.Note("frames the headless game takes to show the hub", bench.HubFrame.ToString());
         report.Note("full map: cells used", BenchMap.Used(full).ToString());
         report.Note("quarter map: cells used", BenchMap.Used(quarter).ToString());
 
         var hub = new double[300];
+        long hubMost = 0;
+        var hubAllocating = 0;
         for (var i = 0; i < hub.Length; i++)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             bench.Frame();
             hub[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            hubMost = Math.Max(hubMost, bytes);
+            if (bytes > 0)
+                hubAllocating++;
         }
         report.Note("frame without drawing, the hub (median)", $"{Percentile(hub, 0.5):0.000} ms");
+        report.AtMost("allocated in a frame of the idle hub, the most", hubMost, 0, "B");
+        report.Note("idle hub frames that allocated", $"{hubAllocating} of {hub.Length}");
+        BenchDraw.Run("hub", BenchDraw.Copy(bench.Output.Draw), bench.App.Textures, report);
         Frames(bench, full, report);
         bench.Enter(full);
-        for (var i = 0; i < WarmUpFrames; i++)
+        // The fullest frame of a few laps: the trail, dust and sparkles come and go.
+        var fullest = BenchDraw.Copy(bench.Output.Draw);
+        for (var i = 0; i < WarmUpFrames + SampleFrames / 4; i++)
+        {
             bench.Play();
-        BenchDraw.Run(bench, report);
+            if (bench.Output.Draw.Quads.Count > fullest.Quads.Count)
+                fullest = BenchDraw.Copy(bench.Output.Draw);
+        }
+        BenchDraw.Run("full map", fullest, bench.App.Textures, report);
         bench.Leave();
         Entering(bench, full, report);
         Memory(bench, full, report);
         SaveTick(bench, full, report);
         foreach (var error in bench.Session.Errors.Distinct().Take(5))
             report.Note("logged error", error);
-        return bench.HubFrame;
     }
 
     static void Frames(BenchLevel bench, Skidlight.Game.PrefabMapData full, BenchReport report)

@@ -83,6 +83,9 @@ public sealed class PointerTranslator
             mouseReported = point;
         }
         mouseMove = null;
+        // A sorted dictionary's walk allocates: a frame with no finger moving must not.
+        if (fingerMoves.Count == 0)
+            return;
         foreach (var (number, position) in fingerMoves)
             target.Add(InputEvent.TouchMove(number, position));
         fingerMoves.Clear();

@@ -6,6 +6,7 @@ using static SDL.SDL3;
 namespace Skidlight.Desktop;
 
 /// <summary>Draws a frame's draw list with SDL's renderer: two triangles a quad, batched while texture and clip stay the same.</summary>
+/// <remarks>Upright quads, nearly all of a frame, are snapped to whole pixels and laid out as rectangles.</remarks>
 sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
 {
     readonly Dictionary<int, Uploaded> textures = [];
@@ -20,17 +21,34 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
     {
         if (registry.Removals != removalsSeen)
             DropRemoved(registry);
-        var background = list.Background;
+        var all = CollectionsMarshalSpan(list);
+        var cover = LastCover(list, registry);
+        var first = Math.Max(0, cover);
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColor(renderer, ToByte(background.R), ToByte(background.G), ToByte(background.B), 255);
-        SDL_RenderClear(renderer);
+        int width,
+            height;
+        SDL_GetCurrentRenderOutputSize(renderer, &width, &height);
+        if (cover >= 0 && box.ToPixelRect(Screen) == (0, 0, width, height))
+        {
+            // With no bars to keep, the quad that hides everything before it is the clear itself.
+            var color = all[cover].Color;
+            SDL_SetRenderDrawColorFloat(renderer, color.R, color.G, color.B, 1);
+            SDL_RenderClear(renderer);
+            first++;
+        }
+        else
+        {
+            var background = list.Background;
+            SDL_SetRenderDrawColor(renderer, ToByte(background.R), ToByte(background.G), ToByte(background.B), 255);
+            SDL_RenderClear(renderer);
+        }
         SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND);
 
-        var screen = new RectF(0, 0, DrawList.ScreenWidth, DrawList.ScreenHeight);
+        var screen = Screen;
         SDL_Texture* batchTexture = null;
         var batchClip = int.MinValue;
         quadCount = 0;
-        foreach (ref readonly var quad in CollectionsMarshalSpan(list))
+        foreach (ref readonly var quad in all[first..])
         {
             SDL_Texture* texture = null;
             Texture? source = null;
@@ -65,6 +83,28 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         Flush(batchTexture);
         SDL_SetRenderClipRect(renderer, null);
     }
+
+    static readonly RectF Screen = new(0, 0, DrawList.ScreenWidth, DrawList.ScreenHeight);
+
+    /// <summary>The last flat, opaque quad over the whole screen, or -1: whatever lies under it never shows.</summary>
+    public static int LastCover(DrawList list, TextureRegistry registry)
+    {
+        var all = CollectionsMarshalSpan(list);
+        for (var i = all.Length - 1; i >= 0; i--)
+            if (Covers(all[i], registry))
+                return i;
+        return -1;
+    }
+
+    static bool Covers(in Quad quad, TextureRegistry registry) =>
+        quad.Color.A >= 1
+        && quad.Clip < 0
+        && quad.Texture == registry.White.Id
+        && IsUpright(quad.P0, quad.P1, quad.P2, quad.P3)
+        && MathF.Min(quad.P0.X, quad.P1.X) <= 0
+        && MathF.Max(quad.P0.X, quad.P1.X) >= DrawList.ScreenWidth
+        && MathF.Min(quad.P0.Y, quad.P2.Y) <= 0
+        && MathF.Max(quad.P0.Y, quad.P2.Y) >= DrawList.ScreenHeight;
 
     /// <summary>The pixels of an area of what was drawn, as RGBA rows from the top; null when the renderer refuses.</summary>
     public Texture? ReadPixels(int x, int y, int width, int height)
@@ -122,16 +162,29 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
             v0 = quad.Source.Y / source.Height;
             v1 = quad.Source.YMax / source.Height;
         }
+        var p0 = box.ToPixel(quad.P0);
+        var p1 = box.ToPixel(quad.P1);
+        var p2 = box.ToPixel(quad.P2);
+        var p3 = box.ToPixel(quad.P3);
+        if (IsUpright(p0, p1, p2, p3))
+        {
+            // An upright quad spans whole pixels: the software renderer blits it as a rectangle and would
+            // otherwise cut its edges off by truncation, a pixel away from where the triangles fall.
+            (p0, p2) = (Snap(p0), Snap(p2));
+            (p1, p3) = (new(p2.X, p0.Y), new(p0.X, p2.Y));
+        }
         var v = quadCount * 4;
-        vertices[v] = Vertex(box.ToPixel(quad.P0), color, u0, v1);
-        vertices[v + 1] = Vertex(box.ToPixel(quad.P1), color, u1, v1);
-        vertices[v + 2] = Vertex(box.ToPixel(quad.P2), color, u1, v0);
-        vertices[v + 3] = Vertex(box.ToPixel(quad.P3), color, u0, v0);
+        vertices[v] = Vertex(p0, color, u0, v1);
+        vertices[v + 1] = Vertex(p1, color, u1, v1);
+        vertices[v + 2] = Vertex(p2, color, u1, v0);
+        vertices[v + 3] = Vertex(p3, color, u0, v0);
+        // Both triangles share the diagonal from the upper left to the lower right corner: the software
+        // renderer sees such a pair as one rectangle and copies it, rather than blending it triangle by triangle.
         var i = quadCount * 6;
         indices[i] = v;
         indices[i + 1] = v + 1;
-        indices[i + 2] = v + 2;
-        indices[i + 3] = v;
+        indices[i + 2] = v + 3;
+        indices[i + 3] = v + 1;
         indices[i + 4] = v + 2;
         indices[i + 5] = v + 3;
         quadCount++;
@@ -196,6 +249,13 @@ sealed unsafe class QuadRenderer(SDL_Renderer* renderer) : IDisposable
         textures[source.Id] = new(handle, source.Version, source);
         return handle;
     }
+
+    static bool IsUpright(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
+        p0.Y == p1.Y && p2.Y == p3.Y && p0.X == p3.X && p1.X == p2.X;
+
+    // To the nearest pixel edge, halves down: the triangles took a pixel whose centre lay on their upper or left
+    // edge and left one on their lower or right edge, so the snapped rectangle covers the same pixels.
+    static Vector2 Snap(Vector2 p) => new(MathF.Ceiling(p.X - 0.5f), MathF.Ceiling(p.Y - 0.5f));
 
     static SDL_Vertex Vertex(Vector2 p, SDL_FColor color, float u, float v) =>
         new()

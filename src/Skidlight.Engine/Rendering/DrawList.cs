@@ -55,13 +55,21 @@ public sealed class DrawList
     /// <summary>The size of the real screen in pixels, for reference.</summary>
     public Vector2 PixelSize { get; private set; }
 
+    /// <summary>How many of the first quads are the backdrop, which drifts on its own: a host may draw it less often
+    /// while the rest of the picture stands still.</summary>
+    public int BackdropQuads { get; private set; }
+
     internal void Begin(Vector2 pixelSize)
     {
         quads.Clear();
         clips.Clear();
         PixelSize = pixelSize;
         Background = Color.Black;
+        BackdropQuads = 0;
     }
+
+    /// <summary>Marks the quads added so far as the backdrop.</summary>
+    public void EndBackdrop() => BackdropQuads = quads.Count;
 
     /// <summary>Adds a quad.</summary>
     public void Add(in Quad quad) => quads.Add(quad);

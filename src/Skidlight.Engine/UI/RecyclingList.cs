@@ -100,10 +100,25 @@ public sealed class RecyclingList : Behaviour, ILayoutController
             shown[slot] = index;
             var r = row.RectTransform!;
             r.AnchoredPosition = new(0, -(PaddingTop + index * stride));
-            if (FillRow is { } fill)
-                App.Guard(() => fill(index, row));
+            Fill(index, row);
         }
         refillAll = false;
+    }
+
+    // Its own method, not a lambda over the loop's locals: those would be captured for every slot of every layout,
+    // filled or not, and an idle list would allocate in every frame.
+    void Fill(int index, SceneObject row)
+    {
+        if (FillRow is not { } fill)
+            return;
+        try
+        {
+            fill(index, row);
+        }
+        catch (Exception e)
+        {
+            App.Log.Exception(e);
+        }
     }
 
     void FitContent(RectTransform content)

@@ -52,6 +52,15 @@ public class ListAndLayoutTests
         t.Step();
         Assert.Equal(3, list.Rows.Count(r => r.ActiveSelf));
         Assert.Equal([0, 1, 2], filled.Order());
+
+        // A list that stands still is laid out every frame and must not allocate there.
+        filled.Clear();
+        var output = new FrameOutput();
+        t.App.Frame(FrameInput.Empty, output);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.App.Frame(FrameInput.Empty, output);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(filled);
     }
 
     static List<RectF> ChildRects(Component group) =>

@@ -93,6 +93,14 @@ public sealed class Game : SceneSingleton<Game>
         loadStep = 2;
         ConfigDataReload();
         ThirdSdk.Ad.ThirdAdCore.InitSdk(null, null);
+        StartTask(LoginOnceServerKnown());
+    }
+
+    // The login is the first thing that asks the server, which may still be starting beside the game.
+    IEnumerator LoginOnceServerKnown()
+    {
+        while (App.Store.Get<ServerStart>().Pending)
+            yield return null;
         AccountManager.Instance.Init();
         AccountManager.Instance.LoginPlatform(LoginCallback);
     }
@@ -158,11 +166,12 @@ public sealed class Game : SceneSingleton<Game>
         {
             var target = loadStep * 25 / 100f;
             var value = progress?.Value ?? 0;
-            if (value <= target)
-            {
+            // The bar creeps towards the step reached, and ends as soon as the loading has: it never holds the hub back.
+            if (loadStep == LastStep)
+                value = 1;
+            else if (value <= target)
                 value = Math.Min(1, value + BarStep);
-                progress?.SetValueWithoutNotify(value);
-            }
+            progress?.SetValueWithoutNotify(value);
             if (value >= 1)
             {
                 Transform.Find("LoadingUI")?.SceneObject.SetActive(false);

@@ -57,6 +57,7 @@ sealed class NightBackdropSystem : EngineSystem
         DrawShimmer(list, t, light);
         for (var i = 0; i < backdrop.motes.Length; i++)
             DrawMote(list, backdrop.motes[i], t, light);
+        list.EndBackdrop();
     }
 
     void DrawShimmer(DrawList list, float t, float light)

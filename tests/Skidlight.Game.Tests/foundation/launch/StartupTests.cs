@@ -92,6 +92,43 @@ public class StartupTests
     }
 
     [Fact]
+    public void The_loading_waits_to_log_in_while_the_server_starts_and_the_hub_opens_as_soon_as_it_is_done()
+    {
+        using var data = new DataFolder();
+        var t = new GameTestApp(
+            new AppOptions { Host = new HeadlessHost(data.Path, System.IO.Path.Combine(data.Path, "player")) }
+        );
+        using (t)
+        {
+            t.App.Store.Set(new LaunchOptions());
+            t.App.Store.Set(new DeploymentSettings());
+            t.App.Store.Get<ServerStart>().Pending = true;
+            GameBoot.Start(t.App);
+            for (var frame = 0; frame < 120; frame++)
+            {
+                t.Step();
+                Thread.Sleep(1);
+            }
+            var game = Game.Instance;
+            Assert.Equal(2, game.loadStep);
+            Assert.True(game.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);
+
+            t.App.Store.Get<ServerStart>().Pending = false;
+            var frames = 0;
+            while (game.loadStep < 4 && frames < 600)
+            {
+                t.Step();
+                frames++;
+                Thread.Sleep(1);
+            }
+            // The bar, well short of full when the loading ends, holds the hub back no longer than a frame.
+            t.Step();
+            Assert.False(game.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);
+            Assert.True(WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow));
+        }
+    }
+
+    [Fact]
     public void A_missing_table_file_is_named_and_ends_the_program_with_an_error_code()
     {
         using var data = new DataFolder(withTables: false);
