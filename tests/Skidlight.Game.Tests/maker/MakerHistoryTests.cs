@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skidlight.Engine;
 
 namespace Skidlight.Game.Tests.Maker;
@@ -57,6 +58,44 @@ public sealed class MakerHistoryTests
         Assert.Null(MakerSession.ParametersAt(TilemapName.MonsterMap, 12, 18));
         AssertParameters(BatRoute, MakerSession.ParametersAt(TilemapName.MonsterMap, 12, 16));
         Assert.False(MakerSession.History.CanUndo);
+    }
+
+    [Theory]
+    [InlineData("Ladder", 12, 16)]
+    [InlineData("Portal", 10, 14)]
+    [InlineData("ArrowTrap", 14, 18)]
+    public void A_lift_given_up_leaves_nothing_of_the_lifted_piece_to_the_next_one_placed(string kind, int x, int y)
+    {
+        using var session = new MakerSession(
+            MakerSession.Draft(
+                (TilemapName.InterActMap, "Ladder", 12, 16, [3, 1, 5, 1]),
+                (TilemapName.InterActMap, "Portal", 10, 14, [3]),
+                (TilemapName.TrapActMap, "ArrowTrap", 14, 18, TrapTiming)
+            )
+        );
+        var maker = session.Maker;
+        maker.Tap("Toggle_machine");
+        maker.Tap("Bat");
+        maker.Click(10, 20);
+        var template = MakerSession.ParametersAt(TilemapName.MonsterMap, 10, 20);
+        maker.Tap("Btn_Cam");
+
+        maker.LongPress(x, y);
+        Assert.Equal(EditMode.IndividualEdit, MakerDriver.Maker.CurEditMode);
+        maker.Widget(SimpleEditTool.CancelName);
+        Assert.Equal(
+            kind,
+            MakerDriver.ObjectAt(kind == "ArrowTrap" ? TilemapName.TrapActMap : TilemapName.InterActMap, x, y)
+        );
+
+        maker.Tap("Toggle_machine");
+        maker.Tap("Bat");
+        maker.Click(12, 20);
+        AssertParameters(
+            [.. template!.Select(v => (double)v)],
+            MakerSession.ParametersAt(TilemapName.MonsterMap, 12, 20)
+        );
+        Assert.Equal(Vector3.Zero, MakerDriver.Maker.buildingCreator!.CurDrawEulerAngle);
     }
 
     [Fact]

@@ -84,6 +84,49 @@ public sealed class MakerScreenTests
         Assert.Equal(2, MakerDriver.Map(TilemapName.StaticMap).Transform.ChildCount);
     }
 
+    [Theory]
+    [InlineData(12, 1, false)]
+    [InlineData(12, 16, false)]
+    [InlineData(12, 17, true)]
+    public void Test_play_is_refused_with_a_reason_when_the_firefly_would_start_inside_a_wall(int x, int y, bool plays)
+    {
+        // A wall stands right below a door at (12, 16); the bottom row's door has the ring below it.
+        using var session = new MakerSession(
+            MakerSession.Draft(
+                (TilemapName.Wallmap22, LevelTiles.WallName, 12, 15, null),
+                (TilemapName.StaticMap, "SpawnPoint", x, y, null),
+                (TilemapName.InterActMap, "EndPoint", 16, 17, null)
+            )
+        );
+        var maker = session.Maker;
+        maker.Tap("Btn_Play");
+        session.Game.Run(3);
+        Assert.Equal(plays ? null : L.G(TextIds.MakerStartWalledIn), CommunityWalk.Toast());
+        session.Game.RunSeconds(2);
+        Assert.Equal(plays, RoadPlayer.Shows(WindowName.InBattleWindow));
+    }
+
+    [Theory]
+    [InlineData(2, TextIds.MakerSaved)]
+    [InlineData(3, TextIds.MakerSavedUnpublishable)]
+    public void Save_tells_the_player_that_the_draft_is_kept_and_whether_it_could_be_published(int portals, int text)
+    {
+        // A third portal of one pair, as a lift given up used to leave behind, is one that no download plays.
+        using var session = new MakerSession(
+            MakerSession.Draft([
+                (TilemapName.StaticMap, "SpawnPoint", 12, 16, null),
+                .. Enumerable
+                    .Range(0, portals)
+                    .Select(i => (TilemapName.InterActMap, "Portal", 10, 12 + 2 * i, (double[]?)[3])),
+            ])
+        );
+        var game = session.Game;
+        session.Maker.Tap("Btn_Save");
+        game.RunUntil(() => CommunityWalk.Toast() is not null, 2, "the save answers");
+        Assert.Equal(L.G(text), CommunityWalk.Toast());
+        Assert.Single(game.Player.CurPrefabMapDatas);
+    }
+
     [Fact]
     public void The_speed_slider_times_the_lifted_arrow_trap_and_only_that_one()
     {

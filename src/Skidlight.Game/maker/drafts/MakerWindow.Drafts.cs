@@ -120,11 +120,23 @@ public sealed partial class MakerWindow
                     battleCreatorMgr.continousMapId = key;
                     battleCreatorMgr.continouMapData = record;
                 }
+                // The player sees that the draft is kept, and learns at once when it could not be published;
+                // a map still without its door is work in progress, which test play asks about first.
+                var fault = HasDoor(tiles) ? MapEditorManager.Instance.Fault(record) : null;
+                if (fault is not null)
+                    App.Current.Log.Warning("A saved draft could not be published: " + fault);
+                Tips.Instance.ShowFloatTips(L.G(fault is null ? TextIds.MakerSaved : TextIds.MakerSavedUnpublishable));
                 normalAct?.Invoke();
             },
             false
         );
     }
+
+    static bool HasDoor(List<TilemapData> tiles) =>
+        tiles.Any(m =>
+            m.mapName == nameof(TilemapName.StaticMap)
+            && m.tiles!.Any(t => t.guidForBuildable is LevelTemplate.SpawnPointName or LevelTemplate.SpawnPointTextName)
+        );
 
     /// <summary>Makes the record for a test play and hands it on; nothing is stored.</summary>
     public void InstantiateTempMapData(Action<PrefabMapData> callback)

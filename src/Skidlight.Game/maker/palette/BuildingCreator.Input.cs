@@ -304,6 +304,17 @@ public sealed partial class BuildingCreator
         History.UndoStep();
         EyePoint = null;
         EyeActPoint = null;
+        ForgetLifted();
         battleCreatorMgr.CurEditMode = EditMode.Camera;
+    }
+
+    /// <summary>Forgets the parameters and turn that a lifted object carried.</summary>
+    /// <remarks>They belong to that object alone: once it is back on its cell, the next piece placed starts from
+    /// its own template, or a bat would take a ladder's route.</remarks>
+    public void ForgetLifted()
+    {
+        CurPaintExtraInfo = null;
+        CurDrawEulerAngle = Vector3.Zero;
+        CurPreviewEulerAngle = Vector3.Zero;
     }
 }

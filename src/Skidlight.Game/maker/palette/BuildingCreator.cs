@@ -131,6 +131,16 @@ public sealed partial class BuildingCreator : Behaviour
         camera = Camera.Main;
     }
 
+    /// <summary>A palette entry was picked: the selection changes and nothing a lifted object carried stays.</summary>
+    public void PalettePick(BuildingObjectBase? entry, CustomPrefabBrush? brush)
+    {
+        ForgetLifted();
+        if (brush is not null)
+            PrefabSelect(brush);
+        else
+            TileSelect(entry);
+    }
+
     /// <summary>Drops a selected brush, then selects the tile entry or tool.</summary>
     public void TileSelect(BuildingObjectBase? entry)
     {
