@@ -106,6 +106,41 @@ public sealed class MakerScreenTests
         Assert.Equal(plays, RoadPlayer.Shows(WindowName.InBattleWindow));
     }
 
+    [Fact]
+    public void Back_from_test_play_the_palette_s_lowest_row_answers_taps()
+    {
+        using var session = new MakerSession(
+            MakerSession.Draft(
+                (TilemapName.StaticMap, "SpawnPoint", 12, 17, null),
+                (TilemapName.InterActMap, "EndPoint", 16, 16, null)
+            )
+        );
+        var game = session.Game;
+        var maker = session.Maker;
+        maker.Tap("Btn_Play");
+        game.RunUntil(() => RoadPlayer.Shows(WindowName.InBattleWindow), 3, "the test play starts");
+        game.RunSeconds(1);
+        maker.Tap("Btn_Play");
+        game.RunUntil(() => !RoadPlayer.Shows(WindowName.InBattleWindow), 3, "the test play ends");
+        game.RunSeconds(0.5f);
+
+        var window = RoadPlayer.Windows.GetWinsByName(WindowName.MakerWindow)!.transform!;
+        Assert.False(window.Find("Lower3Part")!.SceneObject.ActiveSelf, "the slider's bar is hidden");
+        foreach (var tab in new[] { "Toggle_Base", "Toggle_machine" })
+        {
+            maker.Tap(tab);
+            var entries = window
+                .Find("Lower2Part/PixelObjs/Viewport/Content")!
+                .Children.Where(c => c.SceneObject.ActiveSelf)
+                .ToList();
+            var lowest = entries.MinBy(e => e.SceneObject.RectTransform!.WorldRect.Center.Y)!;
+            game.Tap(lowest.SceneObject);
+            game.Run(2);
+            var creator = MakerDriver.Maker.buildingCreator!;
+            Assert.Equal(lowest.SceneObject.Name, creator.SelectPrefab?.PrefabName ?? creator.SelectObj?.name);
+        }
+    }
+
     [Theory]
     [InlineData(2, TextIds.MakerSaved)]
     [InlineData(3, TextIds.MakerSavedUnpublishable)]

@@ -231,15 +231,21 @@ public sealed partial class MakerWindow : BaseWindow
                 "Lower2Part",
                 "TopBar/Btn_Undo",
                 "TopBar/Btn_Save",
-                "Lower3Part",
                 "ChooseFrame",
                 "TopBar/Btn_Close",
                 "JoyStickPart",
             }
         )
             transform?.Find(name)?.SceneObject.SetActive(!hide);
-        if (hide)
-            transform?.Find("Lower3Part")?.SceneObject.SetActive(false);
+        // Back from test play the slider's bar shows only where single-object editing uses it; shown empty, it
+        // would lie over the palette's lowest row and take its taps.
+        transform
+            ?.Find("Lower3Part")
+            ?.SceneObject.SetActive(
+                !hide
+                    && battleCreatorMgr.CurEditMode == EditMode.IndividualEdit
+                    && objSpdSettingSlider?.SceneObject.ActiveSelf == true
+            );
         SetPlayButton(hide);
     }
 
