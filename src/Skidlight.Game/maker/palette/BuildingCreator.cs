@@ -77,9 +77,6 @@ public sealed partial class BuildingCreator : Behaviour
     /// <summary>The linked trigger area noted by an undo for the next re-creation.</summary>
     public SceneObject? UndoEyeActPoint { get; set; }
 
-    /// <summary>Where a trigger area erased together with its eye stood; zero when none is held.</summary>
-    public Vector3 triggerPos { get; set; }
-
     /// <summary>Show the preview also outside single-object editing.</summary>
     public bool forcePreview;
 
@@ -273,7 +270,6 @@ public sealed partial class BuildingCreator : Behaviour
         {
             if (IsForbidden(cell, map))
                 continue;
-            var old = Util.GetPrefabTile(map.Transform, cell);
             var parameters = CurPaintExtraInfo ?? DefaultParameters(brush);
             var made = brush.Paint(
                 map,
@@ -286,14 +282,16 @@ public sealed partial class BuildingCreator : Behaviour
             CurPaintExtraInfo = null;
             if (made is null)
                 continue;
+            // A placement stacks on what the rule table lets share the cell and replaces nothing, so its undo
+            // takes away the new object alone.
             items.Add(
                 new BuildingHistoryItem(
                     map,
                     cell,
                     made.LocalEulerAngles,
-                    old?.Name,
+                    null,
                     brush.PrefabName,
-                    old is null ? null : MakerObjects.Parameters(old),
+                    null,
                     MakerObjects.Parameters(made.SceneObject)
                 )
             );
