@@ -144,25 +144,35 @@ public sealed partial class MapEditorManager
     /// <summary>Gives a level one of the player's flowers; the flower is spent only when the service takes it.</summary>
     public void FlowerMap(int mapId)
     {
-        if (!LoggedIn())
+        // The stock is spent on the reply, so a second tap before it came would give a flower the player
+        // does not have: one gift at a time.
+        if (!LoggedIn() || flowerInFlight)
             return;
         if (Player is not { } player || player.GetFlowerCount() <= 0)
         {
             Toast(TextIds.ServiceNoFlower);
             return;
         }
-        Send(Form("V3_User_flowerMap").Add("map_id", mapId), reply =>
-        {
-            if (!reply.IsSuccess)
+        flowerInFlight = true;
+        Send(
+            Form("V3_User_flowerMap").Add("map_id", mapId),
+            reply =>
             {
-                Refused(reply);
-                Toast(TextIds.ServiceFlowerFailed);
-                return;
-            }
-            player.UseFlower();
-            Toast(TextIds.ServiceFlowerGiven);
-        });
+                flowerInFlight = false;
+                if (!reply.IsSuccess)
+                {
+                    Refused(reply);
+                    Toast(TextIds.ServiceFlowerFailed);
+                    return;
+                }
+                player.UseFlower();
+                Toast(TextIds.ServiceFlowerGiven);
+            },
+            () => flowerInFlight = false
+        );
     }
+
+    bool flowerInFlight;
 
     /// <summary>Reports a play of a community level, won or lost.</summary>
     public void ChallengeMap(int mapId, bool isWin) =>

@@ -86,6 +86,32 @@ public sealed class CommunityResultTests : IDisposable
     }
 
     [Fact]
+    public void Two_quick_taps_on_the_flower_button_give_the_one_flower_in_stock_once()
+    {
+        ServeOneLevel();
+        // The service takes its time, as a real one may: the second tap comes while the first gift is on its way.
+        road.Server.Replies["V3_User_flowerMap"] = _ =>
+        {
+            Thread.Sleep(300);
+            return CommunityServer.Ok(null);
+        };
+        road.Player.AquireItems(new ItemModel(ItemModel.FlowerId, 1));
+        PlayAndGiveUp();
+        var flower = MakerDriver.Named(WindowName.EditorLevelFailWindow, "Button-Flower");
+        road.Game.Tap(flower);
+        road.Game.Tap(flower);
+        road.Wait(() => CommunityRoad.Toast() == L.G(TextIds.ServiceFlowerGiven), "the flower is given");
+        Assert.Single(road.Server.Sent("V3_User_flowerMap"));
+        Assert.Equal(0, road.Player.GetFlowerCount());
+
+        road.Game.RunSeconds(3);
+        road.Game.Tap(flower);
+        road.Wait(() => CommunityRoad.Toast() == L.G(TextIds.ServiceNoFlower), "the empty stock says so");
+        Assert.Single(road.Server.Sent("V3_User_flowerMap"));
+        Assert.Equal(0, road.Player.GetFlowerCount());
+    }
+
+    [Fact]
     public void Back_leaves_the_level_for_the_community_hub()
     {
         ServeOneLevel();
