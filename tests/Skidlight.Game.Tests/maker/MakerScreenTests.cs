@@ -49,7 +49,7 @@ public sealed class MakerScreenTests
     }
 
     [Fact]
-    public void A_quick_stroke_paints_every_cell_it_crosses_even_between_two_frames()
+    public void A_quick_stroke_paints_every_cell_it_crosses_even_between_two_frames_and_undoes_as_one()
     {
         using var session = new MakerSession();
         var game = session.Game;
@@ -65,6 +65,16 @@ public sealed class MakerScreenTests
         Assert.All(Enumerable.Range(8, 8), x => Assert.True(walls.HasTile(new Int3(x, 20)), "cell " + x));
         Assert.All(Enumerable.Range(21, 3), y => Assert.True(walls.HasTile(new Int3(15, y)), "row " + y));
         Assert.Equal(11, walls.TileCount);
+
+        // The stroke was one action: a held eraser takes the row in one step, and each undo takes one stroke back.
+        session.Maker.Tap(PaletteAssets.EraserName);
+        session.Maker.Drag(8, 20, 15, 20);
+        Assert.Equal(3, walls.TileCount);
+        session.Maker.Tap("Btn_Undo");
+        Assert.Equal(11, walls.TileCount);
+        session.Maker.Tap("Btn_Undo");
+        Assert.Equal(0, walls.TileCount);
+        Assert.False(MakerSession.History.CanUndo);
     }
 
     [Fact]

@@ -18,6 +18,10 @@ public sealed partial class BuildingCreator
     // The cell that the held stroke painted last, or null before its first.
     Int3? strokeCell;
 
+    // What one held press paints or erases is one step, so that one undo takes the whole stroke back.
+    BuildingHistoryStep? strokeStep;
+    bool stroking;
+
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
@@ -91,15 +95,43 @@ public sealed partial class BuildingCreator
         // The pointer is heard once a frame, and a quick stroke crosses several cells between two frames:
         // the cells it passed over are painted too, so that a held button leaves no gaps.
         var target = CurrentGridPosition;
-        if (strokeCell is { } from)
-            foreach (var passed in CellsBetween(from, target))
-            {
-                CurrentGridPosition = passed;
-                PaintHere(map);
-            }
-        CurrentGridPosition = target;
-        strokeCell = target;
-        PaintHere(map);
+        stroking = true;
+        try
+        {
+            if (strokeCell is { } from)
+                foreach (var passed in CellsBetween(from, target))
+                {
+                    CurrentGridPosition = passed;
+                    PaintHere(map);
+                }
+            CurrentGridPosition = target;
+            strokeCell = target;
+            PaintHere(map);
+        }
+        finally
+        {
+            stroking = false;
+        }
+    }
+
+    // A cell painted in a held stroke joins the stroke's step while that step is still the newest in effect;
+    // the newest cell comes first, as the items of a step are undone in order.
+    void Record(BuildingHistoryStep step)
+    {
+        var history = History;
+        if (
+            stroking
+            && strokeStep is not null
+            && history.currentIndex >= 0
+            && history.currentIndex == history.history.Count - 1
+            && history.history[history.currentIndex] == strokeStep
+        )
+        {
+            strokeStep.historyItems = [.. step.historyItems, .. strokeStep.historyItems];
+            return;
+        }
+        history.Add(step);
+        strokeStep = stroking ? step : null;
     }
 
     void PaintHere(Tilemap map)
@@ -148,6 +180,7 @@ public sealed partial class BuildingCreator
         isContacting = true;
         lastErasedCell = null;
         strokeCell = null;
+        strokeStep = null;
     }
 
     // Lifting the finger ends a drag of the edited object, whichever way the release is reported.

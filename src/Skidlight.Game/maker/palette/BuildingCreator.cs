@@ -234,7 +234,7 @@ public sealed partial class BuildingCreator : Behaviour
             }
             PreviewTileMap.ClearAllTiles();
             if (tool.Use(cells) is { } erased)
-                History.Add(erased);
+                Record(erased);
             return;
         }
         if (selectObj is not null)
@@ -259,7 +259,7 @@ public sealed partial class BuildingCreator : Behaviour
                 items.Add(new BuildingHistoryItem(map, cell, Vector3.Zero, old, tile));
         }
         if (map != preview && items.Count > 0)
-            History.Add(new BuildingHistoryStep([.. items]));
+            Record(new BuildingHistoryStep([.. items]));
     }
 
     void PaintObjects(Tilemap map, IReadOnlyList<Int3> cells, CustomPrefabBrush brush)
@@ -299,7 +299,7 @@ public sealed partial class BuildingCreator : Behaviour
                 ExtraProcessWhenPaintDone(made.SceneObject);
         }
         if (map != PreviewTileMap && items.Count > 0)
-            History.Add(new BuildingHistoryStep([.. items], doubleHistory ? 1 : 0));
+            Record(new BuildingHistoryStep([.. items], doubleHistory ? 1 : 0));
     }
 
     // A new portal joins the one that still waits for its partner, so that two portals placed one after the
