@@ -39,7 +39,7 @@ public sealed class MakerPropertyTests
     static readonly double[] BatRoute = [1, 2, 6, 0.5];
 
     /// <summary>The map as a sorted list of its entries, the preview left out.</summary>
-    static string Picture()
+    public static string Picture()
     {
         var window = (MakerWindow)RoadPlayer.Windows.GetWinsByName(WindowName.MakerWindow)!;
         return string.Join(

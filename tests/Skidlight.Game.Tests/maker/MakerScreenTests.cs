@@ -48,6 +48,47 @@ public sealed class MakerScreenTests
         Assert.Equal(0, Focus.Z);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("NormalStingTrap")]
+    [InlineData("NormalWall")]
+    public void A_wheel_zoom_held_beside_a_piece_neither_lifts_nor_places_nor_pans(string? brush)
+    {
+        // A block of walls, and spikes on its middle row, so that the finger lands on a piece at any zoom.
+        using var session = new MakerSession(
+            MakerSession.Draft([
+                .. from x in Enumerable.Range(8, 9)
+                from y in Enumerable.Range(12, 9)
+                select y == 16
+                    ? (TilemapName.TrapActMap, "NormalStingTrap", x, y, (double[]?)null)
+                    : (TilemapName.Wallmap22, LevelTiles.WallName, x, y, (double[]?)null),
+            ])
+        );
+        var game = session.Game;
+        if (brush is not null)
+        {
+            session.Maker.Tap(brush == "NormalWall" ? "Toggle_Base" : "Toggle_machine");
+            session.Maker.Tap(brush);
+        }
+        var picture = MakerPropertyTests.Picture();
+        var focus = Focus;
+        foreach (var (x, y) in new[] { (12, 16), (12, 14) })
+        {
+            // The pinch's first finger lands half the pinch's width left of the pointer: on the piece.
+            var pointer = MakerDriver.Cell(x, y) + new Vector2(RawInput.PinchStartSpan / 2, 0);
+            game.Frame(InputEvent.MouseMove(pointer));
+            for (var turn = 0; turn < 6; turn++)
+            {
+                game.Frame(InputEvent.Wheel(pointer, turn % 2 == 0 ? 1 : -1));
+                game.Run(8);
+            }
+            game.Run(RawInput.PinchHoldFrames + 10);
+        }
+        Assert.NotEqual(EditMode.IndividualEdit, MakerDriver.Maker.CurEditMode);
+        Assert.Equal(picture, MakerPropertyTests.Picture());
+        Assert.Equal(focus, Focus);
+    }
+
     [Fact]
     public void A_quick_stroke_paints_every_cell_it_crosses_even_between_two_frames_and_undoes_as_one()
     {

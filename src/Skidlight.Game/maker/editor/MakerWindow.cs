@@ -69,6 +69,11 @@ public sealed partial class MakerWindow : BaseWindow
     /// <summary>The second finger touches.</summary>
     public bool subFingerOn { get; set; }
 
+    /// <summary>A second finger came down during the first finger's press: a pinch or a pan, not a tap or a long press.</summary>
+    /// <remarks>The wheel is such a pinch, whose first finger lands beside the pointer: without this, a zoom held
+    /// long enough would lift or place whatever stands there.</remarks>
+    public bool TwoFingerPress { get; private set; }
+
     /// <summary>The hint line.</summary>
     public Text? ExtraDesc { get; private set; }
 

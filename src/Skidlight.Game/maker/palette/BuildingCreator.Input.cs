@@ -86,7 +86,9 @@ public sealed partial class BuildingCreator
         if (!isContacting || mode != EditMode.Draw)
             return;
         var held = selectObj is not null || selectPrefab is { OnPress: true };
-        var twoFingers = Window is { mainFingerOn: true, subFingerOn: true } || App.Input.Fingers.Count > 1;
+        var twoFingers =
+            Window is { mainFingerOn: true, subFingerOn: true } or { TwoFingerPress: true }
+            || App.Input.Fingers.Count > 1;
         if (!held || twoFingers || MakerPointer.OverControl(GetMousePos().XY()))
         {
             strokeCell = null;
@@ -193,7 +195,11 @@ public sealed partial class BuildingCreator
 
     void OnTapPerformed(InputCallbackContext context)
     {
-        if (selectPrefab is not { OnPress: false } || MakerPointer.OverControl(GetMousePos().XY()))
+        if (
+            selectPrefab is not { OnPress: false }
+            || Window is { TwoFingerPress: true }
+            || MakerPointer.OverControl(GetMousePos().XY())
+        )
             return;
         if (battleCreatorMgr.CurEditMode != EditMode.Draw || curActTileMap is not { } map)
             return;
@@ -240,7 +246,11 @@ public sealed partial class BuildingCreator
     {
         for (var i = 0; i < 3; i++)
             yield return Wait.EndOfFrame;
-        if (battleCreatorMgr.CurEditMode != EditMode.IndividualEdit || MakerPointer.OverControl(GetMousePos().XY()))
+        if (
+            battleCreatorMgr.CurEditMode != EditMode.IndividualEdit
+            || Window is { TwoFingerPress: true }
+            || MakerPointer.OverControl(GetMousePos().XY())
+        )
             yield break;
         if (selectObj is null && selectPrefab is null)
             yield break;
