@@ -151,7 +151,10 @@ public sealed class CommunityHubTests : IDisposable
         Assert.True(rows[2].Find("StateTag")!.SceneObject.ActiveSelf);
         Assert.False(rows[0].Find("StateTag")!.SceneObject.ActiveSelf);
 
-        // A draft's flower button is its delete button; the last draft of the map stands at the top.
+        // A draft's flower button is its delete button, and says so rather than reading as a way out.
+        Assert.Equal(L.G(TextIds.DraftDelete), CommunityRoad.TextOf(rows[0], "BtnRight"));
+        Assert.NotEqual(L.G(TextIds.MakerBack), L.G(TextIds.DraftDelete));
+        // The last draft of the map stands at the top.
         road.Tap(rows[0].SceneObject.GetComponentsInChildren<Button>(true).First(b => b.Name == "Flower").Transform);
         road.Wait(() => CommunityRoad.Shows(WindowName.EditorConfirmWindow), "the delete dialog opens");
         road.Game.RunSeconds(0.4f);
