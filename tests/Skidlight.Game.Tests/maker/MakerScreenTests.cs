@@ -192,6 +192,40 @@ public sealed class MakerScreenTests
         }
     }
 
+    // The camera as the photograph reads the screen, for a draft of the given entries.
+    static (Vector3 Position, int Zoom) Photographed(PrefabMapData? draft)
+    {
+        using var session = new MakerSession(draft);
+        var game = session.Game;
+        var camera = Camera.Main!;
+        (Vector3 Position, int Zoom)? seen = null;
+        ((HeadlessHost)game.App.Host).Screen = () =>
+        {
+            seen = (camera.Transform.Position, camera.AssetsPerUnit);
+            return new Texture(270, 480, new byte[270 * 480 * 4]);
+        };
+        session.Maker.Tap("Btn_Save");
+        game.RunUntil(() => seen is not null, 2, "the photograph is taken");
+        return seen!.Value;
+    }
+
+    [Fact]
+    public void The_thumbnail_frames_the_drawn_level_and_shows_an_empty_map_whole()
+    {
+        // Cells 5 to 24 across and 14 to 19 up: 40 world units and a cell of margin each side.
+        var drawn = Photographed(
+            MakerSession.Draft(
+                (TilemapName.Wallmap22, LevelTiles.WallName, 5, 14, null),
+                (TilemapName.Wallmap22, LevelTiles.WallName, 24, 14, null),
+                (TilemapName.InterActMap, "Bean", 13, 19, null)
+            )
+        );
+        Assert.Equal(270 / 44, drawn.Zoom);
+        // World units 10 to 50 and 28 to 40, on a grid that stands one unit off the origin.
+        Assert.Equal(new Vector3(31, 35, -10), drawn.Position);
+        Assert.Equal((new Vector3(33, 32, -10), 3), Photographed(null));
+    }
+
     [Theory]
     [InlineData(2, TextIds.MakerSaved)]
     [InlineData(3, TextIds.MakerSavedUnpublishable)]
