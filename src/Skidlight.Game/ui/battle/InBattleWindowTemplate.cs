@@ -78,12 +78,21 @@ static class InBattleWindowTemplate
                 .Pivot(0.5f, 1)
                 .At(0, -row * 48)
                 .Size(0, 48);
+        // A community level is larger than the screen and the camera follows the hero across it, so its
+        // lines stand on a bar of their own: the maze passes under the bar rather than through the text.
+        var bar = Ui.Image("Bar", color: UiKit.Night with { A = 0.88f })
+            .With<Image>(i => i.RaycastTarget = false)
+            .Anchor(0, 1)
+            .Pivot(0, 1)
+            .At(-UiKit.SpaceL, UiKit.SpaceL)
+            .Size(DrawList.ScreenWidth, 5 * 48 + 2 * UiKit.SpaceL);
         return Ui.Node("MakerRoot")
             .Anchor(0, 1)
             .Pivot(0, 1)
             .At(UiKit.SpaceL, -UiKit.SpaceL)
             .Size(600, 5 * 48)
             .Children(
+                bar,
                 Line("Name", 0, UiKit.TextBody, UiKit.Lantern),
                 Line("Success", 1, UiKit.TextSmall, UiKit.Moonlight),
                 Line("Times", 2, UiKit.TextSmall, UiKit.Moonlight),
