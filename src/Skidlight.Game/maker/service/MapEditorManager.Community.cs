@@ -41,6 +41,13 @@ public sealed partial class MapEditorManager
                 Refused(reply);
                 return;
             }
+            // A list is an array, or nothing for an empty one; a reply of another shape is not read as an
+            // empty list, which would wipe the shown rows and say there are none.
+            if (reply.Data.ValueKind is not (JsonValueKind.Array or JsonValueKind.Null or JsonValueKind.Undefined))
+            {
+                App.Log.Warning($"The list of {cmd} came as {reply.Data.ValueKind}; the shown one stays.");
+                return;
+            }
             var list = ServiceJson.Rows(reply.Data).Select(e => Row(e, true)).ToList();
             EventCenter.Broadcast(GameEventType.LOAD_MAP_FINISH, Hub, list);
         });

@@ -97,6 +97,26 @@ public class CommunityServiceTests
         Assert.False(OnlineScreen.Windows.IsCertainWinOnScene(WindowName.EditorFinishWindow));
     }
 
+    [Theory]
+    [InlineData("[]", true)]
+    [InlineData("null", true)]
+    [InlineData("{\"rows\":[]}", false)]
+    [InlineData("\"none\"", false)]
+    public void A_list_of_the_wrong_shape_leaves_the_shown_list_alone(string data, bool heard)
+    {
+        using var s = new OnlineScreen();
+        var lists = HearLists();
+        s.Service.Success("V3_User_recommendList", data);
+
+        MapEditorManager.Instance.GetMapDataList(MapType.Recommend);
+        s.RunUntil(() => s.Service.WithCmd("V3_User_recommendList").Length == 1, "the list is asked for");
+        s.RunSeconds(1);
+
+        Assert.Equal(heard ? 1 : 0, lists.Count);
+        if (heard)
+            Assert.Empty(lists[0]);
+    }
+
     [Fact]
     public void Lists_reach_the_hub_in_reply_order_and_only_the_open_kinds_go_out_before_a_login()
     {
