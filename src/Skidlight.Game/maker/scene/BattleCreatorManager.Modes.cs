@@ -77,6 +77,7 @@ public sealed partial class BattleCreatorManager
             if (followCamera is not null)
             {
                 followCamera.Target = editFocusPoint;
+                followCamera.Offset = System.Numerics.Vector2.Zero;
                 followCamera.SnapToTarget();
             }
             window?.playerInput.Enable();

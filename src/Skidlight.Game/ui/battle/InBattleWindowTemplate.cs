@@ -70,6 +70,9 @@ static class InBattleWindowTemplate
             );
     }
 
+    /// <summary>The height of the bar under a community or city level's lines, in canvas units.</summary>
+    public const float MakerBarHeight = 5 * 48 + 2 * UiKit.SpaceL;
+
     static SceneObject MakerRoot()
     {
         SceneObject Line(string name, int row, float size, Color color) =>
@@ -85,7 +88,7 @@ static class InBattleWindowTemplate
             .Anchor(0, 1)
             .Pivot(0, 1)
             .At(-UiKit.SpaceL, UiKit.SpaceL)
-            .Size(DrawList.ScreenWidth, 5 * 48 + 2 * UiKit.SpaceL);
+            .Size(DrawList.ScreenWidth, MakerBarHeight);
         return Ui.Node("MakerRoot")
             .Anchor(0, 1)
             .Pivot(0, 1)

@@ -112,6 +112,20 @@ public sealed class CommunityResultTests : IDisposable
     }
 
     [Fact]
+    public void A_community_level_keeps_the_hero_in_the_middle_of_the_view_below_its_bar_of_lines()
+    {
+        ServeOneLevel();
+        road.OpenHub();
+        road.Wait(() => CommunityRoad.Rows("Design").Count == 1, "the list is drawn");
+        road.Tap(CommunityRoad.Rows("Design")[0].Find("Bg")!);
+        WaitForLevel();
+        var bar = MakerDriver.Named(WindowName.InBattleWindow, "Bar").RectTransform!.WorldRect;
+        Assert.Equal(DrawList.ScreenHeight, bar.YMax, 1f);
+        var hero = Camera.Main!.WorldToScreen(BattleObjManager.Instance.heroCtr!.Transform.Position);
+        Assert.Equal(bar.Y / 2, hero.Y, 40f);
+    }
+
+    [Fact]
     public void Back_leaves_the_level_for_the_community_hub()
     {
         ServeOneLevel();
