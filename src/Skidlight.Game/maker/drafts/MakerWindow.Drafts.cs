@@ -126,7 +126,7 @@ public sealed partial class MakerWindow
         var high = grid.CellToWorld(new Int3(x1 + 1, y1 + 1, 0));
         // A cell of margin all round; the square is the reference screen's width in pixels.
         var extent = Math.Max(high.X - low.X, high.Y - low.Y) + 4;
-        var zoom = Math.Clamp((int)(Camera.ReferenceResolution.X / extent), PhotoZoom, Camera.DefaultAssetsPerUnit);
+        var zoom = Math.Clamp((int)(Camera.ReferenceResolution.X / extent), PhotoZoom, MaxZoom);
         return (new Vector3((low.X + high.X) / 2, (low.Y + high.Y) / 2, -10), zoom);
     }
 
