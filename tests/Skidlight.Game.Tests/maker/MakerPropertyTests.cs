@@ -14,6 +14,11 @@ public sealed class MakerPropertyTests
         Bat,
         Erase,
         Move,
+        Eye,
+        Portal,
+        LiftAndCancel,
+        PairLift,
+        PairErase,
     }
 
     sealed record Step(Act Act, int X, int Y, int ToX, int ToY)
@@ -34,7 +39,7 @@ public sealed class MakerPropertyTests
     static readonly double[] BatRoute = [1, 2, 6, 0.5];
 
     /// <summary>The map as a sorted list of its entries, the preview left out.</summary>
-    static string Picture()
+    public static string Picture()
     {
         var window = (MakerWindow)RoadPlayer.Windows.GetWinsByName(WindowName.MakerWindow)!;
         return string.Join(
@@ -56,6 +61,21 @@ public sealed class MakerPropertyTests
         + " "
         + string.Join(",", (t.extraInfo ?? []).Select(v => Math.Round(v, 4).ToString(CultureInfo.InvariantCulture)));
 
+    // Taps a palette entry on whichever tab holds it.
+    static void Pick(MakerDriver maker, string entry)
+    {
+        foreach (var tab in new[] { "Toggle_machine", "Toggle_Base" })
+        {
+            maker.Tap(tab);
+            try
+            {
+                maker.Tap(entry);
+                return;
+            }
+            catch (InvalidOperationException) when (tab == "Toggle_machine") { }
+        }
+    }
+
     static void Do(MakerDriver maker, Step step)
     {
         var mode = MakerDriver.Maker.CurEditMode;
@@ -73,10 +93,59 @@ public sealed class MakerPropertyTests
                 );
                 maker.Click(step.X, step.Y);
                 break;
-            case Act.Bat:
-                maker.Tap("Toggle_machine");
-                maker.Tap("Bat");
+            case Act.Bat or Act.Portal:
+                Pick(maker, step.Act == Act.Bat ? "Bat" : "Portal");
                 maker.Click(step.X, step.Y);
+                break;
+            case Act.Eye:
+                // The eye waits for its trigger area, which the widget offers two cells to its right; a refused
+                // cell keeps the widget open, and the pairing is given up.
+                Pick(maker, "Eye");
+                maker.Click(Math.Min(step.X, 12), step.Y);
+                if (MakerDriver.Maker.CurEditMode != EditMode.IndividualEdit)
+                    return;
+                maker.Widget(SimpleEditTool.SetName);
+                if (MakerDriver.Maker.CurEditMode == EditMode.IndividualEdit)
+                    maker.Widget(SimpleEditTool.CancelName);
+                break;
+            case Act.PairLift or Act.PairErase:
+                // An eye or a trigger area already on the map, chosen by the step's first number.
+                var pair = MakerDriver
+                    .Map(TilemapName.MonsterMap)
+                    .Transform.Children.Where(c => MapKinds.IsEye(c.SceneObject.Name))
+                    .Concat(MakerDriver.Map(TilemapName.TriggerMap).Transform.Children)
+                    .Select(c => MakerDriver.Maker.grid!.WorldToCell(c.Position))
+                    .Where(c => c.X is >= 9 and <= 14 && c.Y is >= 13 and <= 20)
+                    .ToList();
+                if (pair.Count == 0)
+                    return;
+                var at = pair[step.X % pair.Count];
+                if (step.Act == Act.PairErase)
+                {
+                    maker.Tap("Toggle_Base");
+                    maker.Tap(PaletteAssets.EraserName);
+                    maker.Click(at.X, at.Y);
+                    break;
+                }
+                if (mode != EditMode.Camera)
+                    maker.Tap("Btn_Cam");
+                maker.LongPress(at.X, at.Y);
+                if (MakerDriver.Maker.CurEditMode != EditMode.IndividualEdit)
+                    return;
+                if (step.Y % 2 == 0)
+                {
+                    maker.Drag(at.X, at.Y, step.ToX, step.ToY);
+                    maker.Widget(SimpleEditTool.SetName);
+                }
+                if (MakerDriver.Maker.CurEditMode == EditMode.IndividualEdit)
+                    maker.Widget(SimpleEditTool.CancelName);
+                break;
+            case Act.LiftAndCancel:
+                if (mode != EditMode.Camera)
+                    maker.Tap("Btn_Cam");
+                maker.LongPress(step.X, step.Y);
+                if (MakerDriver.Maker.CurEditMode == EditMode.IndividualEdit)
+                    maker.Widget(SimpleEditTool.CancelName);
                 break;
             case Act.Move:
                 if (mode != EditMode.Camera)
@@ -93,8 +162,30 @@ public sealed class MakerPropertyTests
         }
     }
 
+    // Every eye is linked to one trigger area and that area to it, and no area stands without its eye.
+    static void AssertEyesPaired(string after)
+    {
+        var eyes = MakerDriver
+            .Map(TilemapName.MonsterMap)
+            .Transform.Children.Select(c => c.SceneObject.GetComponent<TrackEye>())
+            .OfType<TrackEye>()
+            .ToList();
+        var areas = MakerDriver
+            .Map(TilemapName.TriggerMap)
+            .Transform.Children.Select(c => c.SceneObject.GetComponent<TrackEyeAct>())
+            .OfType<TrackEyeAct>()
+            .ToList();
+        Assert.True(eyes.Count == areas.Count, $"{eyes.Count} eyes and {areas.Count} areas {after}");
+        foreach (var eye in eyes)
+        {
+            var area = eye.LinkTrackEyeAct?.SceneObject.GetComponent<TrackEyeAct>();
+            Assert.True(area is not null && areas.Contains(area), $"an eye without its area {after}");
+            Assert.True(area!.LinkTrackEye == eye.Transform, $"an area linked to another eye {after}");
+        }
+    }
+
     [Fact]
-    public void Any_run_of_paints_erases_and_moves_undone_gives_the_first_map_back_and_a_saved_draft_reopens_unchanged()
+    public void Any_run_of_paints_erases_moves_and_pairings_undone_gives_the_first_map_back_and_a_saved_draft_reopens_unchanged()
     {
         using var session = new MakerSession(
             MakerSession.Draft(
@@ -113,7 +204,11 @@ public sealed class MakerPropertyTests
                 {
                     var first = Picture();
                     foreach (var step in steps)
+                    {
                         Do(maker, step);
+                        game.Run(2);
+                        AssertEyesPaired("after " + step);
+                    }
                     var drawn = Picture();
                     maker.Tap("Btn_Save");
                     game.RunUntil(() => RoadPlayer.Shows(WindowName.MakerWindow), 1, "the photograph ends");
@@ -122,7 +217,9 @@ public sealed class MakerPropertyTests
 
                     while (MakerSession.History.CanUndo)
                         maker.Tap("Btn_Undo");
+                    game.Run(2);
                     Assert.Equal(first, Picture());
+                    AssertEyesPaired("undone");
 
                     maker.Tap("Btn_Close");
                     game.RunUntil(() => RoadPlayer.Shows(WindowName.EditorConfirmWindow), 2, "the leave dialog opens");
@@ -132,6 +229,7 @@ public sealed class MakerPropertyTests
                     game.RunSeconds(0.4f);
                     MakerEntry.OpenDraft(game, key);
                     Assert.Equal(drawn, Picture());
+                    AssertEyesPaired("reopened");
                 },
                 seed: "0Skidlight07",
                 iter: 25,

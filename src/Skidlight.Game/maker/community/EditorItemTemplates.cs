@@ -97,8 +97,10 @@ static class EditorItemTemplates
             );
     }
 
+    // The whole card of a template is its button, copy icon included: the icon says what a tap does.
     static SceneObject Recommend() =>
         Row("EditorRecommendItem", 288)
+            .With<Button>()
             .Children(
                 PictureButton(),
                 Line("Times", 0, -144, 2 * Column - UiKit.SpaceXL - UiKit.SpaceM, UiKit.Moonlight),

@@ -4,7 +4,7 @@ using Skidlight.Game.ThirdSdk;
 
 namespace Skidlight.Game;
 
-/// <summary>One template level of the design page: how often it was used; its picture copies it into the maker for free.</summary>
+/// <summary>One template level of the design page: how often it was used; a tap on its card copies it into the maker for free.</summary>
 public sealed class EditorRecommendItem : EditorListItem
 {
     Text? times;
@@ -17,6 +17,7 @@ public sealed class EditorRecommendItem : EditorListItem
         times = Txt("Times");
         picture = Img("Bg");
         Btn("Bg")?.OnClick.AddListener(Copy);
+        SceneObject.GetComponent<Button>()?.OnClick.AddListener(Copy);
     }
 
     /// <summary>Fills the use count and loads the picture.</summary>

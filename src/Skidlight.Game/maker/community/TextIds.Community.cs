@@ -3,8 +3,8 @@ namespace Skidlight.Game;
 // The community hub's, its dialogs' and the community results' texts.
 public static partial class TextIds
 {
-    /// <summary>"Delete": a draft's right-hand button.</summary>
-    public const int DraftDelete = 1079;
+    /// <summary>"Delete": a draft's right-hand button, which asks and then deletes the draft; its own text, not the test play's way back.</summary>
+    public const int DraftDelete = 65018;
 
     /// <summary>"not ranked".</summary>
     public const int RankNone = 1081;

@@ -71,11 +71,11 @@ public sealed partial class MakerWindow
         follow?.Target = null;
         var camera = Camera.Main;
         var zoom = camera?.AssetsPerUnit ?? Camera.DefaultAssetsPerUnit;
-        var size = battleCreatorMgr.Size;
-        camera?.AssetsPerUnit = PhotoZoom;
+        var (centre, photoZoom) = PhotoFrame();
+        camera?.AssetsPerUnit = photoZoom;
         yield return Wait.EndOfFrame;
         ProcessWindowsWhenShot(fromPlay, false);
-        camera?.Transform.Position = new Vector3(size[0] + 1, size[1], -10);
+        camera?.Transform.Position = centre;
         yield return Wait.EndOfFrame;
         // The frame drawn with the map alone in view is the one read back.
         yield return null;
@@ -87,6 +87,47 @@ public sealed partial class MakerWindow
         camera?.AssetsPerUnit = zoom;
         follow?.SnapToTarget();
         callback();
+    }
+
+    // The photograph frames what the player drew, as close as it fits the square, so that a small level fills
+    // its picture rather than sitting as a speck in the middle of the empty map; an empty map shows whole.
+    (Vector3 Centre, int Zoom) PhotoFrame()
+    {
+        var size = battleCreatorMgr.Size;
+        var whole = (new Vector3(size[0] + 1, size[1], -10), PhotoZoom);
+        if (battleCreatorMgr.grid is not { } grid)
+            return whole;
+        int? minX = null,
+            minY = null,
+            maxX = null,
+            maxY = null;
+        void Take(Int3 c)
+        {
+            minX = Math.Min(minX ?? c.X, c.X);
+            minY = Math.Min(minY ?? c.Y, c.Y);
+            maxX = Math.Max(maxX ?? c.X, c.X);
+            maxY = Math.Max(maxY ?? c.Y, c.Y);
+        }
+        foreach (var (name, map) in battleCreatorMgr.tilemaps)
+        {
+            if (name is TilemapName.PreviewMap or TilemapName.EnvironmentMap)
+                continue;
+            var b = map.CellBounds;
+            for (var x = b.Min.X; x < b.Max.X; x++)
+            for (var y = b.Min.Y; y < b.Max.Y; y++)
+                if (map.HasTile(new Int3(x, y, 0)))
+                    Take(new Int3(x, y, 0));
+            foreach (var obj in map.Transform.Children)
+                Take(grid.WorldToCell(obj.Position));
+        }
+        if (minX is not { } x0 || minY is not { } y0 || maxX is not { } x1 || maxY is not { } y1)
+            return whole;
+        var low = grid.CellToWorld(new Int3(x0, y0, 0));
+        var high = grid.CellToWorld(new Int3(x1 + 1, y1 + 1, 0));
+        // A cell of margin all round; the square is the reference screen's width in pixels.
+        var extent = Math.Max(high.X - low.X, high.Y - low.Y) + 4;
+        var zoom = Math.Clamp((int)(Camera.ReferenceResolution.X / extent), PhotoZoom, MaxZoom);
+        return (new Vector3((low.X + high.X) / 2, (low.Y + high.Y) / 2, -10), zoom);
     }
 
     /// <summary>Shows or hides the screens that must not appear in the photograph.</summary>
@@ -120,11 +161,23 @@ public sealed partial class MakerWindow
                     battleCreatorMgr.continousMapId = key;
                     battleCreatorMgr.continouMapData = record;
                 }
+                // The player sees that the draft is kept, and learns at once when it could not be published;
+                // a map still without its door is work in progress, which test play asks about first.
+                var fault = HasDoor(tiles) ? MapEditorManager.Instance.Fault(record) : null;
+                if (fault is not null)
+                    App.Current.Log.Warning("A saved draft could not be published: " + fault);
+                Tips.Instance.ShowFloatTips(L.G(fault is null ? TextIds.MakerSaved : TextIds.MakerSavedUnpublishable));
                 normalAct?.Invoke();
             },
             false
         );
     }
+
+    static bool HasDoor(List<TilemapData> tiles) =>
+        tiles.Any(m =>
+            m.mapName == nameof(TilemapName.StaticMap)
+            && m.tiles!.Any(t => t.guidForBuildable is LevelTemplate.SpawnPointName or LevelTemplate.SpawnPointTextName)
+        );
 
     /// <summary>Makes the record for a test play and hands it on; nothing is stored.</summary>
     public void InstantiateTempMapData(Action<PrefabMapData> callback)

@@ -9,7 +9,7 @@ public sealed class BuildingTool(string name, BuildingCategory? category, TileNa
     /// <summary>Which tool.</summary>
     public ToolType toolType = toolType;
 
-    /// <summary>The eraser component; taken from the maker state when empty.</summary>
+    /// <summary>The eraser component; taken from the maker state when empty or left from an earlier visit.</summary>
     public ToolController? tc;
 
     /// <summary>Runs the tool on the cells; the step it made, or null when it changed nothing.</summary>
@@ -20,7 +20,10 @@ public sealed class BuildingTool(string name, BuildingCategory? category, TileNa
             App.Current.Log.Error("ToolType not set");
             return null;
         }
-        tc ??= BattleCreatorManager.Instance.toolController;
+        // The palette's entries outlive a visit to the maker: an eraser kept from the last visit would work on
+        // that visit's destroyed tilemaps, erase nothing, and let a lifted object stay on the map.
+        if (tc is null || !tc.SceneObject.IsAlive())
+            tc = BattleCreatorManager.Instance.toolController;
         return tc?.Eraser(cells);
     }
 }

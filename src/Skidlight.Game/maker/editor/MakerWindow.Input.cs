@@ -72,13 +72,30 @@ public sealed partial class MakerWindow
         mousePos = c.ReadValue<Vector2>().WithZ();
     }
 
-    void OnMainContactStarted(InputCallbackContext c) => mainFingerOn = true;
+    void OnMainContactStarted(InputCallbackContext c)
+    {
+        mainFingerOn = true;
+        TwoFingerPress = subFingerOn;
+    }
 
-    void OnMainContactCanceled(InputCallbackContext c) => mainFingerOn = false;
+    // A finger that lifts leaves no movement behind for the next frame's pan.
+    void OnMainContactCanceled(InputCallbackContext c)
+    {
+        mainFingerOn = false;
+        mainTouchDelta = subTouchDelta = Vector3.Zero;
+    }
 
-    void OnSubContactStarted(InputCallbackContext c) => subFingerOn = true;
+    void OnSubContactStarted(InputCallbackContext c)
+    {
+        subFingerOn = true;
+        TwoFingerPress = true;
+    }
 
-    void OnSubContactCanceled(InputCallbackContext c) => subFingerOn = false;
+    void OnSubContactCanceled(InputCallbackContext c)
+    {
+        subFingerOn = false;
+        mainTouchDelta = subTouchDelta = Vector3.Zero;
+    }
 
     void OnPressStarted(InputCallbackContext c) => pressStartPos = FingerPos();
 
@@ -89,6 +106,7 @@ public sealed partial class MakerWindow
             Vector3.DistanceSquared(pressPerformPos, pressStartPos) < LongPressSlackSquared
             && CanPick()
             && !subFingerOn
+            && !TwoFingerPress
         )
             IdiEditProcess();
         pressStartPos = pressPerformPos = Vector3.Zero;

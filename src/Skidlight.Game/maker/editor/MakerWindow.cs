@@ -69,6 +69,11 @@ public sealed partial class MakerWindow : BaseWindow
     /// <summary>The second finger touches.</summary>
     public bool subFingerOn { get; set; }
 
+    /// <summary>A second finger came down during the first finger's press: a pinch or a pan, not a tap or a long press.</summary>
+    /// <remarks>The wheel is such a pinch, whose first finger lands beside the pointer: without this, a zoom held
+    /// long enough would lift or place whatever stands there.</remarks>
+    public bool TwoFingerPress { get; private set; }
+
     /// <summary>The hint line.</summary>
     public Text? ExtraDesc { get; private set; }
 
@@ -231,15 +236,21 @@ public sealed partial class MakerWindow : BaseWindow
                 "Lower2Part",
                 "TopBar/Btn_Undo",
                 "TopBar/Btn_Save",
-                "Lower3Part",
                 "ChooseFrame",
                 "TopBar/Btn_Close",
                 "JoyStickPart",
             }
         )
             transform?.Find(name)?.SceneObject.SetActive(!hide);
-        if (hide)
-            transform?.Find("Lower3Part")?.SceneObject.SetActive(false);
+        // Back from test play the slider's bar shows only where single-object editing uses it; shown empty, it
+        // would lie over the palette's lowest row and take its taps.
+        transform
+            ?.Find("Lower3Part")
+            ?.SceneObject.SetActive(
+                !hide
+                    && battleCreatorMgr.CurEditMode == EditMode.IndividualEdit
+                    && objSpdSettingSlider?.SceneObject.ActiveSelf == true
+            );
         SetPlayButton(hide);
     }
 

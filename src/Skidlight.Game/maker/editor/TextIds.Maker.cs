@@ -84,4 +84,16 @@ public static partial class TextIds
 
     /// <summary>The publish offer's question.</summary>
     public const int MakerWonPublish = 65013;
+
+    /// <summary>"Saved": the draft is kept.</summary>
+    public const int MakerSaved = 65014;
+
+    /// <summary>The draft is kept, but a download would refuse it: some piece's settings are broken.</summary>
+    public const int MakerSavedUnpublishable = 65015;
+
+    /// <summary>A download would refuse the level, so it is not published.</summary>
+    public const int MakerUnpublishable = 65016;
+
+    /// <summary>Test play refused: the cell below the entrance, where the firefly starts, is walled in.</summary>
+    public const int MakerStartWalledIn = 65017;
 }

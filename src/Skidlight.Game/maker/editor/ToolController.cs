@@ -6,13 +6,8 @@ namespace Skidlight.Game;
 /// <summary>The eraser: removes the topmost entry of a cell and, for an eye or its trigger area, the partner too.</summary>
 public sealed class ToolController : Behaviour
 {
-    const float PartnerCooldown = 0.5f;
-
     /// <summary>Every tilemap but the wall ring's, the one drawn on top first; built on the first frame.</summary>
     public List<Tilemap> tilemaps = [];
-
-    /// <summary>Game time of the last erase of an eye or trigger area.</summary>
-    public float speObjCD = float.NegativeInfinity;
 
     /// <inheritdoc/>
     protected override void OnFirstFrame() => BuildList();
@@ -89,11 +84,8 @@ public sealed class ToolController : Behaviour
         var brush = Util.GetPrefabBrushByPrefab(obj.Name);
         if (brush is null || brush.TileName is < TileName.Eye or > TileName.EyeAct)
             return null;
-        var now = (float)App.Time.GameTime;
-        var recent = now - speObjCD < PartnerCooldown;
-        speObjCD = now;
-        if (recent)
-            return null;
+        // Every erase by hand takes the partner too, however soon after the last one: an eye never stays
+        // without its area, nor an area without its eye.
         var maker = BattleCreatorManager.Instance;
         var creator = maker.buildingCreator;
         SceneObject? partner = null;
@@ -102,7 +94,6 @@ public sealed class ToolController : Behaviour
         {
             if (creator is not { DeleteByHand: true })
                 return null;
-            creator.triggerPos = obj.Transform.Position;
             partner = obj.GetComponent<TrackEyeAct>()?.LinkTrackEye?.SceneObject;
             partnerMap = TilemapName.MonsterMap;
         }
@@ -111,8 +102,6 @@ public sealed class ToolController : Behaviour
             if (creator is not { DeleteByHand: true })
                 return null;
             partner = obj.GetComponent<TrackEye>()?.LinkTrackEyeAct?.SceneObject;
-            if (partner.IsAlive())
-                creator.triggerPos = partner!.Transform.Position;
             partnerMap = TilemapName.TriggerMap;
         }
         if (!partner.IsAlive() || maker.tilemaps.GetValueOrDefault(partnerMap) is not { } map || maker.grid is null)

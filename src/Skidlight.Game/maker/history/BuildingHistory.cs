@@ -37,6 +37,9 @@ public sealed class BuildingHistory : Behaviour
             history[currentIndex].Undo();
             currentIndex--;
         }
+        // A partner noted by this undo is for a re-creation within it; a later undo must not link to it.
+        if (BattleCreatorManager.Instance.buildingCreator is { } creator)
+            creator.UndoEyePoint = creator.UndoEyeActPoint = null;
     }
 
     /// <summary>Does the next undone step again; chains are not followed.</summary>

@@ -93,7 +93,7 @@ public sealed class BuildingHistoryItem
                 ExtraPaintWork(brush, made.SceneObject);
             return;
         }
-        if (Util.GetPrefabTile(map.Transform, pos) is not { } placed)
+        if (Placed(newPrefabName, newest: true) is not { } placed)
             return;
         if (lastChain > 0 && Maker.buildingCreator is { } creator)
         {
@@ -122,8 +122,18 @@ public sealed class BuildingHistoryItem
                 ?.Paint(map, pos, rotation.X, rotation.Y, rotation.Z, newExtraInfo);
             return;
         }
-        if (Util.GetPrefabTile(map.Transform, pos) is { } placed)
+        if (Placed(previousPrefabName, newest: false) is { } placed)
             MakerObjects.Remove(placed);
+    }
+
+    // Objects that the rule table lets share a cell stack there: the one this item made is the newest of its name.
+    SceneObject? Placed(string? name, bool newest)
+    {
+        var here = Util.GetPrefabTiles(map.Transform, pos);
+        var named = here.Where(o => o.Name == name).ToList();
+        if (named.Count == 0)
+            return here.FirstOrDefault();
+        return newest ? named[^1] : named[0];
     }
 
     /// <summary>Restores the link between an eye and its trigger area after an undo re-created one of them.</summary>
@@ -143,20 +153,51 @@ public sealed class BuildingHistoryItem
                 MakerObjects.Link(creator.UndoEyePoint!.GetComponent<TrackEye>(), area);
             creator.UndoEyePoint = null;
         }
-        else if (made.GetComponent<TrackEye>() is { } eye && creator.triggerPos != Vector3.Zero)
+        RelinkByTrigger(made);
+    }
+
+    // A removed object is off its tilemap at once, though it is destroyed only at the end of the frame.
+    static bool OnMap(Transform? t) => t.IsAlive() && t!.Parent is not null;
+
+    // An eye's trigger stands on its area, and the re-created object carries its own trigger offset: so an eye
+    // brought back finds the area without an eye on its trigger's cell, and an area brought back finds the eye
+    // without an area whose trigger points at it. However many erases and lifts an undo reverts, and in
+    // whatever order, each pair is whole again.
+    void RelinkByTrigger(SceneObject made)
+    {
+        if (Maker.grid is not { } grid)
+            return;
+        if (made.GetComponent<TrackEye>() is { } eye && !OnMap(eye.LinkTrackEyeAct))
         {
-            var trigger = made.Transform.Find("Trigger");
-            trigger?.Position = creator.triggerPos;
-            if (Maker.tilemaps.GetValueOrDefault(TilemapName.TriggerMap) is { } triggers && trigger is not null)
-            {
-                var cell = Maker.grid!.WorldToCell(creator.triggerPos);
-                var free = Util.GetPrefabTiles(triggers.Transform, cell)
-                    .Select(o => o.GetComponent<TrackEyeAct>())
-                    .FirstOrDefault(a => a is not null && !a.LinkTrackEye.IsAlive());
-                if (free is not null)
-                    MakerObjects.Link(eye, free);
-            }
-            creator.triggerPos = Vector3.Zero;
+            if (
+                eye.Transform.Find("Trigger") is { } trigger
+                && Maker.tilemaps.GetValueOrDefault(TilemapName.TriggerMap) is { } triggers
+            )
+                MakerObjects.Link(
+                    eye,
+                    Util.GetPrefabTiles(triggers.Transform, grid.WorldToCell(trigger.Position))
+                        .Select(o => o.GetComponent<TrackEyeAct>())
+                        .FirstOrDefault(a => a is not null && !OnMap(a.LinkTrackEye))
+                );
+        }
+        else if (
+            made.GetComponent<TrackEyeAct>() is { } area
+            && !OnMap(area.LinkTrackEye)
+            && Maker.tilemaps.GetValueOrDefault(TilemapName.MonsterMap) is { } monsters
+        )
+        {
+            var cell = grid.WorldToCell(made.Transform.Position);
+            MakerObjects.Link(
+                monsters
+                    .Transform.Children.Select(c => c.SceneObject.GetComponent<TrackEye>())
+                    .FirstOrDefault(e =>
+                        e is not null
+                        && !OnMap(e.LinkTrackEyeAct)
+                        && e.Transform.Find("Trigger") is { } t
+                        && grid.WorldToCell(t.Position) == cell
+                    ),
+                area
+            );
         }
     }
 }

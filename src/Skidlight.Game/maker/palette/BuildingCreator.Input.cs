@@ -18,6 +18,10 @@ public sealed partial class BuildingCreator
     // The cell that the held stroke painted last, or null before its first.
     Int3? strokeCell;
 
+    // What one held press paints or erases is one step, so that one undo takes the whole stroke back.
+    BuildingHistoryStep? strokeStep;
+    bool stroking;
+
     /// <inheritdoc/>
     protected override void OnEnabled()
     {
@@ -82,7 +86,9 @@ public sealed partial class BuildingCreator
         if (!isContacting || mode != EditMode.Draw)
             return;
         var held = selectObj is not null || selectPrefab is { OnPress: true };
-        var twoFingers = Window is { mainFingerOn: true, subFingerOn: true } || App.Input.Fingers.Count > 1;
+        var twoFingers =
+            Window is { mainFingerOn: true, subFingerOn: true } or { TwoFingerPress: true }
+            || App.Input.Fingers.Count > 1;
         if (!held || twoFingers || MakerPointer.OverControl(GetMousePos().XY()))
         {
             strokeCell = null;
@@ -91,15 +97,43 @@ public sealed partial class BuildingCreator
         // The pointer is heard once a frame, and a quick stroke crosses several cells between two frames:
         // the cells it passed over are painted too, so that a held button leaves no gaps.
         var target = CurrentGridPosition;
-        if (strokeCell is { } from)
-            foreach (var passed in CellsBetween(from, target))
-            {
-                CurrentGridPosition = passed;
-                PaintHere(map);
-            }
-        CurrentGridPosition = target;
-        strokeCell = target;
-        PaintHere(map);
+        stroking = true;
+        try
+        {
+            if (strokeCell is { } from)
+                foreach (var passed in CellsBetween(from, target))
+                {
+                    CurrentGridPosition = passed;
+                    PaintHere(map);
+                }
+            CurrentGridPosition = target;
+            strokeCell = target;
+            PaintHere(map);
+        }
+        finally
+        {
+            stroking = false;
+        }
+    }
+
+    // A cell painted in a held stroke joins the stroke's step while that step is still the newest in effect;
+    // the newest cell comes first, as the items of a step are undone in order.
+    void Record(BuildingHistoryStep step)
+    {
+        var history = History;
+        if (
+            stroking
+            && strokeStep is not null
+            && history.currentIndex >= 0
+            && history.currentIndex == history.history.Count - 1
+            && history.history[history.currentIndex] == strokeStep
+        )
+        {
+            strokeStep.historyItems = [.. step.historyItems, .. strokeStep.historyItems];
+            return;
+        }
+        history.Add(step);
+        strokeStep = stroking ? step : null;
     }
 
     void PaintHere(Tilemap map)
@@ -148,6 +182,7 @@ public sealed partial class BuildingCreator
         isContacting = true;
         lastErasedCell = null;
         strokeCell = null;
+        strokeStep = null;
     }
 
     // Lifting the finger ends a drag of the edited object, whichever way the release is reported.
@@ -160,7 +195,11 @@ public sealed partial class BuildingCreator
 
     void OnTapPerformed(InputCallbackContext context)
     {
-        if (selectPrefab is not { OnPress: false } || MakerPointer.OverControl(GetMousePos().XY()))
+        if (
+            selectPrefab is not { OnPress: false }
+            || Window is { TwoFingerPress: true }
+            || MakerPointer.OverControl(GetMousePos().XY())
+        )
             return;
         if (battleCreatorMgr.CurEditMode != EditMode.Draw || curActTileMap is not { } map)
             return;
@@ -207,7 +246,11 @@ public sealed partial class BuildingCreator
     {
         for (var i = 0; i < 3; i++)
             yield return Wait.EndOfFrame;
-        if (battleCreatorMgr.CurEditMode != EditMode.IndividualEdit || MakerPointer.OverControl(GetMousePos().XY()))
+        if (
+            battleCreatorMgr.CurEditMode != EditMode.IndividualEdit
+            || Window is { TwoFingerPress: true }
+            || MakerPointer.OverControl(GetMousePos().XY())
+        )
             yield break;
         if (selectObj is null && selectPrefab is null)
             yield break;
@@ -304,6 +347,17 @@ public sealed partial class BuildingCreator
         History.UndoStep();
         EyePoint = null;
         EyeActPoint = null;
+        ForgetLifted();
         battleCreatorMgr.CurEditMode = EditMode.Camera;
+    }
+
+    /// <summary>Forgets the parameters and turn that a lifted object carried.</summary>
+    /// <remarks>They belong to that object alone: once it is back on its cell, the next piece placed starts from
+    /// its own template, or a bat would take a ladder's route.</remarks>
+    public void ForgetLifted()
+    {
+        CurPaintExtraInfo = null;
+        CurDrawEulerAngle = Vector3.Zero;
+        CurPreviewEulerAngle = Vector3.Zero;
     }
 }

@@ -77,9 +77,6 @@ public sealed partial class BuildingCreator : Behaviour
     /// <summary>The linked trigger area noted by an undo for the next re-creation.</summary>
     public SceneObject? UndoEyeActPoint { get; set; }
 
-    /// <summary>Where a trigger area erased together with its eye stood; zero when none is held.</summary>
-    public Vector3 triggerPos { get; set; }
-
     /// <summary>Show the preview also outside single-object editing.</summary>
     public bool forcePreview;
 
@@ -129,6 +126,16 @@ public sealed partial class BuildingCreator : Behaviour
         playerInput = new PlayerInput();
         battleCreatorMgr = BattleCreatorManager.Instance;
         camera = Camera.Main;
+    }
+
+    /// <summary>A palette entry was picked: the selection changes and nothing a lifted object carried stays.</summary>
+    public void PalettePick(BuildingObjectBase? entry, CustomPrefabBrush? brush)
+    {
+        ForgetLifted();
+        if (brush is not null)
+            PrefabSelect(brush);
+        else
+            TileSelect(entry);
     }
 
     /// <summary>Drops a selected brush, then selects the tile entry or tool.</summary>
@@ -227,7 +234,7 @@ public sealed partial class BuildingCreator : Behaviour
             }
             PreviewTileMap.ClearAllTiles();
             if (tool.Use(cells) is { } erased)
-                History.Add(erased);
+                Record(erased);
             return;
         }
         if (selectObj is not null)
@@ -252,7 +259,7 @@ public sealed partial class BuildingCreator : Behaviour
                 items.Add(new BuildingHistoryItem(map, cell, Vector3.Zero, old, tile));
         }
         if (map != preview && items.Count > 0)
-            History.Add(new BuildingHistoryStep([.. items]));
+            Record(new BuildingHistoryStep([.. items]));
     }
 
     void PaintObjects(Tilemap map, IReadOnlyList<Int3> cells, CustomPrefabBrush brush)
@@ -263,7 +270,6 @@ public sealed partial class BuildingCreator : Behaviour
         {
             if (IsForbidden(cell, map))
                 continue;
-            var old = Util.GetPrefabTile(map.Transform, cell);
             var parameters = CurPaintExtraInfo ?? DefaultParameters(brush);
             var made = brush.Paint(
                 map,
@@ -276,14 +282,16 @@ public sealed partial class BuildingCreator : Behaviour
             CurPaintExtraInfo = null;
             if (made is null)
                 continue;
+            // A placement stacks on what the rule table lets share the cell and replaces nothing, so its undo
+            // takes away the new object alone.
             items.Add(
                 new BuildingHistoryItem(
                     map,
                     cell,
                     made.LocalEulerAngles,
-                    old?.Name,
+                    null,
                     brush.PrefabName,
-                    old is null ? null : MakerObjects.Parameters(old),
+                    null,
                     MakerObjects.Parameters(made.SceneObject)
                 )
             );
@@ -291,7 +299,7 @@ public sealed partial class BuildingCreator : Behaviour
                 ExtraProcessWhenPaintDone(made.SceneObject);
         }
         if (map != PreviewTileMap && items.Count > 0)
-            History.Add(new BuildingHistoryStep([.. items], doubleHistory ? 1 : 0));
+            Record(new BuildingHistoryStep([.. items], doubleHistory ? 1 : 0));
     }
 
     // A new portal joins the one that still waits for its partner, so that two portals placed one after the

@@ -28,7 +28,7 @@ public sealed partial class MakerWindow
             var sprite = TileIcon(kind.tileBase);
             Entry(template, list, kind.name, sprite, kind.tileBase?.Color ?? Color.White, () =>
             {
-                buildingCreator.TileSelect(kind);
+                buildingCreator.PalettePick(kind, null);
                 battleCreatorMgr.CurEditMode = EditMode.Draw;
                 Choose(sprite, Color.White);
             });
@@ -47,7 +47,7 @@ public sealed partial class MakerWindow
                 color = HazardBreath.Danger;
             Entry(template, list, brush.PrefabName, sprite, color with { A = 1 }, () =>
             {
-                buildingCreator.PrefabSelect(brush);
+                buildingCreator.PalettePick(null, brush);
                 battleCreatorMgr.CurEditMode = EditMode.Draw;
                 Choose(sprite, color with { A = 1 });
             });

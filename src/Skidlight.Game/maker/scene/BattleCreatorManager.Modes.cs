@@ -20,6 +20,7 @@ public sealed partial class BattleCreatorManager
             {
                 creator.PrefabSelect(null);
                 creator.TileSelect(null);
+                creator.ForgetLifted();
                 creator.PreviewTileMap.ClearAllTiles();
                 window.ClearChosen();
             }
@@ -76,6 +77,7 @@ public sealed partial class BattleCreatorManager
             if (followCamera is not null)
             {
                 followCamera.Target = editFocusPoint;
+                followCamera.Offset = System.Numerics.Vector2.Zero;
                 followCamera.SnapToTarget();
             }
             window?.playerInput.Enable();
@@ -104,13 +106,13 @@ public sealed partial class BattleCreatorManager
         }
         var doors = grid!
             .Transform.Find(nameof(TilemapName.StaticMap))!
-            .Children.Count(c =>
-                c.SceneObject.Name is LevelTemplate.SpawnPointName or LevelTemplate.SpawnPointTextName
-            );
+            .Children.Where(c => c.SceneObject.Name is LevelTemplate.SpawnPointName or LevelTemplate.SpawnPointTextName)
+            .ToList();
         var refusal =
-            doors == 0 ? TextIds.MakerNoSpawn
-            : doors > 1 ? TextIds.MakerTwoSpawns
+            doors.Count == 0 ? TextIds.MakerNoSpawn
+            : doors.Count > 1 ? TextIds.MakerTwoSpawns
             : grid.Transform.Find("InterActMap/EndPoint") is null ? TextIds.MakerNoGoal
+            : StartWalledIn(doors[0]) ? TextIds.MakerStartWalledIn
             : 0;
         if (refusal != 0)
         {
@@ -124,6 +126,19 @@ public sealed partial class BattleCreatorManager
             ToEditMode(false);
             Util.ResetCameraRotate();
         });
+    }
+
+    // The hero enters one cell below the door; on a wall or the ring there it could never move, so the
+    // level would be lost before it began.
+    bool StartWalledIn(Transform door)
+    {
+        var start = grid!.WorldToCell(door.Position) + new Int3(0, -1, 0);
+        var b = permitBounds;
+        return start.X < b.Min.X
+            || start.X > b.Max.X
+            || start.Y < b.Min.Y
+            || start.Y > b.Max.Y
+            || tilemaps[TilemapName.Wallmap22].HasTile(start);
     }
 
     /// <summary>Hides the maker's map and controls for test play, or shows them again.</summary>

@@ -41,6 +41,13 @@ public sealed partial class MapEditorManager
                 Refused(reply);
                 return;
             }
+            // A list is an array, or nothing for an empty one; a reply of another shape is not read as an
+            // empty list, which would wipe the shown rows and say there are none.
+            if (reply.Data.ValueKind is not (JsonValueKind.Array or JsonValueKind.Null or JsonValueKind.Undefined))
+            {
+                App.Log.Warning($"The list of {cmd} came as {reply.Data.ValueKind}; the shown one stays.");
+                return;
+            }
             var list = ServiceJson.Rows(reply.Data).Select(e => Row(e, true)).ToList();
             EventCenter.Broadcast(GameEventType.LOAD_MAP_FINISH, Hub, list);
         });
@@ -144,25 +151,35 @@ public sealed partial class MapEditorManager
     /// <summary>Gives a level one of the player's flowers; the flower is spent only when the service takes it.</summary>
     public void FlowerMap(int mapId)
     {
-        if (!LoggedIn())
+        // The stock is spent on the reply, so a second tap before it came would give a flower the player
+        // does not have: one gift at a time.
+        if (!LoggedIn() || flowerInFlight)
             return;
         if (Player is not { } player || player.GetFlowerCount() <= 0)
         {
             Toast(TextIds.ServiceNoFlower);
             return;
         }
-        Send(Form("V3_User_flowerMap").Add("map_id", mapId), reply =>
-        {
-            if (!reply.IsSuccess)
+        flowerInFlight = true;
+        Send(
+            Form("V3_User_flowerMap").Add("map_id", mapId),
+            reply =>
             {
-                Refused(reply);
-                Toast(TextIds.ServiceFlowerFailed);
-                return;
-            }
-            player.UseFlower();
-            Toast(TextIds.ServiceFlowerGiven);
-        });
+                flowerInFlight = false;
+                if (!reply.IsSuccess)
+                {
+                    Refused(reply);
+                    Toast(TextIds.ServiceFlowerFailed);
+                    return;
+                }
+                player.UseFlower();
+                Toast(TextIds.ServiceFlowerGiven);
+            },
+            () => flowerInFlight = false
+        );
     }
+
+    bool flowerInFlight;
 
     /// <summary>Reports a play of a community level, won or lost.</summary>
     public void ChallengeMap(int mapId, bool isWin) =>

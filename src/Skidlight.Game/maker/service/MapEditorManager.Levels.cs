@@ -15,8 +15,18 @@ public sealed partial class MapEditorManager
     {
         if (!LoggedIn())
             return;
-        OpenBusy(TextIds.ServiceUploading);
         var text = GetMapDataString(mapData);
+        // Every download, the author's own included, applies the same check: a level it would refuse is
+        // never sent, and the player hears why instead of publishing a level that nobody can open.
+        if (Fault(text) is { } fault)
+        {
+            App.Log.Warning("A level was kept from publishing: " + fault);
+            Toast(TextIds.MakerUnpublishable);
+            WindowManager.Instance.CloseWindow(WindowName.EditorFinishWindow, false);
+            BattleCreatorManager.Instance.PlayGame(false);
+            return;
+        }
+        OpenBusy(TextIds.ServiceUploading);
         var picture = "data:image/jpeg;base64," + Convert.ToBase64String(mapData.mapTex ?? []);
         var form = Form("V3_User_createMap")
             .Add("map_data", text)
@@ -199,6 +209,13 @@ public sealed partial class MapEditorManager
         App.Log.Warning("A downloaded level was refused: " + fault);
         return null;
     }
+
+    /// <summary>Why a download would refuse the level text, or null when it would play it.</summary>
+    public string? Fault(string text) =>
+        GetPrefabMapDataByMapData(text) is { } record ? LevelCheck.Fault(record) : "it does not decode";
+
+    /// <summary>Why a download would refuse the record once published, or null when it would play it.</summary>
+    public string? Fault(PrefabMapData record) => Fault(GetMapDataString(record));
 
     // The busy indicator shows for at least a second, then the level is entered and the indicator goes half a
     // second later. It closes however the entry ends.

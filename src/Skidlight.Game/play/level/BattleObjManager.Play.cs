@@ -60,6 +60,7 @@ public sealed partial class BattleObjManager
         {
             followCamera.Target = locked ? curLvlTransform!.Find(LevelTemplate.EyeOnName) : playerCha;
             followCamera.DeadZone = followCamera.DeadZone with { X = 0 };
+            followCamera.Offset = new Vector2(0, BarShift(locked ? LockedPixels : FollowPixels));
             followCamera.SnapToTarget();
         }
         camera.AssetsPerUnit = locked ? LockedPixels : FollowPixels;
@@ -98,6 +99,17 @@ public sealed partial class BattleObjManager
             FadeIn();
         }
     }
+
+    // A community or city level shows its lines on a bar at the top: the view's centre moves up by half the bar,
+    // so the hero stays in the middle of the part of the screen below it.
+    float BarShift(int pixelsPerUnit) =>
+        battleDataMgr!.curPlayType is PlayType.EditPlay or PlayType.CityMode
+            ? InBattleWindowTemplate.MakerBarHeight
+                / DrawList.ScreenHeight
+                * Camera.ReferenceResolution.Y
+                / pixelsPerUnit
+                / 2
+            : 0;
 
     IEnumerator LevelFadeIn(Action onDone)
     {

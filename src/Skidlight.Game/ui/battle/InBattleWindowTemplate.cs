@@ -70,6 +70,9 @@ static class InBattleWindowTemplate
             );
     }
 
+    /// <summary>The height of the bar under a community or city level's lines, in canvas units.</summary>
+    public const float MakerBarHeight = 5 * 48 + 2 * UiKit.SpaceL;
+
     static SceneObject MakerRoot()
     {
         SceneObject Line(string name, int row, float size, Color color) =>
@@ -78,12 +81,21 @@ static class InBattleWindowTemplate
                 .Pivot(0.5f, 1)
                 .At(0, -row * 48)
                 .Size(0, 48);
+        // A community level is larger than the screen and the camera follows the hero across it, so its
+        // lines stand on a bar of their own: the maze passes under the bar rather than through the text.
+        var bar = Ui.Image("Bar", color: UiKit.Night with { A = 0.88f })
+            .With<Image>(i => i.RaycastTarget = false)
+            .Anchor(0, 1)
+            .Pivot(0, 1)
+            .At(-UiKit.SpaceL, UiKit.SpaceL)
+            .Size(DrawList.ScreenWidth, MakerBarHeight);
         return Ui.Node("MakerRoot")
             .Anchor(0, 1)
             .Pivot(0, 1)
             .At(UiKit.SpaceL, -UiKit.SpaceL)
             .Size(600, 5 * 48)
             .Children(
+                bar,
                 Line("Name", 0, UiKit.TextBody, UiKit.Lantern),
                 Line("Success", 1, UiKit.TextSmall, UiKit.Moonlight),
                 Line("Times", 2, UiKit.TextSmall, UiKit.Moonlight),

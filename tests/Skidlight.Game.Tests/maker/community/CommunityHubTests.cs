@@ -87,6 +87,28 @@ public sealed class CommunityHubTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("Bg")]
+    [InlineData("Times")]
+    [InlineData("CopyIcon")]
+    public void A_tap_anywhere_on_a_template_s_card_copies_it_into_the_maker(string part)
+    {
+        var server = road.Server;
+        var text = road.LevelText();
+        server.Replies["V3_User_level1List"] = _ => CommunityServer.Ok(new[] { CommunityServer.Row(31, "Skidlight") });
+        server.Replies["V3_User_getMapInfo"] = _ => CommunityServer.Ok(text);
+        server.Replies["V3_User_learningMap"] = _ => CommunityServer.Ok(null);
+        road.OpenHub();
+        road.Game.Tap(MakerDriver.Named(WindowName.MainEditorWindow, "BtnDesign"));
+        road.Wait(() => CommunityRoad.Rows("Recommend").Count == 1, "the templates are drawn");
+        road.Game.RunSeconds(0.3f);
+        var card = CommunityRoad.Rows("Recommend")[0].SceneObject;
+        road.Tap(card.GetComponentsInChildren<Transform>(true).First(t => t.Name == part));
+        road.Wait(() => server.Sent("V3_User_getMapInfo").Any(f => f["map_id"] == "31"), "the template is asked for");
+        road.Wait(() => CommunityRoad.Shows(WindowName.MakerWindow), "the copy opens in the maker");
+        Assert.Equal(31, BattleCreatorManager.Instance.continouMapData!.copyId);
+    }
+
     [Fact]
     public void A_search_by_number_shows_that_level_alone_and_a_number_without_a_level_says_so()
     {
@@ -129,7 +151,10 @@ public sealed class CommunityHubTests : IDisposable
         Assert.True(rows[2].Find("StateTag")!.SceneObject.ActiveSelf);
         Assert.False(rows[0].Find("StateTag")!.SceneObject.ActiveSelf);
 
-        // A draft's flower button is its delete button; the last draft of the map stands at the top.
+        // A draft's flower button is its delete button, and says so rather than reading as a way out.
+        Assert.Equal(L.G(TextIds.DraftDelete), CommunityRoad.TextOf(rows[0], "BtnRight"));
+        Assert.NotEqual(L.G(TextIds.MakerBack), L.G(TextIds.DraftDelete));
+        // The last draft of the map stands at the top.
         road.Tap(rows[0].SceneObject.GetComponentsInChildren<Button>(true).First(b => b.Name == "Flower").Transform);
         road.Wait(() => CommunityRoad.Shows(WindowName.EditorConfirmWindow), "the delete dialog opens");
         road.Game.RunSeconds(0.4f);

@@ -86,6 +86,46 @@ public sealed class CommunityResultTests : IDisposable
     }
 
     [Fact]
+    public void Two_quick_taps_on_the_flower_button_give_the_one_flower_in_stock_once()
+    {
+        ServeOneLevel();
+        // The service takes its time, as a real one may: the second tap comes while the first gift is on its way.
+        road.Server.Replies["V3_User_flowerMap"] = _ =>
+        {
+            Thread.Sleep(300);
+            return CommunityServer.Ok(null);
+        };
+        road.Player.AquireItems(new ItemModel(ItemModel.FlowerId, 1));
+        PlayAndGiveUp();
+        var flower = MakerDriver.Named(WindowName.EditorLevelFailWindow, "Button-Flower");
+        road.Game.Tap(flower);
+        road.Game.Tap(flower);
+        road.Wait(() => CommunityRoad.Toast() == L.G(TextIds.ServiceFlowerGiven), "the flower is given");
+        Assert.Single(road.Server.Sent("V3_User_flowerMap"));
+        Assert.Equal(0, road.Player.GetFlowerCount());
+
+        road.Game.RunSeconds(3);
+        road.Game.Tap(flower);
+        road.Wait(() => CommunityRoad.Toast() == L.G(TextIds.ServiceNoFlower), "the empty stock says so");
+        Assert.Single(road.Server.Sent("V3_User_flowerMap"));
+        Assert.Equal(0, road.Player.GetFlowerCount());
+    }
+
+    [Fact]
+    public void A_community_level_keeps_the_hero_in_the_middle_of_the_view_below_its_bar_of_lines()
+    {
+        ServeOneLevel();
+        road.OpenHub();
+        road.Wait(() => CommunityRoad.Rows("Design").Count == 1, "the list is drawn");
+        road.Tap(CommunityRoad.Rows("Design")[0].Find("Bg")!);
+        WaitForLevel();
+        var bar = MakerDriver.Named(WindowName.InBattleWindow, "Bar").RectTransform!.WorldRect;
+        Assert.Equal(DrawList.ScreenHeight, bar.YMax, 1f);
+        var hero = Camera.Main!.WorldToScreen(BattleObjManager.Instance.heroCtr!.Transform.Position);
+        Assert.Equal(bar.Y / 2, hero.Y, 40f);
+    }
+
+    [Fact]
     public void Back_leaves_the_level_for_the_community_hub()
     {
         ServeOneLevel();

@@ -68,6 +68,56 @@ public class CommunityServiceTests
     }
 
     [Fact]
+    public void A_draft_that_downloads_would_refuse_is_never_sent_and_the_player_hears_why()
+    {
+        using var s = new OnlineScreen();
+        s.Service.Success(Publish, "null");
+        // Three portals of one pair, as a lift given up used to leave behind: no download plays such a level.
+        var draft = OnlineScreen.Level(["#######", "#.pG..#", "#.p...#", "#..S..#", "#######"], "p = Portal 3");
+        var portals = draft.tilemapDatas!.First(m => m.mapName == nameof(TilemapName.InterActMap)).tiles!;
+        var portal = portals.First(t => t.guidForBuildable == "Portal");
+        portals.Add(
+            new TileInfo
+            {
+                position = [4, 2, 0],
+                rotation = portal.rotation,
+                guidForBuildable = "Portal",
+                extraInfo = portal.extraInfo,
+            }
+        );
+        s.Player.CurPrefabMapDatas[5] = draft;
+        OnlineScreen.Windows.OpenWindow(WindowName.EditorFinishWindow);
+
+        MapEditorManager.Instance.UploadMapdata(draft, 5);
+        s.RunSeconds(1);
+
+        Assert.Empty(s.Service.WithCmd(Publish));
+        Assert.Equal(L.G(TextIds.MakerUnpublishable), s.Toast);
+        Assert.True(s.Player.CurPrefabMapDatas.ContainsKey(5));
+        Assert.False(OnlineScreen.Windows.IsCertainWinOnScene(WindowName.EditorFinishWindow));
+    }
+
+    [Theory]
+    [InlineData("[]", true)]
+    [InlineData("null", true)]
+    [InlineData("{\"rows\":[]}", false)]
+    [InlineData("\"none\"", false)]
+    public void A_list_of_the_wrong_shape_leaves_the_shown_list_alone(string data, bool heard)
+    {
+        using var s = new OnlineScreen();
+        var lists = HearLists();
+        s.Service.Success("V3_User_recommendList", data);
+
+        MapEditorManager.Instance.GetMapDataList(MapType.Recommend);
+        s.RunUntil(() => s.Service.WithCmd("V3_User_recommendList").Length == 1, "the list is asked for");
+        s.RunSeconds(1);
+
+        Assert.Equal(heard ? 1 : 0, lists.Count);
+        if (heard)
+            Assert.Empty(lists[0]);
+    }
+
+    [Fact]
     public void Lists_reach_the_hub_in_reply_order_and_only_the_open_kinds_go_out_before_a_login()
     {
         using var s = new OnlineScreen(loggedIn: false);

@@ -26,7 +26,7 @@ public class PlayerInputTests
             ],
             map.Actions.Select(a => a.Name)
         );
-        Assert.Equal("<Touchscreen>/touch0/delta", input.GamePlay.FingerDeltaSub.Bindings[0].Path);
+        Assert.Equal("<Touchscreen>/touch1/delta", input.GamePlay.FingerDeltaSub.Bindings[0].Path);
         input.Enable();
         var started = 0;
         var position = Vector2.Zero;
