@@ -56,7 +56,12 @@ sealed partial class RoadShots
     public static List<string> Write(string dataFolder, string language, string folder)
     {
         // Privileged, so that the revival needs no advert and the road goes on to the win.
-        using var session = new Session(dataFolder, 1, new LaunchOptions { Language = language, Privileged = true });
+        using var session = new Session(
+            dataFolder,
+            1,
+            new LaunchOptions { Language = language, Privileged = true },
+            settings: SampleCipher(new DeploymentSettings())
+        );
         var shots = new RoadShots(session, language, folder);
         try
         {
@@ -307,18 +312,19 @@ sealed partial class RoadShots
         RunSeconds(0.3f);
     }
 
+    // The level cipher of the sample answers; the maker's save and publish check a level through it too.
+    static DeploymentSettings SampleCipher(DeploymentSettings settings) =>
+        settings with
+        {
+            LevelPassPhrase = "workshop-samples",
+            LevelVector = Convert.ToBase64String(new byte[16]),
+            LevelSalt = Convert.ToBase64String(new byte[8]),
+        };
+
     // The online screens, against sample answers: the endless tab and its ranking, a run's result, city mode.
     void Online()
     {
         var settings = session.App.Store.Get<DeploymentSettings>();
-        session.App.Store.Set(
-            settings with
-            {
-                LevelPassPhrase = "workshop-samples",
-                LevelVector = Convert.ToBase64String(new byte[16]),
-                LevelSalt = Convert.ToBase64String(new byte[8]),
-            }
-        );
         using var samples = new OnlineSamples(LevelText.Encode(CityLevel(), "workshop-samples"));
         session.App.Store.Set(session.App.Store.Get<DeploymentSettings>() with { Server = new Uri(samples.Url) });
         var account = AccountManager.Instance;
