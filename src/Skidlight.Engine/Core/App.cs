@@ -146,7 +146,7 @@ public sealed class App : IDisposable
         output.Clear();
 
         // Input, platform messages and finished requests.
-        Input.Begin(input);
+        Input.Begin(input, Time.RealTime);
         foreach (var s in stageOrder)
             Guard(s, static s => s.ProcessInput());
         Messages.Deliver();
