@@ -165,7 +165,7 @@ public sealed class App : IDisposable
             Guard(s, static s => s.Animate());
         foreach (var s in stageOrder)
             Guard(s, static s => s.UpdateCamera());
-        output.Draw.Begin(Input.ScreenSize);
+        output.Draw.Begin();
         foreach (var s in stageOrder)
             s.Draw(output.Draw);
         Scene.Tasks.RunEndOfFrame();

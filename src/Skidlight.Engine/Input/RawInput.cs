@@ -63,9 +63,6 @@ public sealed class RawInput
     /// <summary>The fingers down after this frame's events, by number.</summary>
     public IReadOnlyDictionary<int, Vector2> Fingers => snapshot.Fingers;
 
-    /// <summary>The real screen's size in pixels.</summary>
-    public Vector2 ScreenSize { get; private set; } = new(DrawList.ScreenWidth, DrawList.ScreenHeight);
-
     /// <summary>The pointer as this frame's events leave it; input actions read it after each change.</summary>
     internal PointerSnapshot Snapshot => snapshot;
 
@@ -75,7 +72,6 @@ public sealed class RawInput
     internal void Begin(FrameInput input, double now)
     {
         events.Clear();
-        ScreenSize = input.ScreenSize;
         var wheelThisFrame = false;
         if (pinching)
             ContinuePinch();
