@@ -98,7 +98,6 @@ sealed unsafe class GameWindow : IDisposable
             {
                 input.Events.Clear();
                 pointer.TakeInto(input.Events);
-                input.ScreenSize = new Vector2(box.Viewport.Width, box.Viewport.Height);
                 app.Frame(input, output);
                 audio.Apply(output.Sound);
                 framesRun++;

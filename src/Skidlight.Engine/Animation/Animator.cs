@@ -39,7 +39,7 @@ public sealed class Animator : Behaviour
     public IReadOnlyList<AnimationClip> Clips => controller?.Clips ?? [];
 
     /// <summary>The state playing, or null before the animator has started.</summary>
-    public AnimatorState? CurrentState => state;
+    internal AnimatorState? CurrentState => state;
 
     /// <summary>Loops of the current clip played so far: 1 is one full play.</summary>
     public float NormalizedTime => state?.Clip is { Length: > 0 } c ? stateTime / c.Length : 1;

@@ -146,7 +146,7 @@ public sealed class App : IDisposable
         output.Clear();
 
         // Input, platform messages and finished requests.
-        Input.Begin(input);
+        Input.Begin(input, Time.RealTime);
         foreach (var s in stageOrder)
             Guard(s, static s => s.ProcessInput());
         Messages.Deliver();
@@ -165,7 +165,7 @@ public sealed class App : IDisposable
             Guard(s, static s => s.Animate());
         foreach (var s in stageOrder)
             Guard(s, static s => s.UpdateCamera());
-        output.Draw.Begin(Input.ScreenSize);
+        output.Draw.Begin();
         foreach (var s in stageOrder)
             s.Draw(output.Draw);
         Scene.Tasks.RunEndOfFrame();

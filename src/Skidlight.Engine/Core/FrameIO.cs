@@ -10,9 +10,6 @@ public sealed class FrameInput
 
     /// <summary>The events since the last frame, in the order they happened.</summary>
     public List<InputEvent> Events { get; } = [];
-
-    /// <summary>The real screen's size in pixels.</summary>
-    public Vector2 ScreenSize { get; set; } = new(DrawList.ScreenWidth, DrawList.ScreenHeight);
 }
 
 /// <summary>What one frame gives back to the host.</summary>

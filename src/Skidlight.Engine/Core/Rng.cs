@@ -16,9 +16,6 @@ public sealed class Rng(int seed)
 
     /// <summary>A whole number in [0, int.MaxValue).</summary>
     public int Next() => random.Next();
-
-    /// <summary>Fills the buffer with random bytes.</summary>
-    public void NextBytes(Span<byte> buffer) => random.NextBytes(buffer);
 }
 
 /// <summary>New identifiers, drawn from the app's seed rather than the machine.</summary>

@@ -254,7 +254,7 @@ public sealed class InputAction
     }
 
     /// <summary>Compares every binding's control with what the action last saw, and reacts to changes.</summary>
-    internal void Update(PointerDevices devices, double now)
+    internal void Update(PointerSnapshot devices, double now)
     {
         foreach (var b in bindings)
         {

@@ -1,33 +1,38 @@
 namespace Skidlight.Engine;
 
-/// <summary>Feeds the frame's pointer events to the enabled input actions, in the input stage.</summary>
+/// <summary>Shows the enabled input actions each change of the frame's pointer, as the raw input applies its events.</summary>
 /// <remarks>
 /// Events are applied one at a time and the actions look after each, so that a press and a release
 /// in one frame are both seen. Time is real time: input does not slow down with the game.
 /// </remarks>
-public sealed class InputActionSystem : EngineSystem
+public sealed class InputActionSystem : EngineSystem, IPointerListener
 {
     readonly List<InputAction> actions = [];
+    readonly Action updateAll;
     readonly Action changed;
+    readonly Action beforeEvents;
     double now;
+    bool deltasCleared;
 
     /// <summary>Makes the system; the app makes it on first use.</summary>
-    public InputActionSystem() => changed = UpdateAll;
+    public InputActionSystem()
+    {
+        updateAll = UpdateAll;
+        beforeEvents = BeforeEvents;
+        // Guarded as the input stage is: a fault in an action leaves the pointer's record to take the rest of the frame.
+        changed = () => App.Guard(updateAll);
+    }
 
     /// <summary>Before other input readers, so that actions see the frame's input first.</summary>
     public override int Order => -10;
 
-    internal PointerDevices Devices { get; } = new();
+    /// <summary>The pointer that the actions read, kept by the raw input.</summary>
+    internal PointerSnapshot Devices => App.Input.Snapshot;
+
+    Action IPointerListener.Changed => changed;
 
     /// <inheritdoc/>
-    protected internal override void OnAttached()
-    {
-        // Start from what the raw input already knows, so that a first initial check reports the real pointer.
-        Devices.MousePosition = App.Input.MousePosition;
-        Devices.MouseButtons[InputEvent.LeftButton] = App.Input.MouseHeld;
-        foreach (var (finger, position) in App.Input.Fingers)
-            Devices.Apply(InputEvent.TouchDown(finger, position), App.Time.RealTime, static () => { });
-    }
+    protected internal override void OnAttached() => App.Input.Listener = this;
 
     internal void Add(InputAction action)
     {
@@ -35,11 +40,17 @@ public sealed class InputActionSystem : EngineSystem
             actions.Add(action);
     }
 
-    /// <inheritdoc/>
-    protected internal override void ProcessInput()
+    void IPointerListener.BeforeEvents(double time, bool cleared)
     {
-        now = App.Time.RealTime;
-        if (Devices.ClearDeltas())
+        now = time;
+        deltasCleared = cleared;
+        App.Guard(beforeEvents);
+    }
+
+    // The last frame's movement returning to rest, held presses timing out, and the first look of new actions.
+    void BeforeEvents()
+    {
+        if (deltasCleared)
             UpdateAll();
         for (var i = 0; i < actions.Count; i++)
             if (actions[i].enabled)
@@ -50,11 +61,10 @@ public sealed class InputActionSystem : EngineSystem
                 a.pendingInitialCheck = false;
                 a.Update(Devices, now);
             }
-        var events = App.Input.Events;
-        for (var i = 0; i < events.Count; i++)
-            Devices.Apply(events[i], now, changed);
-        actions.RemoveAll(a => !a.enabled);
     }
+
+    /// <inheritdoc/>
+    protected internal override void ProcessInput() => actions.RemoveAll(a => !a.enabled);
 
     void UpdateAll()
     {

@@ -128,7 +128,7 @@ internal enum InteractionResult
 public sealed class TapInteraction : InputInteraction
 {
     /// <summary>Seconds a tap may last when the interaction does not say.</summary>
-    public const float DefaultDuration = 0.2f;
+    public const float DefaultDuration = (float)PointerRules.TapTime;
 
     /// <summary>Seconds the press may last.</summary>
     public float Duration { get; private set; } = DefaultDuration;

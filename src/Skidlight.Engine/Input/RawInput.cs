@@ -37,7 +37,8 @@ public sealed class RawInput
     public const int PinchHoldFrames = 18;
 
     readonly List<InputEvent> events = [];
-    readonly Dictionary<int, Vector2> fingers = [];
+    readonly PointerSnapshot snapshot = new();
+    static readonly Action Unheard = static () => { };
     Vector2 pointer;
     bool pressHeld;
     PointerMode pressMode;
@@ -54,21 +55,23 @@ public sealed class RawInput
     public PointerMode PointerMode { get; set; }
 
     /// <summary>The mouse position after this frame's events; in finger mode it stays where the mouse last was heard.</summary>
-    public Vector2 MousePosition { get; private set; }
+    public Vector2 MousePosition => snapshot.MousePosition;
 
     /// <summary>Whether the left mouse button is down after this frame's events, as the game hears it.</summary>
-    public bool MouseHeld { get; private set; }
+    public bool MouseHeld => snapshot.MouseButtons[InputEvent.LeftButton];
 
-    /// <summary>The fingers down after this frame's events, by id.</summary>
-    public IReadOnlyDictionary<int, Vector2> Fingers => fingers;
+    /// <summary>The fingers down after this frame's events, by number.</summary>
+    public IReadOnlyDictionary<int, Vector2> Fingers => snapshot.Fingers;
 
-    /// <summary>The real screen's size in pixels.</summary>
-    public Vector2 ScreenSize { get; private set; } = new(DrawList.ScreenWidth, DrawList.ScreenHeight);
+    /// <summary>The pointer as this frame's events leave it; input actions read it after each change.</summary>
+    internal PointerSnapshot Snapshot => snapshot;
 
-    internal void Begin(FrameInput input)
+    /// <summary>The input actions, which look at the pointer before the frame's events and after each change.</summary>
+    internal IPointerListener? Listener { get; set; }
+
+    internal void Begin(FrameInput input, double now)
     {
         events.Clear();
-        ScreenSize = input.ScreenSize;
         var wheelThisFrame = false;
         if (pinching)
             ContinuePinch();
@@ -81,32 +84,11 @@ public sealed class RawInput
         }
         if (pinching && !wheelThisFrame && ++quietFrames >= PinchHoldFrames)
             EndPinch();
+        var deltasCleared = snapshot.ClearDeltas();
+        Listener?.BeforeEvents(now, deltasCleared);
+        var changed = Listener?.Changed ?? Unheard;
         foreach (var e in events)
-        {
-            switch (e.Kind)
-            {
-                case InputEventKind.MouseMove:
-                    MousePosition = e.Position;
-                    break;
-                case InputEventKind.MouseDown:
-                    MousePosition = e.Position;
-                    if (e.Button == InputEvent.LeftButton)
-                        MouseHeld = true;
-                    break;
-                case InputEventKind.MouseUp:
-                    MousePosition = e.Position;
-                    if (e.Button == InputEvent.LeftButton)
-                        MouseHeld = false;
-                    break;
-                case InputEventKind.TouchDown:
-                case InputEventKind.TouchMove:
-                    fingers[e.Finger] = e.Position;
-                    break;
-                case InputEventKind.TouchUp:
-                    fingers.Remove(e.Finger);
-                    break;
-            }
-        }
+            snapshot.Apply(e, now, changed);
     }
 
     // Returns true for a wheel turn that drives the pinch.
@@ -202,4 +184,14 @@ public sealed class RawInput
     }
 
     Vector2 PinchPoint(int side) => pinchCentre + new Vector2(side * pinchSpan / 2, 0);
+}
+
+/// <summary>Hears the pointer snapshot change as the frame's events are applied to it.</summary>
+internal interface IPointerListener
+{
+    /// <summary>Before the frame's events, once the deltas of the last frame have returned to zero.</summary>
+    void BeforeEvents(double now, bool deltasCleared);
+
+    /// <summary>Called after each change of the snapshot; it must not throw.</summary>
+    Action Changed { get; }
 }

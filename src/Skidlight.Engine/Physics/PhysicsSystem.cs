@@ -38,9 +38,6 @@ public sealed class PhysicsSystem : EngineSystem
     int hitStamp;
     int visitStamp;
 
-    /// <summary>The names of the physics layers.</summary>
-    public PhysicsLayers Layers { get; } = new();
-
     /// <summary>How many colliders the grid holds: the enabled ones on active objects.</summary>
     public int ColliderCount { get; private set; }
 

@@ -18,7 +18,7 @@ public abstract class Request<T> : IAwaitable
     public bool IsDone { get; private set; }
 
     /// <summary>Adds a callback that runs once when the request ends, or at once if it has ended.</summary>
-    public T OnDone(Action<T> done)
+    internal T OnDone(Action<T> done)
     {
         if (IsDone)
             App.Guard(() => done((T)this));

@@ -52,18 +52,14 @@ public sealed class DrawList
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = Color.Black;
 
-    /// <summary>The size of the real screen in pixels, for reference.</summary>
-    public Vector2 PixelSize { get; private set; }
-
     /// <summary>How many of the first quads are the backdrop, which drifts on its own: a host may draw it less often
     /// while the rest of the picture stands still.</summary>
     public int BackdropQuads { get; private set; }
 
-    internal void Begin(Vector2 pixelSize)
+    internal void Begin()
     {
         quads.Clear();
         clips.Clear();
-        PixelSize = pixelSize;
         Background = Color.Black;
         BackdropQuads = 0;
     }

@@ -84,7 +84,7 @@ public sealed class ParticleSystem : Renderer
     public bool IsAlive => IsPlaying || count > 0;
 
     /// <summary>How many particles are alive.</summary>
-    public int ParticleCount => count;
+    internal int ParticleCount => count;
 
     /// <summary>Starts the cycle from the beginning, unless it already runs.</summary>
     public void Play()

@@ -28,7 +28,7 @@ public sealed class WorldRenderSystem : EngineSystem
     public SortingLayers SortingLayers { get; } = new();
 
     /// <summary>How many renderers are enabled on active objects.</summary>
-    public int RendererCount => renderers.Count;
+    internal int RendererCount => renderers.Count;
 
     /// <summary>How many quads the world wrote in the last frame, after culling.</summary>
     public int QuadsDrawn { get; private set; }
@@ -75,7 +75,7 @@ public sealed class WorldRenderSystem : EngineSystem
     public Texture RenderToTexture(Camera camera, int width, int height)
     {
         var list = new DrawList();
-        list.Begin(new(width, height));
+        list.Begin();
         DrawThrough(camera, list);
         return SoftwareRasterizer.Rasterize(list, App.Textures, width, height);
     }

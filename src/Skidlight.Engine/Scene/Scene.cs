@@ -26,9 +26,6 @@ public sealed class Scene
     /// <summary>The live root objects in order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>Raised for each object just before it is destroyed; systems drop what they keep of it.</summary>
-    public event Action<SceneObject>? ObjectDestroyed;
-
     /// <summary>The first active object of that name, searched depth first from the roots.</summary>
     public SceneObject? FindByName(string name)
     {
@@ -345,7 +342,6 @@ public sealed class Scene
     {
         foreach (var child in o.Transform.children)
             DestroyTree(child.SceneObject);
-        ObjectDestroyed?.Invoke(o);
         foreach (var c in o.components)
         {
             if (c is Behaviour b && b.created)

@@ -99,7 +99,7 @@ public abstract class Tween
     public bool IsActive => !killed && !completed;
 
     /// <summary>Whether the tween reached its end by playing or by being killed with completion.</summary>
-    public bool IsComplete => completed;
+    internal bool IsComplete => completed;
 
     /// <summary>Seconds played so far, delay included.</summary>
     public float Elapsed => elapsed;

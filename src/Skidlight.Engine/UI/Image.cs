@@ -10,19 +10,6 @@ public enum ImageType
 
     /// <summary>A frame: the sprite's borders keep their size and the middle stretches.</summary>
     Sliced,
-
-    /// <summary>A bar: only the part given by the fill amount is drawn, from one side.</summary>
-    Filled,
-}
-
-/// <summary>The side that a filled image grows from.</summary>
-public enum FillOrigin
-{
-    /// <summary>From the left edge.</summary>
-    Left,
-
-    /// <summary>From the right edge.</summary>
-    Right,
 }
 
 /// <summary>A sprite, or a flat colour when there is none, drawn in the rectangle.</summary>
@@ -51,12 +38,6 @@ public sealed class Image : Graphic
 
     /// <summary>How the picture fills the rectangle.</summary>
     public ImageType Type { get; set; }
-
-    /// <summary>The drawn part of a filled image, 0 to 1.</summary>
-    public float FillAmount { get; set; } = 1;
-
-    /// <summary>The side a filled image grows from.</summary>
-    public FillOrigin FillOrigin { get; set; }
 
     /// <summary>Fits a simple image inside the rectangle with the sprite's proportions.</summary>
     public bool PreserveAspect { get; set; }
@@ -97,31 +78,6 @@ public sealed class Image : Graphic
         {
             case ImageType.Sliced when Sprite is not null && Sprite.Border != Vector4.Zero:
                 DrawSliced(draw, m, rect, texture.Id, source, Sprite.Border, color);
-                break;
-            case ImageType.Filled:
-                var t = Math.Clamp(FillAmount, 0, 1);
-                if (t <= 0)
-                    return;
-                var w = rect.Width * t;
-                var sw = source.Width * t;
-                if (FillOrigin == FillOrigin.Left)
-                    draw.AddQuad(m, rect with { Width = w }, texture.Id, source with { Width = sw }, color);
-                else
-                    draw.AddQuad(
-                        m,
-                        rect with
-                        {
-                            X = rect.XMax - w,
-                            Width = w,
-                        },
-                        texture.Id,
-                        source with
-                        {
-                            X = source.XMax - sw,
-                            Width = sw,
-                        },
-                        color
-                    );
                 break;
             default:
                 if (PreserveAspect && Sprite is not null && source.Width > 0 && source.Height > 0)

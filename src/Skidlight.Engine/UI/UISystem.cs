@@ -12,7 +12,7 @@ namespace Skidlight.Engine;
 public sealed class UISystem : EngineSystem
 {
     readonly List<Canvas> canvases = [];
-    readonly Dictionary<int, PointerState> pointers = [];
+    readonly Dictionary<int, Gesture> pointers = [];
     readonly UIDraw draw = new();
     Font? defaultFont;
     bool defaultFontTried;
@@ -20,9 +20,6 @@ public sealed class UISystem : EngineSystem
 
     /// <summary>The UI draws after the world's renderers.</summary>
     public override int Order => 100;
-
-    /// <summary>How far a pressed pointer moves before a drag begins, in canvas units.</summary>
-    public float DragThreshold { get; set; } = 20;
 
     /// <summary>The font of texts that name none; loaded from the data folder on first use when not set.</summary>
     public Font? DefaultFont
@@ -184,18 +181,18 @@ public sealed class UISystem : EngineSystem
         }
     }
 
-    PointerState Pointer(int id)
+    Gesture Pointer(int id)
     {
         if (!pointers.TryGetValue(id, out var s))
         {
-            s = new PointerState();
+            s = new Gesture();
             s.Data.PointerId = id;
             pointers[id] = s;
         }
         return s;
     }
 
-    void Press(PointerState s, Vector2 p)
+    void Press(Gesture s, Vector2 p)
     {
         if (s.Down)
             Release(s, p);
@@ -214,14 +211,14 @@ public sealed class UISystem : EngineSystem
             Guard(() => h.OnPointerDown(d));
     }
 
-    void Move(PointerState s, Vector2 p)
+    void Move(Gesture s, Vector2 p)
     {
         var d = s.Data;
         d.Delta = p - d.Position;
         d.Position = p;
         if (!s.Down || !Live(s.Drag))
             return;
-        if (!s.Dragging && Vector2.Distance(p, d.PressPosition) >= DragThreshold)
+        if (!s.Dragging && Vector2.Distance(p, d.PressPosition) >= PointerRules.DragThreshold)
         {
             s.Dragging = d.IsDragging = true;
             if (s.Press is not null && s.Press != s.Drag)
@@ -237,7 +234,7 @@ public sealed class UISystem : EngineSystem
             Guard(() => drag.OnDrag(d));
     }
 
-    void Release(PointerState s, Vector2 p)
+    void Release(Gesture s, Vector2 p)
     {
         if (!s.Down)
             return;
@@ -258,7 +255,7 @@ public sealed class UISystem : EngineSystem
         s.Dragging = d.IsDragging = false;
     }
 
-    void Scroll(PointerState s, Vector2 p, Vector2 delta)
+    void Scroll(Gesture s, Vector2 p, Vector2 delta)
     {
         var d = s.Data;
         d.Position = p;
@@ -403,7 +400,9 @@ public sealed class UISystem : EngineSystem
             LayOutTree(t.GetChild(i));
     }
 
-    sealed class PointerState
+    // What one pointer is doing to the controls: where it lies is the raw input's to keep, this is only
+    // the control it pressed and the one it drags.
+    sealed class Gesture
     {
         public readonly PointerEventData Data = new();
         public bool Down;

@@ -189,11 +189,11 @@ public class InputActionTests
     public void Finger_contacts_start_perform_and_cancel_and_positions_pass_through_while_down()
     {
         using var rig = new Rig();
-        rig.Frame(InputEvent.TouchDown(5, new(100, 100)));
-        rig.Frame(InputEvent.TouchDown(6, new(300, 100)));
-        rig.Frame(InputEvent.TouchMove(5, new(110, 100)));
-        rig.Frame(InputEvent.TouchUp(6, new(300, 100)));
-        rig.Frame(InputEvent.TouchUp(5, new(110, 100)));
+        rig.Frame(InputEvent.TouchDown(0, new(100, 100)));
+        rig.Frame(InputEvent.TouchDown(1, new(300, 100)));
+        rig.Frame(InputEvent.TouchMove(0, new(110, 100)));
+        rig.Frame(InputEvent.TouchUp(1, new(300, 100)));
+        rig.Frame(InputEvent.TouchUp(0, new(110, 100)));
 
         Assert.Equal(
             ["ContactMain Started Press", "ContactMain Performed Press", "ContactMain Canceled Press"],

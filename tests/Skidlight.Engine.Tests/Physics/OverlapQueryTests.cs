@@ -9,9 +9,9 @@ public class OverlapQueryTests
     public void A_filter_selects_by_layer_and_trigger()
     {
         using var w = new PhysicsWorld();
-        int obstacle = w.Physics.Layers.NameToLayer("Obstacle"),
-            wall = w.Physics.Layers.NameToLayer("Wall"),
-            player = w.Physics.Layers.NameToLayer("Player");
+        int obstacle = PhysicsWorld.Layer("Obstacle"),
+            wall = PhysicsWorld.Layer("Wall"),
+            player = PhysicsWorld.Layer("Player");
         w.Box(0, 0, 1, 1, "rock", layer: obstacle);
         w.Box(0, 0, 1, 1, "hedge", layer: wall);
         w.Box(0, 0, 1, 1, "pickup", layer: player).IsTrigger = true;
@@ -28,11 +28,11 @@ public class OverlapQueryTests
     public void A_collider_is_found_on_the_layer_its_object_has_now_and_a_layer_past_31_only_by_every_layer()
     {
         using var w = new PhysicsWorld();
-        var barrier = w.Box(0, 0, 1, 1, "barrier", layer: w.Physics.Layers.NameToLayer("Obstacle"));
+        var barrier = w.Box(0, 0, 1, 1, "barrier", layer: PhysicsWorld.Layer("Obstacle"));
         var stray = w.Box(0, 0, 1, 1, "stray", layer: 40);
         Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
 
-        barrier.SceneObject.Layer = w.Physics.Layers.NameToLayer("Wall");
+        barrier.SceneObject.Layer = PhysicsWorld.Layer("Wall");
         Assert.Empty(w.InCircle(0, 0, 0.2f, w.Mask("Obstacle")));
         Assert.Equal(["barrier"], w.InCircle(0, 0, 0.2f, w.Mask("Wall")));
         Assert.Null(w.At(Vector2.Zero, new LayerMask(~w.Mask("Wall").Value)));
@@ -53,19 +53,6 @@ public class OverlapQueryTests
         Assert.Same(seed, w.At(new(1.8f, 1), LayerMask.Everything));
         seed.Transform.LocalScale = Vector3.One;
         Assert.Null(w.At(new(1.8f, 1), LayerMask.Everything));
-    }
-
-    [Fact]
-    public void Layer_names_map_to_masks_and_a_misspelt_name_is_refused()
-    {
-        using var w = new PhysicsWorld();
-        var layers = w.Physics.Layers;
-        Assert.Equal(8, layers.NameToLayer("Obstacle"));
-        Assert.Equal(-1, layers.NameToLayer("Obstacles"));
-        Assert.Equal((1 << 8) | (1 << 9), layers.GetMask("Obstacle", "Wall").Value);
-        Assert.Throws<ArgumentException>(() => layers.GetMask("Obstacle", "Wal"));
-        Assert.Throws<ArgumentException>(() => layers.SetName(10, "Wall"));
-        Assert.False(layers.GetMask("Wall").Contains(8));
     }
 
     [Fact]

@@ -10,10 +10,17 @@ sealed class PhysicsWorld : IDisposable
     {
         Test = new TestApp(seed);
         Physics = App.System<PhysicsSystem>();
-        Physics.Layers.SetName(6, "Player");
-        Physics.Layers.SetName(8, "Obstacle");
-        Physics.Layers.SetName(9, "Wall");
     }
+
+    // The layers the tests place colliders on, numbered as the game numbers its own.
+    static readonly Dictionary<string, int> Layers = new()
+    {
+        ["Player"] = 6,
+        ["Obstacle"] = 8,
+        ["Wall"] = 9,
+    };
+
+    public static int Layer(string name) => Layers[name];
 
     public TestApp Test { get; }
 
@@ -23,7 +30,13 @@ sealed class PhysicsWorld : IDisposable
 
     public readonly Collider?[] Hits = new Collider?[10];
 
-    public LayerMask Mask(params string[] names) => Physics.Layers.GetMask(names);
+    public LayerMask Mask(params string[] names)
+    {
+        var mask = LayerMask.None;
+        foreach (var name in names)
+            mask |= LayerMask.FromLayer(Layer(name));
+        return mask;
+    }
 
     public BoxCollider Box(float x, float y, float w, float h, string name = "box", float angle = 0, int layer = 0)
     {

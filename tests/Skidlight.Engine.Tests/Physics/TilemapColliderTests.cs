@@ -12,7 +12,7 @@ public class TilemapColliderTests
     {
         var grid = w.Place("Grid", 0, 0);
         grid.AddComponent<Grid>().CellSize = new(2, 2, 0);
-        var walls = w.Place("Wallmap", 0, 0, layer: w.Physics.Layers.NameToLayer("Wall"));
+        var walls = w.Place("Wallmap", 0, 0, layer: PhysicsWorld.Layer("Wall"));
         walls.Tag = "Wall";
         walls.Transform.SetParent(grid.Transform);
         var map = walls.AddComponent<Tilemap>();

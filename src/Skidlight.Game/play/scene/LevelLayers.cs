@@ -25,7 +25,8 @@ public static class LevelLayers
     /// <summary>Level objects that only sense the hero: pickups, goal, checkpoints and hazards.</summary>
     public const string Interact = "Interact";
 
-    /// <summary>The layer numbers, fixed so that masks read the same everywhere.</summary>
+    /// <summary>The numbers of the layers named above, fixed so that masks read the same everywhere; the engine
+    /// knows a layer by its number alone.</summary>
     public const int PlayerLayer = 8,
         ObstacleLayer = 9,
         FragileObstacleLayer = 10,
@@ -67,18 +68,12 @@ public static class LevelLayers
 
     sealed class Done;
 
-    /// <summary>Names the layers in the running app; later calls do nothing.</summary>
+    /// <summary>Sets the sorting layers in the running app; later calls do nothing.</summary>
     public static void Ensure(App app)
     {
         if (app.Store.Has<Done>())
             return;
         app.Store.Set(new Done());
-        var layers = app.System<PhysicsSystem>().Layers;
-        layers.SetName(PlayerLayer, Player);
-        layers.SetName(ObstacleLayer, Obstacle);
-        layers.SetName(FragileObstacleLayer, FragileObstacle);
-        layers.SetName(ObstacleBarrierLayer, ObstacleBarrier);
-        layers.SetName(InteractLayer, Interact);
         // The world renderer asks for the cameras while it draws, so they must exist before the first frame.
         app.System<CameraSystem>();
         app.System<WorldRenderSystem>()

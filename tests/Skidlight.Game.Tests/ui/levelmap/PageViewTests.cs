@@ -50,7 +50,7 @@ public sealed class PageViewTests
         {
             var rect = View.SceneObject.RectTransform!.WorldRect;
             var start = rect.Center;
-            var begun = start - new Vector2(Screen.App.System<UISystem>().DragThreshold + 4, 0);
+            var begun = start - new Vector2(PointerRules.DragThreshold + 4, 0);
             Screen.Press(start);
             Screen.Frame(InputEvent.MouseMove(begun));
             Screen.Frame(InputEvent.MouseMove(begun - new Vector2(share * rect.Width, 0)));

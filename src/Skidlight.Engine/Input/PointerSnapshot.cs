@@ -2,21 +2,19 @@ using System.Numerics;
 
 namespace Skidlight.Engine;
 
-/// <summary>The mouse and touch screen as input actions read them: controls that change as events arrive.</summary>
-internal sealed class PointerDevices
+/// <summary>The mouse and the touch screen as this frame's events leave them: the one record of the pointer.</summary>
+/// <remarks>
+/// Events are applied one at a time, with a call after each change, so that input actions see a press and a
+/// release within one frame as two changes; everything else reads the state the whole frame leaves. Touches sit
+/// in the slot of their finger's number, which the platform gives as a phone does: the lowest one free.
+/// </remarks>
+internal sealed class PointerSnapshot
 {
-    /// <summary>Touch slots; a new finger takes the lowest free one.</summary>
+    /// <summary>Touch slots, one a finger number.</summary>
     public const int MaxTouches = 10;
-
-    /// <summary>Longest press, in seconds, that still makes a tap of the primary touch.</summary>
-    public const double TapTime = 0.2;
-
-    /// <summary>Farthest a finger may wander, in screen units, and still tap.</summary>
-    public const float TapRadius = 40;
 
     public struct Touch
     {
-        public int Finger;
         public bool Down;
         public Vector2 Position;
         public Vector2 Delta;
@@ -34,6 +32,11 @@ internal sealed class PointerDevices
 
     /// <summary>The slot that was primary last, whose position the primary position keeps after it lifts.</summary>
     public int LastPrimary;
+
+    /// <summary>The fingers that are down, by number.</summary>
+    public readonly FingerView Fingers;
+
+    public PointerSnapshot() => Fingers = new FingerView(this);
 
     /// <summary>Whether any finger is down.</summary>
     public bool AnyTouch
@@ -80,15 +83,12 @@ internal sealed class PointerDevices
                 break;
             case InputEventKind.TouchDown:
             {
-                var slot = SlotOf(e.Finger);
-                if (slot < 0)
-                    slot = Array.FindIndex(Touches, t => !t.Down);
-                if (slot < 0)
+                if (!IsSlot(e.Finger))
                     return;
+                var slot = e.Finger;
                 ref var t = ref Touches[slot];
                 t = new Touch
                 {
-                    Finger = e.Finger,
                     Down = true,
                     Position = e.Position,
                     StartPosition = e.Position,
@@ -101,10 +101,9 @@ internal sealed class PointerDevices
             }
             case InputEventKind.TouchMove:
             {
-                var slot = SlotOf(e.Finger);
-                if (slot < 0)
+                if (!IsSlot(e.Finger) || !Touches[e.Finger].Down)
                     return;
-                ref var t = ref Touches[slot];
+                ref var t = ref Touches[e.Finger];
                 t.Delta += e.Position - t.Position;
                 t.Position = e.Position;
                 changed();
@@ -112,9 +111,9 @@ internal sealed class PointerDevices
             }
             case InputEventKind.TouchUp:
             {
-                var slot = SlotOf(e.Finger);
-                if (slot < 0)
+                if (!IsSlot(e.Finger) || !Touches[e.Finger].Down)
                     return;
+                var slot = e.Finger;
                 ref var t = ref Touches[slot];
                 t.Delta += e.Position - t.Position;
                 t.Position = e.Position;
@@ -123,8 +122,8 @@ internal sealed class PointerDevices
                 if (slot == Primary)
                 {
                     if (
-                        now - t.StartTime <= TapTime + 1e-9
-                        && Vector2.Distance(t.StartPosition, e.Position) <= TapRadius
+                        now - t.StartTime <= PointerRules.TapTime + 1e-9
+                        && Vector2.Distance(t.StartPosition, e.Position) <= PointerRules.TapRadius
                     )
                     {
                         // A tap is a moment: on and off again within the same event.
@@ -140,12 +139,48 @@ internal sealed class PointerDevices
         }
     }
 
-    int SlotOf(int finger)
+    static bool IsSlot(int finger) => finger is >= 0 and < MaxTouches;
+
+    /// <summary>The fingers that are down, by number, read straight from the slots.</summary>
+    public sealed class FingerView(PointerSnapshot snapshot) : IReadOnlyDictionary<int, Vector2>
     {
-        for (var i = 0; i < Touches.Length; i++)
-            if (Touches[i].Down && Touches[i].Finger == finger)
-                return i;
-        return -1;
+        readonly Touch[] touches = snapshot.Touches;
+
+        public Vector2 this[int key] => TryGetValue(key, out var p) ? p : throw new KeyNotFoundException();
+
+        public IEnumerable<int> Keys => this.Select(f => f.Key);
+
+        public IEnumerable<Vector2> Values => this.Select(f => f.Value);
+
+        public int Count
+        {
+            get
+            {
+                var n = 0;
+                foreach (var t in touches)
+                    if (t.Down)
+                        n++;
+                return n;
+            }
+        }
+
+        public bool ContainsKey(int key) => TryGetValue(key, out _);
+
+        public bool TryGetValue(int key, out Vector2 value)
+        {
+            var down = IsSlot(key) && touches[key].Down;
+            value = down ? touches[key].Position : default;
+            return down;
+        }
+
+        public IEnumerator<KeyValuePair<int, Vector2>> GetEnumerator()
+        {
+            for (var i = 0; i < touches.Length; i++)
+                if (touches[i].Down)
+                    yield return new(i, touches[i].Position);
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
 
@@ -170,7 +205,7 @@ internal readonly record struct InputControl(ControlKind Kind, int Index)
     public bool IsButton =>
         Kind is ControlKind.MouseButton or ControlKind.TouchPress or ControlKind.TouchTap or ControlKind.AnyTouchPress;
 
-    public Vector2 Read(PointerDevices d)
+    public Vector2 Read(PointerSnapshot d)
     {
         switch (Kind)
         {
@@ -196,7 +231,7 @@ internal readonly record struct InputControl(ControlKind Kind, int Index)
         };
     }
 
-    static Vector2 LastPrimaryPosition(PointerDevices d) => d.Touches[d.LastPrimary].Position;
+    static Vector2 LastPrimaryPosition(PointerSnapshot d) => d.Touches[d.LastPrimary].Position;
 
     /// <summary>Parses a path such as "&lt;Touchscreen&gt;/touch1/position".</summary>
     public static InputControl Parse(string path)
@@ -227,7 +262,7 @@ internal readonly record struct InputControl(ControlKind Kind, int Index)
         else if (
             touch.StartsWith("touch", StringComparison.Ordinal)
             && int.TryParse(touch.AsSpan(5), System.Globalization.NumberStyles.None, null, out index)
-            && index < PointerDevices.MaxTouches
+            && index < PointerSnapshot.MaxTouches
         ) { }
         else
             return null;
