@@ -36,7 +36,9 @@ public class WebClientTests
         Assert.Equal(WebResult.Success, r.Result);
         Assert.Equal(200, r.StatusCode);
         Assert.Equal("[{\"code\":0}]", r.Text);
-        Assert.True(heard!.Value.Frame > sentOn);
+        // The frame count names the frames already ended: a reply that came back at once is heard in the very next
+        // frame, whose number is the count at the time of sending; never in the call that sent it.
+        Assert.True(heard!.Value.Frame >= sentOn);
         Assert.Equal(mainThread, heard.Value.Thread);
 
         Assert.True(server.Received.TryDequeue(out var got));
