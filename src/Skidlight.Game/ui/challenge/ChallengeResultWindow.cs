@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
@@ -51,7 +50,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         NormalAwake();
         ThirdSdkLog.SendEventLogDirectly(
             "Shibai_wj_Gk",
-            new() { ["guanKa"] = Text(Endless.CurPlayLvl), ["Mapid"] = Endless.curLvlName }
+            new() { ["guanKa"] = Invariant.Text(Endless.CurPlayLvl), ["Mapid"] = Endless.curLvlName }
         );
     }
 
@@ -88,14 +87,14 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         base.OnEnable();
         var score = Score;
         newIcon?.SceneObject.SetActive(TempStoreManager.Instance.CurBestScore < score);
-        descLevel?.Value = L.G(TextIds.ChallengeResultFloor) + Gap + Text(Endless.CurPlayLvl);
-        descScore?.Value = L.G(TextIds.ChallengeResultScore) + Gap + Text(score);
+        descLevel?.Value = L.G(TextIds.ChallengeResultFloor) + Gap + Invariant.Text(Endless.CurPlayLvl);
+        descScore?.Value = L.G(TextIds.ChallengeResultScore) + Gap + Invariant.Text(score);
         descTime?.Value =
             L.G(TextIds.ChallengeResultTime)
             + Gap
             + GameTools.SecondsToDayHourMinuteSecondWithDot(Endless.PlayTime, false);
-        goldCount?.Value = "+" + Text(GetGoldCount());
-        chipCount?.Value = "+" + Text(GetChipCount());
+        goldCount?.Value = "+" + Invariant.Text(GetGoldCount());
+        chipCount?.Value = "+" + Invariant.Text(GetChipCount());
         chipName?.Value = UIUtil.GetItemNameById(curSkinId);
         RewardOffer.Appeared("zhanshi_wj_shuangbei", Battle.CurLvl);
         coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
@@ -112,7 +111,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
                     ["progression01"] = "mainPlay",
                     ["progression02"] = "endlessPlay",
                     ["progressionStatus"] = "complete",
-                    ["score"] = Text(score),
+                    ["score"] = Invariant.Text(score),
                 }
             );
         UIUtil.BannerAdSwitch(false);
@@ -171,6 +170,4 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         RewardOffer.Granted(reason, curSkinId, chips);
         WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, items, 0);
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
