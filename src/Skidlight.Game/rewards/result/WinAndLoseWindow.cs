@@ -13,8 +13,6 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     const float SwingSeconds = 1;
     const float BarEnd = 225;
     const int FullStars = 3;
-    const int MinGold = 50;
-    const int SkinIdBase = 1000;
     const int RewardLevelFrom = 2000;
     const int RatingLevel = 4;
     const string RewardLevelTitle = "奖励关卡";
@@ -277,17 +275,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     }
 
     /// <summary>The level's gold: beans and ten per coin, raised by the skin's and the upgrade's bonuses, and never below 50.</summary>
-    public int GetGoldCount()
-    {
-        var skin = Battle.SkinId >= SkinIdBase ? Battle.SkinId : Battle.SkinId + SkinIdBase;
-        float skill = curPlayer.GetSkinSkillValue(skin, (int)PropsType.Mult);
-        float upgrade = curPlayer.GetUpgradeValue(PlayerModel.UpgradeGoldEarning);
-        // Single precision, step by step, as the stored balances were earned: 30 beans and 4 coins at +20 % and +10 % pay 92.
-        var factor = skill / 100f + 1f;
-        factor += upgrade / 100f;
-        var raw = (int)MathF.Ceiling(factor * (Battle.BeanNum + 10 * Battle.CoinNum));
-        return Math.Max(raw, MinGold);
-    }
+    public int GetGoldCount() => LevelGold.Of(curPlayer, Battle.SkinId, Battle.BeanNum + 10 * Battle.CoinNum);
 
     /// <inheritdoc/>
     protected internal override void Update(float deltaTime)

@@ -8,8 +8,6 @@ namespace Skidlight.Game;
 /// <remarks>The close button pays the reward once, the advert twice; both leave the run for the hub's endless tab.</remarks>
 public sealed partial class ChallengeResultWindow : BaseWindow
 {
-    const int MinGold = 50;
-    const int SkinIdBase = 1000;
     const int MaxChips = 10;
     const int FirstChip = 2105;
     const int ChipKinds = 2;
@@ -118,14 +116,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
     }
 
     /// <summary>The gold: the score raised by the skin's and the gold upgrade's bonuses, never below 50.</summary>
-    public int GetGoldCount()
-    {
-        var skin = Battle.SkinId <= 999 ? Battle.SkinId + SkinIdBase : Battle.SkinId;
-        float s = curPlayer.GetSkinSkillValue(skin, (int)PropsType.Mult);
-        float u = curPlayer.GetUpgradeValue(PlayerModel.UpgradeGoldEarning);
-        var gold = (int)MathF.Ceiling((s / 100f + 1f + u / 100f) * Score);
-        return Math.Max(gold, MinGold);
-    }
+    public int GetGoldCount() => LevelGold.Of(curPlayer, Battle.SkinId, Score);
 
     /// <summary>The chips: the floor raised to the power 0.65, at most ten.</summary>
     public static int GetChipCount() => Math.Min((int)MathF.Floor(MathF.Pow(Endless.CurPlayLvl, 0.65f)), MaxChips);
