@@ -54,6 +54,24 @@ public sealed class EndlessChainTests(ITestOutputHelper output)
         Assert.Equal(16, m.water.WaterSpd);
     }
 
+    public static TheoryData<string> BeginChunks() => [.. EndlessRun.NamesOfKind("LvlPrefab_1-1")];
+
+    // The view never follows the hero sideways in the climb, so the column he starts in is the middle of the
+    // view for the whole run: every begin room puts its door under the shaft that all chunks share.
+    [Theory]
+    [MemberData(nameof(BeginChunks))]
+    public void Every_begin_room_opens_the_climb_in_the_middle_of_the_view_and_it_stays_there(string begin)
+    {
+        using var run = new EndlessRun(seed: 5, standIn: begin).Start();
+        var m = run.Manager;
+        run.StepSeconds(2);
+        var view = Camera.Main!;
+        Assert.Equal(EntryOf(m.endlessLvls[0]).X, view.ViewCenter.X, 0.5f);
+
+        Assert.True(run.ClimbTo(2), string.Join(" ", run.Trace));
+        Assert.Equal(EntryOf(m.endlessLvls[2]).X, view.ViewCenter.X, 0.5f);
+    }
+
     [Fact]
     public void The_passage_below_a_new_floor_is_sealed_once_the_hero_is_through()
     {
