@@ -154,13 +154,13 @@ public sealed partial class WinAndLoseWindow : BaseWindow
                     {
                         ["progression01"] = "mainPlay",
                         ["progression02"] = "levelPlay",
-                        ["progression03"] = "level_" + (level <= 9 ? "0" : "") + RewardOffer.Text(level),
+                        ["progression03"] = "level_" + (level <= 9 ? "0" : "") + Invariant.Text(level),
                         ["progressionStatus"] = "complete",
                     }
                 );
         for (var s = 1; s <= FullStars; s++)
             if (Battle.StarNum >= s)
-                curPlayer.GpDesignEvent("nuser_pickStar" + RewardOffer.Text(s), true, false);
+                curPlayer.GpDesignEvent("nuser_pickStar" + Invariant.Text(s), true, false);
         TempStoreManager.Instance.WinAndLoseRewardedAd = false;
         RefreshRandomWay();
     }
@@ -194,12 +194,12 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             title.Value =
                 Battle.CurLvl > RewardLevelFrom ? RewardLevelTitle
                 : Battle.IsWorkLevel ? L.G(TextIds.WorkMode)
-                : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [RewardOffer.Text(Battle.CurLvl)]);
+                : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [Invariant.Text(Battle.CurLvl)]);
     }
 
     void SetGold()
     {
-        var gold = "+" + RewardOffer.Text(GetGoldCount());
+        var gold = "+" + Invariant.Text(GetGoldCount());
         goldCount?.Value = gold;
         goldBtnCount?.Value = gold;
     }
@@ -258,7 +258,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         RewardOffer.Show(loseDesc, true);
         lineDesc?.Value = L.G(TextIds.ResultLoseLine);
         SetGold();
-        energyBtnCount?.Value = "+" + RewardOffer.Text(curPlayer.SingleVideEnergy());
+        energyBtnCount?.Value = "+" + Invariant.Text(curPlayer.SingleVideEnergy());
         RewardOffer.Show(goldBtn, true);
         RewardOffer.Show(mulRoot, true);
         RewardOffer.Show(allStarBtn, false);
@@ -285,7 +285,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         var factor = Factor(pointer.LocalPosition.X);
         if (factor == 0)
             return;
-        goldBtnCount?.Value = "+" + RewardOffer.Text(GetGoldCount() * factor);
+        goldBtnCount?.Value = "+" + Invariant.Text(GetGoldCount() * factor);
         curFac = factor;
     }
 
@@ -317,7 +317,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             yield return Wait.Seconds(StarWait);
             if (curPlayer.Vibrate)
                 ThirdSdkCore.Vibrate(VibrateType.Light, false);
-            AudioManager.Instance.PlayAudioEffect(RewardOffer.Text(i + 1) + "_star", 1);
+            AudioManager.Instance.PlayAudioEffect(Invariant.Text(i + 1) + "_star", 1);
             yield return Wait.Seconds(StarWait);
         }
         callback?.Invoke();

@@ -130,7 +130,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         base.OnRemoveListener();
     }
 
-    void RefreshGold() => goldText?.Value = RewardOffer.Text(curPlayer.Gold);
+    void RefreshGold() => goldText?.Value = Invariant.Text(curPlayer.Gold);
 
     void RefreshSpinLabel() =>
         spinLabel?.Value = L.G(toggleTurn?.IsOn != false ? TextIds.SkinTrialSpin : TextIds.SkinTrialPlay);
