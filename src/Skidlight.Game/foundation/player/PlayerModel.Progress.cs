@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -40,7 +39,11 @@ public sealed partial class PlayerModel
             levels[level] = merged;
             ThirdSdkLog.SendEventLogDirectly(
                 "Guanka_Xingji",
-                new Dictionary<string, object> { ["guanKa"] = Text(level), ["GkXingji"] = Text(merged.star) }
+                new Dictionary<string, object>
+                {
+                    ["guanKa"] = Invariant.Text(level),
+                    ["GkXingji"] = Invariant.Text(merged.star),
+                }
             );
             return;
         }
@@ -69,7 +72,7 @@ public sealed partial class PlayerModel
         playerSkinData!.Add(skinId);
         ThirdSdkLog.SendEventLogDirectly(
             "Pifu_Jiesuo",
-            new Dictionary<string, object> { ["Pifu_id"] = Text(skinId), ["jieguo"] = "yes" }
+            new Dictionary<string, object> { ["Pifu_id"] = Invariant.Text(skinId), ["jieguo"] = "yes" }
         );
     }
 
@@ -136,6 +139,4 @@ public sealed partial class PlayerModel
         }
         return 0;
     }
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,7 +13,7 @@ public sealed partial class PlayerModel
         energy = Mend("energy", energy, 0, int.MaxValue, mended);
         if (items is not null)
             foreach (var id in items.Keys.ToArray())
-                items[id] = Mend("item " + Text(id), items[id], 0, int.MaxValue, mended);
+                items[id] = Mend("item " + Invariant.Text(id), items[id], 0, int.MaxValue, mended);
         var levels = ConfigReader.configData.Table_Level;
         // Past the last level lies only the place a player stands who has cleared them all.
         var top = levels.Length > 0 ? levels.Max(r => r.level) + 1 : int.MaxValue;
@@ -25,7 +25,7 @@ public sealed partial class PlayerModel
     {
         var inRange = Math.Clamp(value, least, most);
         if (inRange != value)
-            mended.Add(what + " " + Text(value) + " -> " + Text(inRange));
+            mended.Add(what + " " + Invariant.Text(value) + " -> " + Invariant.Text(inRange));
         return inRange;
     }
 }

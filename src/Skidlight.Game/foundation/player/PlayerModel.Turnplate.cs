@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -51,24 +50,7 @@ public sealed partial class PlayerModel
         if (!slots.TryGetValue(index, out var slot))
             return;
         AquireItems(new ItemModel(slot.itemId, slot.count));
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "source",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "luckyWheel",
-                    ["amount"] = slot.count.ToString(CultureInfo.InvariantCulture),
-                    ["resourceCurrency"] = slot.itemId switch
-                    {
-                        ItemModel.GoldId => "coin",
-                        ItemModel.EnergyId => "energy",
-                        _ => "piece",
-                    },
-                }
-            );
+        RewardOffer.Granted("luckyWheel", slot.itemId, slot.count);
         if (slot.itemId is ItemModel.ChipId1 or ItemModel.ChipId2)
         {
             RefreshTurnplateData();

@@ -32,10 +32,7 @@ public sealed class EditorLevelFailWindow : EditorLevelResultWindow
     // Only checked here: the download spends the energy once the level is there.
     void Retry()
     {
-        var cost = PlayCost(TempStoreManager.Instance.EditorMapInfo);
-        if (PlayerCtr.Instance.CurPlayer?.ConsumeRes((int)ResourcesType.Energy, cost, true) != true)
-            return;
-        Economy.Spent("levelStart", cost, "energy");
-        LeaveAndDownload(true);
+        if (CommunityPlay.CanPay(TempStoreManager.Instance.EditorMapInfo))
+            LeaveAndDownload(true);
     }
 }

@@ -139,8 +139,4 @@ public abstract class EditorLevelResultWindow : BaseWindow
             CopyPlacement
         );
     }
-
-    /// <summary>The energy that playing a listed level costs: more for a liked or much-played one.</summary>
-    public static int PlayCost(EditorMapInfoData? info) =>
-        info is { DiggCount: > 4 } or { ChallengeCount: >= 20 } ? 4 : 2;
 }

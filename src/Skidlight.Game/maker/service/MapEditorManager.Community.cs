@@ -33,7 +33,7 @@ public sealed partial class MapEditorManager
         var openId = Account.CurOpenId.Length == 0 ? "1" : Account.CurOpenId;
         var form = new WebForm().Add("cmd", cmd).Add("game_id", GlobalConfig.gameId).Add("open_id", openId);
         App.Log.Info("参数：" + cmd);
-        App.Log.Info("参数：" + Text(GlobalConfig.gameId));
+        App.Log.Info("参数：" + Invariant.Text(GlobalConfig.gameId));
         Send(form, reply =>
         {
             if (!reply.IsSuccess)

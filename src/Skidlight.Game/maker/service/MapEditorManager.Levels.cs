@@ -10,6 +10,10 @@ public sealed partial class MapEditorManager
     const int CheapPlay = 2;
     const int DearPlay = 4;
 
+    /// <summary>The energy that playing a listed level costs: more for a liked or much-played one.</summary>
+    public static int PlayCost(EditorMapInfoData? info) =>
+        info is { DiggCount: > 4 } or { ChallengeCount: >= 20 } ? DearPlay : CheapPlay;
+
     /// <summary>Publishes a draft with its thumbnail; on success the draft goes and the player returns to the community hub.</summary>
     public void UploadMapdata(PrefabMapData mapData, int localMapId)
     {
@@ -110,11 +114,10 @@ public sealed partial class MapEditorManager
         }
         var store = TempStoreManager.Instance;
         store.EditorMapId = mapId;
-        var info = store.EditorMapInfo;
-        var cost = info is not null && (info.DiggCount > 4 || info.ChallengeCount >= 20) ? DearPlay : CheapPlay;
+        var cost = PlayCost(store.EditorMapInfo);
         if (Player?.ConsumeRes((int)ResourcesType.Energy, cost, false) != true)
             return;
-        EnergySink(cost);
+        Economy.Spent("levelStart", cost, "energy");
         Util.EnterGameByEdit(record, true);
         UIUtil.BannerAdSwitch(true);
     }
@@ -162,7 +165,7 @@ public sealed partial class MapEditorManager
         if (energyCost > 0 && Player?.ConsumeRes((int)ResourcesType.Energy, energyCost, false) != true)
             return;
         if (energyCost > 0)
-            EnergySink(energyCost);
+            Economy.Spent("levelStart", energyCost, "energy");
         var store = TempStoreManager.Instance;
         store.CityModeLevel = city.index;
         store.EditorMapInfo = new EditorMapInfoData
@@ -243,19 +246,4 @@ public sealed partial class MapEditorManager
             CloseBusy();
         }
     }
-
-    static void EnergySink(int amount) =>
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "sink",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "levelStart",
-                    ["amount"] = amount.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    ["resourceCurrency"] = "energy",
-                }
-            );
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -67,8 +66,6 @@ public sealed partial class MapEditorManager : SceneSingleton<MapEditorManager>
         ServerRequest.Send(this, ServerRequest.GamePath, form, onReply, _ => onFailure?.Invoke());
 
     static WebForm Form(string cmd) => ServerRequest.GameForm(cmd);
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     void Refused(ServerReply reply) => App.Log.Warning(reply.Refusal);
 

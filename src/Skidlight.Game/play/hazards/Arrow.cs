@@ -6,7 +6,7 @@ namespace Skidlight.Game;
 
 /// <summary>The arrow of a wall-mounted launcher: while traps are on, the launcher opens red, shoots and closes every <see cref="arrowDelay"/> seconds.</summary>
 /// <remarks>The arrow flies along the launcher's local −x until it meets a wall; it kills the hero once a flight.</remarks>
-public sealed class Arrow : Colliable, IBreathColor
+public sealed class Arrow() : BreathingTrap(4)
 {
     const float OpenSeconds = 0.6f;
     const float RetrySeconds = 0.1f;
@@ -50,33 +50,6 @@ public sealed class Arrow : Colliable, IBreathColor
 
     /// <summary>Traps are on; set by the scene managers.</summary>
     public bool CanShoot { get; set; }
-
-    /// <inheritdoc/>
-    public float BreathFac
-    {
-        get => 0.08f;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public float BreathInterval
-    {
-        get => 0.05f;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public int TotalBreathCount
-    {
-        get => 4;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public int CurBreathCount { get; set; }
-
-    /// <inheritdoc/>
-    public bool BreathFac2Bright { get; set; }
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -198,27 +171,20 @@ public sealed class Arrow : Colliable, IBreathColor
     }
 
     /// <inheritdoc/>
-    public void WallMapColorInit()
+    public override void WallMapColorInit()
     {
-        curColor = HazardBreath.Wall(1, 1);
+        curColor = BreathPulse.Wall(1, 1);
         if (arrowTrapSr is not null)
             arrowTrapSr.Color = curColor with { A = arrowTrapSr.Color.A };
     }
 
     /// <inheritdoc/>
-    public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
-
-    /// <inheritdoc/>
-    public IEnumerator WallMapColorBreath()
+    protected override void Breathe(float factor)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(BreathInterval);
-            curColor = HazardBreath.Wall(HazardBreath.Step(this), 1);
-            // An open launcher stays red; it takes the new colour when it closes.
-            if (!arrowTrapOpen && arrowTrapSr is not null)
-                arrowTrapSr.Color = curColor with { A = arrowTrapSr.Color.A };
-        }
+        curColor = BreathPulse.Wall(factor, 1);
+        // An open launcher stays red; it takes the new colour when it closes.
+        if (!arrowTrapOpen && arrowTrapSr is not null)
+            arrowTrapSr.Color = curColor with { A = arrowTrapSr.Color.A };
     }
 
     /// <inheritdoc/>

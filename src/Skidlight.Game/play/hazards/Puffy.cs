@@ -5,7 +5,7 @@ using Skidlight.Engine;
 namespace Skidlight.Game;
 
 /// <summary>A puffer that, while traps are on, rests, puffs up red with its spikes out, holds, and shrinks back blue, over and over.</summary>
-public sealed class Puffy : Colliable, IBreathColor
+public sealed class Puffy() : BreathingTrap(4)
 {
     const float Reach = 100;
     const int SizeSteps = 10;
@@ -59,33 +59,6 @@ public sealed class Puffy : Colliable, IBreathColor
 
     /// <summary>Traps are on; set by the scene managers.</summary>
     public bool CanExpand { get; set; }
-
-    /// <inheritdoc/>
-    public float BreathFac
-    {
-        get => 0.08f;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public float BreathInterval
-    {
-        get => 0.05f;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public int TotalBreathCount
-    {
-        get => 4;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public int CurBreathCount { get; set; }
-
-    /// <inheritdoc/>
-    public bool BreathFac2Bright { get; set; }
 
     float Length(string clip) => selfAnime?.FindClip(clip)?.Length ?? 0;
 
@@ -201,24 +174,16 @@ public sealed class Puffy : Colliable, IBreathColor
     }
 
     /// <inheritdoc/>
-    public void WallMapColorInit()
+    public override void WallMapColorInit()
     {
         if (sr is not null)
-            sr.Color = HazardBreath.Wall(1, sr.Color.A);
+            sr.Color = BreathPulse.Wall(1, sr.Color.A);
     }
 
     /// <inheritdoc/>
-    public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
-
-    /// <inheritdoc/>
-    public IEnumerator WallMapColorBreath()
+    protected override void Breathe(float factor)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(BreathInterval);
-            var f = HazardBreath.Step(this);
-            if (!atkEnabled && sr is not null)
-                sr.Color = HazardBreath.Wall(f, sr.Color.A);
-        }
+        if (!atkEnabled && sr is not null)
+            sr.Color = BreathPulse.Wall(factor, sr.Color.A);
     }
 }

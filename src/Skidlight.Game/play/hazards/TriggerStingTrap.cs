@@ -6,7 +6,7 @@ namespace Skidlight.Game;
 
 /// <summary>Toggling spikes: the hero passing turns the trap toward it and sets off a cycle; while the spikes are out they kill on that side.</summary>
 /// <remarks>Only the trap's own clip knows when the spikes are out: it calls <see cref="SetCustomTrigger"/> as they come and go.</remarks>
-public sealed class TriggerStingTrap : Colliable, IBreathColor
+public sealed class TriggerStingTrap() : BreathingTrap(6)
 {
     const float Reach = 100;
     const float Same = 1e-10f;
@@ -43,33 +43,6 @@ public sealed class TriggerStingTrap : Colliable, IBreathColor
     /// <summary>The running hero, once there is one.</summary>
     public HeroCtr? heroCtr1;
     public float distance;
-
-    /// <inheritdoc/>
-    public float BreathFac
-    {
-        get => 0.08f;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public float BreathInterval
-    {
-        get => 0.05f;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public int TotalBreathCount
-    {
-        get => 6;
-        set { }
-    }
-
-    /// <inheritdoc/>
-    public int CurBreathCount { get; set; }
-
-    /// <inheritdoc/>
-    public bool BreathFac2Bright { get; set; }
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -169,31 +142,23 @@ public sealed class TriggerStingTrap : Colliable, IBreathColor
     }
 
     /// <inheritdoc/>
-    public void WallMapColorInit()
+    public override void WallMapColorInit()
     {
         if (wall is not null)
-            wall.Color = HazardBreath.Wall(1, wall.Color.A);
+            wall.Color = BreathPulse.Wall(1, wall.Color.A);
     }
 
     /// <inheritdoc/>
-    public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
-
-    /// <inheritdoc/>
-    public IEnumerator WallMapColorBreath()
+    protected override void Breathe(float factor)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(BreathInterval);
-            var factor = HazardBreath.Step(this);
-            if (wall is null)
-                continue;
-            wall.Color =
-                CurBreathCount < RedCounts
-                    ? HazardBreath.Danger with
-                    {
-                        A = wall.Color.A,
-                    }
-                    : HazardBreath.Wall(factor, wall.Color.A);
-        }
+        if (wall is null)
+            return;
+        wall.Color =
+            CurBreathCount < RedCounts
+                ? HazardBreath.Danger with
+                {
+                    A = wall.Color.A,
+                }
+                : BreathPulse.Wall(factor, wall.Color.A);
     }
 }

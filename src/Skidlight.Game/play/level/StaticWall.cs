@@ -53,27 +53,14 @@ public sealed class StaticWall : Behaviour, IBreathColor
     public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
 
     /// <inheritdoc/>
-    public IEnumerator WallMapColorBreath()
+    public IEnumerator WallMapColorBreath() => BreathPulse.Run(this, Breathe);
+
+    void Breathe(float factor)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(BreathInterval);
-            var factor = GetCurBreathFac();
-            if (wallMap is null)
-                continue;
-            var c = BattleDataManager.Instance.WallColor;
-            wallMap.Color = new Color(c.R * factor, c.G * factor, c.B * factor, wallMap.Color.A);
-        }
+        if (wallMap is not null)
+            wallMap.Color = BreathPulse.Wall(factor, wallMap.Color.A);
     }
 
     /// <summary>Moves the pulse one count and returns its brightness.</summary>
-    public float GetCurBreathFac()
-    {
-        if (CurBreathCount == 0)
-            BreathFac2Bright = true;
-        if (CurBreathCount == TotalBreathCount)
-            BreathFac2Bright = false;
-        CurBreathCount += BreathFac2Bright ? 1 : -1;
-        return 1 - BreathFac * CurBreathCount;
-    }
+    public float GetCurBreathFac() => BreathPulse.Step(this);
 }

@@ -50,29 +50,14 @@ public abstract class PrizeBreath : Colliable, IBreathColor
 
     static Color Prize => GlobalConfig.ColorInGame[InGameColorName.PrizeYellow];
 
-    float GetCurBreathFac()
-    {
-        if (CurBreathCount == 0)
-            BreathFac2Bright = true;
-        if (CurBreathCount == TotalBreathCount)
-            BreathFac2Bright = false;
-        CurBreathCount += BreathFac2Bright ? 1 : -1;
-        return 1 - BreathFac * CurBreathCount;
-    }
-
     /// <inheritdoc/>
-    public IEnumerator WallMapColorBreath()
+    public IEnumerator WallMapColorBreath() => BreathPulse.Run(this, Breathe);
+
+    void Breathe(float factor)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(BreathInterval);
-            var factor = GetCurBreathFac();
-            var flash = CurBreathCount < FlashCounts;
-            var wall = BattleDataManager.Instance.WallColor;
-            var tint = flash ? Prize : new Color(wall.R * factor, wall.G * factor, wall.B * factor, 1);
-            Tint(tint);
-            Transform.LocalScale = flash ? new Vector3(FlashScale) : Vector3.One;
-        }
+        var flash = CurBreathCount < FlashCounts;
+        Tint(flash ? Prize : BreathPulse.Wall(factor, 1));
+        Transform.LocalScale = flash ? new Vector3(FlashScale) : Vector3.One;
     }
 
     /// <inheritdoc/>

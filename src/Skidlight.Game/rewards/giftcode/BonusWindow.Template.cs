@@ -44,7 +44,7 @@ public sealed partial class BonusWindow
         for (var i = 0; i < CodeLength; i++)
             row.Children(
                 Ui.Image(
-                        "Slot" + RewardOffer.Text(i),
+                        "Slot" + Invariant.Text(i),
                         UiKit.Sprite("tag"),
                         UiKit.Sprite("tag") is null ? UiKit.Night : Color.White,
                         sliced: true

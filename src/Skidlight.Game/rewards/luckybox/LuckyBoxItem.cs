@@ -39,7 +39,7 @@ public sealed class LuckyBoxItem : Behaviour
         RewardOffer.Show(boxIcon, false);
         RewardOffer.Show(awardIcon, true);
         RewardOffer.Show(videoOpen, false);
-        count?.Value = RewardOffer.Text(info.count);
+        count?.Value = Invariant.Text(info.count);
         var icon = info.itemId switch
         {
             ItemModel.GoldId => RewardArt.CoinIcon,

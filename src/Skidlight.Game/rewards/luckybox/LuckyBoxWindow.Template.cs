@@ -63,7 +63,7 @@ public sealed partial class LuckyBoxWindow
         for (var i = 0; i < Boxes; i++)
         {
             var home = Home(i);
-            root.Children(Box("Box" + RewardOffer.Text(i)).At(home.X, home.Y));
+            root.Children(Box("Box" + Invariant.Text(i)).At(home.X, home.Y));
         }
         return root;
     }
@@ -107,7 +107,7 @@ public sealed partial class LuckyBoxWindow
         var rest = new AnimationClip("Rest", ShuffleLoop, loop: true);
         for (var i = 0; i < Boxes; i++)
         {
-            var path = "Root/Box" + RewardOffer.Text(i);
+            var path = "Root/Box" + Invariant.Text(i);
             var home = Home(i);
             var across = Home(Boxes - 1 - i) * 0.3f;
             shuffle.LocalPosition(

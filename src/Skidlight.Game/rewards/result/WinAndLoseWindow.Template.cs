@@ -71,7 +71,7 @@ public sealed partial class WinAndLoseWindow
         for (var i = 0; i < x.Length; i++)
             row.Children(
                 RewardArt
-                    .Image("Star" + RewardOffer.Text(i), RewardArt.Sprite("star_empty"), UiKit.Night, StarSide)
+                    .Image("Star" + Invariant.Text(i), RewardArt.Sprite("star_empty"), UiKit.Night, StarSide)
                     .At(x[i], y[i])
                     .Children(RewardArt.Image("On", RewardArt.Sprite("star"), UiKit.Lantern, StarSide).Hidden())
             );

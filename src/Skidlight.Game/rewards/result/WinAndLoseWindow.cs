@@ -13,8 +13,6 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     const float SwingSeconds = 1;
     const float BarEnd = 225;
     const int FullStars = 3;
-    const int MinGold = 50;
-    const int SkinIdBase = 1000;
     const int RewardLevelFrom = 2000;
     const int RatingLevel = 4;
     const string RewardLevelTitle = "奖励关卡";
@@ -156,13 +154,13 @@ public sealed partial class WinAndLoseWindow : BaseWindow
                     {
                         ["progression01"] = "mainPlay",
                         ["progression02"] = "levelPlay",
-                        ["progression03"] = "level_" + (level <= 9 ? "0" : "") + RewardOffer.Text(level),
+                        ["progression03"] = "level_" + (level <= 9 ? "0" : "") + Invariant.Text(level),
                         ["progressionStatus"] = "complete",
                     }
                 );
         for (var s = 1; s <= FullStars; s++)
             if (Battle.StarNum >= s)
-                curPlayer.GpDesignEvent("nuser_pickStar" + RewardOffer.Text(s), true, false);
+                curPlayer.GpDesignEvent("nuser_pickStar" + Invariant.Text(s), true, false);
         TempStoreManager.Instance.WinAndLoseRewardedAd = false;
         RefreshRandomWay();
     }
@@ -196,12 +194,12 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             title.Value =
                 Battle.CurLvl > RewardLevelFrom ? RewardLevelTitle
                 : Battle.IsWorkLevel ? L.G(TextIds.WorkMode)
-                : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [RewardOffer.Text(Battle.CurLvl)]);
+                : UIUtil.CombineText(L.G(TextIds.ResultLevelTitle), [Invariant.Text(Battle.CurLvl)]);
     }
 
     void SetGold()
     {
-        var gold = "+" + RewardOffer.Text(GetGoldCount());
+        var gold = "+" + Invariant.Text(GetGoldCount());
         goldCount?.Value = gold;
         goldBtnCount?.Value = gold;
     }
@@ -260,7 +258,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         RewardOffer.Show(loseDesc, true);
         lineDesc?.Value = L.G(TextIds.ResultLoseLine);
         SetGold();
-        energyBtnCount?.Value = "+" + RewardOffer.Text(curPlayer.SingleVideEnergy());
+        energyBtnCount?.Value = "+" + Invariant.Text(curPlayer.SingleVideEnergy());
         RewardOffer.Show(goldBtn, true);
         RewardOffer.Show(mulRoot, true);
         RewardOffer.Show(allStarBtn, false);
@@ -277,17 +275,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     }
 
     /// <summary>The level's gold: beans and ten per coin, raised by the skin's and the upgrade's bonuses, and never below 50.</summary>
-    public int GetGoldCount()
-    {
-        var skin = Battle.SkinId >= SkinIdBase ? Battle.SkinId : Battle.SkinId + SkinIdBase;
-        float skill = curPlayer.GetSkinSkillValue(skin, (int)PropsType.Mult);
-        float upgrade = curPlayer.GetUpgradeValue(PlayerModel.UpgradeGoldEarning);
-        // Single precision, step by step, as the stored balances were earned: 30 beans and 4 coins at +20 % and +10 % pay 92.
-        var factor = skill / 100f + 1f;
-        factor += upgrade / 100f;
-        var raw = (int)MathF.Ceiling(factor * (Battle.BeanNum + 10 * Battle.CoinNum));
-        return Math.Max(raw, MinGold);
-    }
+    public int GetGoldCount() => LevelGold.Of(curPlayer, Battle.SkinId, Battle.BeanNum + 10 * Battle.CoinNum);
 
     /// <inheritdoc/>
     protected internal override void Update(float deltaTime)
@@ -297,7 +285,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         var factor = Factor(pointer.LocalPosition.X);
         if (factor == 0)
             return;
-        goldBtnCount?.Value = "+" + RewardOffer.Text(GetGoldCount() * factor);
+        goldBtnCount?.Value = "+" + Invariant.Text(GetGoldCount() * factor);
         curFac = factor;
     }
 
@@ -329,7 +317,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
             yield return Wait.Seconds(StarWait);
             if (curPlayer.Vibrate)
                 ThirdSdkCore.Vibrate(VibrateType.Light, false);
-            AudioManager.Instance.PlayAudioEffect(RewardOffer.Text(i + 1) + "_star", 1);
+            AudioManager.Instance.PlayAudioEffect(Invariant.Text(i + 1) + "_star", 1);
             yield return Wait.Seconds(StarWait);
         }
         callback?.Invoke();

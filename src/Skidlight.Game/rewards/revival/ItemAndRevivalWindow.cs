@@ -147,9 +147,9 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
     static string RevivalsLeft() =>
         IsEndless
             ? "("
-                + RewardOffer.Text(TempStoreManager.Instance.CurRevivalTimes)
+                + Invariant.Text(TempStoreManager.Instance.CurRevivalTimes)
                 + "/"
-                + RewardOffer.Text(EndlessRevivals)
+                + Invariant.Text(EndlessRevivals)
                 + ")"
             : "";
 
@@ -186,7 +186,7 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
             var left = start + OfferSeconds - App.Current.Time.RealTime;
             if (left < 0)
                 break;
-            cutdown?.Value = RewardOffer.Text((int)Math.Floor(left));
+            cutdown?.Value = Invariant.Text((int)Math.Floor(left));
             yield return null;
         }
         cutdownCoroutine = null;

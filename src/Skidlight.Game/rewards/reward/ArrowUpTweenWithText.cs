@@ -18,7 +18,7 @@ public sealed class ArrowUpTweenWithText : Behaviour
     {
         if (expText is null)
             return;
-        expText.Value = "+" + RewardOffer.Text(num);
+        expText.Value = "+" + Invariant.Text(num);
         var label = expText.Transform;
         label.SceneObject.SetActive(true);
         label.TweenLocalScale(1, RiseSeconds).WhenDone(() => label.SceneObject.SetActive(false));

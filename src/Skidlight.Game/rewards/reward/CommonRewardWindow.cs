@@ -79,7 +79,7 @@ public sealed partial class CommonRewardWindow : BaseWindow
             closeDownBtn.Transform.SiblingIndex = mulFirst ? 1 : 0;
         }
         var item = itemInfo[0];
-        coinCount?.Value = RewardOffer.Text(item.Num);
+        coinCount?.Value = Invariant.Text(item.Num);
         itemName?.Value = "";
         switch (item.Id)
         {
@@ -96,7 +96,7 @@ public sealed partial class CommonRewardWindow : BaseWindow
         }
         RewardOffer.Show(mulBtn, awardMul >= 2);
         if (awardMul >= 2)
-            btnMul?.Value = UIUtil.CombineText(L.G(TextIds.RewardMultiply), [RewardOffer.Text(awardMul)]);
+            btnMul?.Value = UIUtil.CombineText(L.G(TextIds.RewardMultiply), [Invariant.Text(awardMul)]);
         curPlayer.GpDesignEvent("nuser_confirmReward", true, false);
     }
 

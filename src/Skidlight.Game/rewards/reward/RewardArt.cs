@@ -79,7 +79,7 @@ public static class RewardArt
 
     /// <summary>A text whose template value is a language id, shown in the player's language.</summary>
     public static SceneObject Label(string name, int textId, float size = UiKit.TextBody, Color? color = null) =>
-        Ui.Text(name, RewardOffer.Text(textId), size, color ?? UiKit.Moonlight).With<LanguageTextPatch>();
+        Ui.Text(name, Invariant.Text(textId), size, color ?? UiKit.Moonlight).With<LanguageTextPatch>();
 
     /// <summary>Puts the advert badge at the left of a kit button and moves its label right of it.</summary>
     public static SceneObject WithAdvertBadge(SceneObject button)
@@ -99,7 +99,7 @@ public static class RewardArt
     {
         if (button.Transform.Find("Label")?.SceneObject is { } label)
         {
-            label.GetComponent<Text>()!.Value = RewardOffer.Text(textId);
+            label.GetComponent<Text>()!.Value = Invariant.Text(textId);
             label.With<LanguageTextPatch>();
         }
         return button;

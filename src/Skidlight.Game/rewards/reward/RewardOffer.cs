@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -76,7 +75,7 @@ public static class RewardOffer
 
     /// <summary>A hook event that carries only the level.</summary>
     public static void LevelHook(string eventName, int level) =>
-        ThirdSdkLog.SendEventLogDirectly(eventName, new() { ["guanKa"] = Text(level) });
+        ThirdSdkLog.SendEventLogDirectly(eventName, new() { ["guanKa"] = Invariant.Text(level) });
 
     static void Hook(string eventName, string key, string value, int level, string propId) =>
         ThirdSdkLog.SendEventLogDirectly(
@@ -84,7 +83,7 @@ public static class RewardOffer
             new()
             {
                 [key] = value,
-                ["guanKa"] = Text(level),
+                ["guanKa"] = Invariant.Text(level),
                 ["daojuid"] = propId,
             }
         );
@@ -103,7 +102,7 @@ public static class RewardOffer
                     ["flowType"] = "source",
                     ["itemType"] = "continuity",
                     ["itemId"] = reason,
-                    ["amount"] = Text(amount),
+                    ["amount"] = Invariant.Text(amount),
                     ["resourceCurrency"] = itemId switch
                     {
                         ItemModel.GoldId => "coin",
@@ -149,7 +148,4 @@ public static class RewardOffer
         if (root.IsAlive())
             root.SceneObject.GetOrAddComponent<CanvasGroup>().Interactable = false;
     }
-
-    /// <summary>A whole number in the invariant culture.</summary>
-    public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

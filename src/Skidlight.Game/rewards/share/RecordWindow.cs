@@ -79,7 +79,7 @@ public sealed partial class RecordWindow : BaseWindow
         slider?.SetValueWithoutNotify(0);
         desc?.Value = L.G(TextIds.SharePreparing);
         curAward = CloudConfigManager.configData.recordAward;
-        count?.Value = "+" + RewardOffer.Text(curAward);
+        count?.Value = "+" + Invariant.Text(curAward);
         coroutines.Add(CoroutineManager.instance.Run(Prepare()));
     }
 
@@ -134,7 +134,7 @@ public sealed partial class RecordWindow : BaseWindow
     static void Report(string result) =>
         ThirdSdkLog.SendEventLogDirectly(
             "Fenxiang",
-            new() { ["guanKa"] = RewardOffer.Text(Battle.CurLvl), ["jieguo"] = result }
+            new() { ["guanKa"] = Invariant.Text(Battle.CurLvl), ["jieguo"] = result }
         );
 
     static void Route()

@@ -31,7 +31,7 @@ public sealed partial class EnergyBoxWindow
             );
             var prize = window.Transform.Find("MainRoot/Prize")!;
             prize.Find("Glow/ResIcon")!.SceneObject.GetComponent<Image>()!.Sprite = UiKit.Sprite("energy");
-            prize.Find("Count")!.SceneObject.GetComponent<Text>()!.Value = "+" + RewardOffer.Text(BoxEnergy);
+            prize.Find("Count")!.SceneObject.GetComponent<Text>()!.Value = "+" + Invariant.Text(BoxEnergy);
             return window;
         });
 }

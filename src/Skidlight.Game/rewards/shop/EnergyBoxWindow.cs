@@ -58,7 +58,7 @@ public sealed partial class EnergyBoxWindow : BaseWindow
     {
         base.OnEnable();
         ShopOffer.Layout(closeBtn, closeDownBtn, videoBtn, GlobalConfig.GetCloseBtnShowChance());
-        energyCount?.Value = RewardOffer.Text(curPlayer.Energy);
+        energyCount?.Value = Invariant.Text(curPlayer.Energy);
         RewardOffer.Appeared("zhanshi_tili66", curPlayer.CurLvl);
         UIUtil.BannerAdSwitch(true);
     }

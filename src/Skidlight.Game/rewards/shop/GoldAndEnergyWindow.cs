@@ -83,12 +83,12 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
     {
         base.OnEnable();
         ShopOffer.Layout(closeBtn, closeDownBtn, videoBtn, GlobalConfig.GetClosetBtnShowChance2());
-        goldCount?.Value = RewardOffer.Text(curPlayer.Gold);
-        energyCount?.Value = RewardOffer.Text(curPlayer.Energy);
+        goldCount?.Value = Invariant.Text(curPlayer.Gold);
+        energyCount?.Value = Invariant.Text(curPlayer.Energy);
         goldTop?.SetActive(isGold);
         energyTop?.SetActive(!isGold);
         RewardArt.SetIcon(resIcon, isGold ? RewardArt.CoinIcon : RewardArt.EnergyIcon);
-        resCount?.Value = RewardOffer.Text(Amount);
+        resCount?.Value = Invariant.Text(Amount);
         RewardOffer.Appeared(isGold ? "zhanshi_jinbi_jiahao" : "zhanshi_tili_jiahao", curPlayer.CurLvl);
         RewardOffer.Show(subscribeBtn, false);
         if (transform!.Find("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)

@@ -36,9 +36,9 @@ public sealed partial class StoreWindow
 
     static SceneObject PackRow(int i, GoldPack pack) =>
         UiKit
-            .ListRow("Pack" + RewardOffer.Text(i), "", RowHeight)
+            .ListRow("Pack" + Invariant.Text(i), "", RowHeight)
             .Children(
-                EconomyArt.Image("Coins", "pack_" + RewardOffer.Text(i)).Anchor(0, 0.5f).At(120, 0),
+                EconomyArt.Image("Coins", "pack_" + Invariant.Text(i)).Anchor(0, 0.5f).At(120, 0),
                 Ui.Text("Gold", pack.Gold.ToString("N0", CultureInfo.InvariantCulture), UiKit.TextBody, UiKit.Lantern)
                     .Anchor(0, 0.5f)
                     .Pivot(0, 0.5f)
@@ -46,7 +46,7 @@ public sealed partial class StoreWindow
                     .Size(288, 72)
                     .With<Text>(t => t.Alignment = TextAnchor.MiddleLeft),
                 UiKit
-                    .MainButton("Btn_Give" + RewardOffer.Text(i), "$" + pack.Price)
+                    .MainButton("Btn_Give" + Invariant.Text(i), "$" + pack.Price)
                     .Size(264, 120)
                     .Anchor(1, 0.5f)
                     .At(-156, 0)

@@ -10,7 +10,7 @@ public static class SkinArt
 
     /// <summary>The path of a skin's icon, by its number (id % 100).</summary>
     public static string IconPath(int n) =>
-        (n < 10 ? "UISprite/SkinIcon/Squ_cha0" : "UISprite/SkinIcon/Squ_cha") + RewardOffer.Text(n);
+        (n < 10 ? "UISprite/SkinIcon/Squ_cha0" : "UISprite/SkinIcon/Squ_cha") + Invariant.Text(n);
 
     /// <summary>Registers the paths.</summary>
     public static void Register(Resources resources)

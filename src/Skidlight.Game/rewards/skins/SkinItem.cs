@@ -128,10 +128,10 @@ public sealed class SkinItem : Behaviour
             return L.G(TextIds.SkinUnlock);
         return skinData.unlockType switch
         {
-            ByTries => UIUtil.CombineText(L.G(TextIds.SkinNeedTries), [RewardOffer.Text(needed - count)]),
+            ByTries => UIUtil.CombineText(L.G(TextIds.SkinNeedTries), [Invariant.Text(needed - count)]),
             ByChips => L.G(TextIds.SkinNeedChips),
-            ByLevel => UIUtil.CombineText(L.G(TextIds.SkinNeedLevels), [RewardOffer.Text(needed)]),
-            ByStars => UIUtil.CombineText(L.G(TextIds.SkinNeedStars), [RewardOffer.Text(needed - count)]),
+            ByLevel => UIUtil.CombineText(L.G(TextIds.SkinNeedLevels), [Invariant.Text(needed)]),
+            ByStars => UIUtil.CombineText(L.G(TextIds.SkinNeedStars), [Invariant.Text(needed - count)]),
             ByChipsToo => L.G(TextIds.SkinNeedChipsToo),
             _ => "",
         };
@@ -147,7 +147,7 @@ public sealed class SkinItem : Behaviour
         var skills = new StringBuilder();
         for (var j = 0; j < skinData.skillType.Length; j++)
             skills
-                .Append(UIUtil.CombineText(L.G(skinData.skillDesc[j]), [RewardOffer.Text(skinData.skillNum[j])]))
+                .Append(UIUtil.CombineText(L.G(skinData.skillDesc[j]), [Invariant.Text(skinData.skillNum[j])]))
                 .Append('\n');
         skinSkillDesc?.Value = skills.ToString();
         var state = State;
@@ -161,7 +161,7 @@ public sealed class SkinItem : Behaviour
         {
             iconandTextPart?.SceneObject.SetActive(true);
             sliderRoot?.SceneObject.SetActive(false);
-            unlockCount?.Value = RewardOffer.Text(skinData.unlockNum);
+            unlockCount?.Value = Invariant.Text(skinData.unlockNum);
             unlockDesc?.Value = L.G(TextIds.SkinBuy);
             RewardArt.SetIcon(unlockIcon, RewardArt.CoinIcon);
             unlockCount?.Color = Economy.PriceColor(curPlayer.Gold >= skinData.unlockNum);
@@ -172,7 +172,7 @@ public sealed class SkinItem : Behaviour
             sliderRoot?.SceneObject.SetActive(true);
             var count = Count;
             unlockSlider?.Value = skinData.unlockNum > 0 ? count / (float)skinData.unlockNum : 1;
-            unlockCount?.Value = RewardOffer.Text(count) + "/" + RewardOffer.Text(skinData.unlockNum);
+            unlockCount?.Value = Invariant.Text(count) + "/" + Invariant.Text(skinData.unlockNum);
             unlockCount?.Color = Color.White;
             unlockDesc?.Value = RequirementText();
             if (skinData.unlockType == ByTries)

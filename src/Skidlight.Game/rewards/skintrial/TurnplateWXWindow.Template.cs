@@ -63,7 +63,7 @@ public sealed partial class TurnplateWXWindow
         var plate = App.Current.Resources.Load<Sprite>("Sprites/economy/plate");
         for (var i = 0; i < SlotSkins.Length; i++)
             turnplate.Children(
-                Ui.Image("Slot" + RewardOffer.Text(i), plate, plate is null ? UiKit.Dusk : Color.White)
+                Ui.Image("Slot" + Invariant.Text(i), plate, plate is null ? UiKit.Dusk : Color.White)
                     .Size(SlotSide, SlotSide)
                     .With<Image>(img => img.RaycastTarget = false)
                     .Children(

@@ -130,7 +130,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         base.OnRemoveListener();
     }
 
-    void RefreshGold() => goldText?.Value = RewardOffer.Text(curPlayer.Gold);
+    void RefreshGold() => goldText?.Value = Invariant.Text(curPlayer.Gold);
 
     void RefreshSpinLabel() =>
         spinLabel?.Value = L.G(toggleTurn?.IsOn != false ? TextIds.SkinTrialSpin : TextIds.SkinTrialPlay);
@@ -175,23 +175,15 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         var a = App.Current.Random.Range(0, SlotSkins.Length);
         curAwardIndex = a;
         float s = App.Current.Random.Range(SlotDegrees * a - StopSpread, SlotDegrees * a + StopSpread);
-        firstRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 360 / rotateSpeed, Ease.Linear)
-            .WhenDone(() =>
-            {
-                secondRotate = Turn(wheel, s - 360, MathF.Abs(s - 360) / rotateSpeed, Ease.Linear)
-                    .WhenDone(() =>
-                    {
-                        thirdRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 720 / rotateSpeed, Ease.OutQuad)
-                            .WhenDone(EndRotate);
-                    });
-            });
-    }
-
-    PropertyTween<float> Turn(Transform wheel, float to, float seconds, Ease ease)
-    {
-        var tween = wheel.TweenLocalRotationZ(to, seconds).Eased(ease);
-        tweeners.Add(tween);
-        return tween;
+        WheelSpin.Run(
+            wheel,
+            s,
+            rotateSpeed,
+            t => tweeners.Add(firstRotate = t),
+            t => tweeners.Add(secondRotate = t),
+            t => tweeners.Add(thirdRotate = t),
+            EndRotate
+        );
     }
 
     void EndRotate()

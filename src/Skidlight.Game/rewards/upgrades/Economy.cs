@@ -20,7 +20,7 @@ public static class Economy
                     ["flowType"] = "sink",
                     ["itemType"] = "continuity",
                     ["itemId"] = reason,
-                    ["amount"] = RewardOffer.Text(amount),
+                    ["amount"] = Invariant.Text(amount),
                     ["resourceCurrency"] = currency,
                 }
             );

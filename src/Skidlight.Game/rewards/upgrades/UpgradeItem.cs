@@ -91,12 +91,12 @@ public sealed class UpgradeItem : Behaviour
     {
         if (upgradeData is null || !SceneObject.IsAlive())
             return;
-        RewardArt.SetIcon(upgradeIcon, IconFolder + RewardOffer.Text(upgradeData.upgradeType));
+        RewardArt.SetIcon(upgradeIcon, IconFolder + Invariant.Text(upgradeData.upgradeType));
         var level = Level;
         upgradeName?.Value = L.G(upgradeData.name);
         var value = level > 0 && level <= upgradeData.upgradeNum.Length ? upgradeData.upgradeNum[level - 1] : 0;
-        upgradeDesc?.Value = UIUtil.CombineText(L.G(upgradeData.desc), [RewardOffer.Text(value)]);
-        upgradeLevel?.Value = RewardOffer.Text(level);
+        upgradeDesc?.Value = UIUtil.CombineText(L.G(upgradeData.desc), [Invariant.Text(value)]);
+        upgradeLevel?.Value = Invariant.Text(level);
         var freeOffer =
             CloudConfigManager.configData.upgradeVideo
             && Array.IndexOf(upgradeData.freeLevel, level) >= 0
@@ -120,7 +120,7 @@ public sealed class UpgradeItem : Behaviour
         }
         iconSlider?.SceneObject.SetActive(true);
         var price = upgradeData.upgradeGold[Level];
-        btnCount?.Value = RewardOffer.Text(price);
+        btnCount?.Value = Invariant.Text(price);
         btnDesc?.Value = L.G(TextIds.UpgradeBuy);
         btnCount?.Color = Economy.PriceColor(curPlayer.Gold >= price);
     }
@@ -210,7 +210,7 @@ public sealed class UpgradeItem : Behaviour
     void LevelReport(string eventName, string how) =>
         ThirdSdk.ThirdSdkLog.SendEventLogDirectly(
             eventName,
-            new() { ["Shengji_type"] = how, ["level"] = RewardOffer.Text(Level + 1) }
+            new() { ["Shengji_type"] = how, ["level"] = Invariant.Text(Level + 1) }
         );
 
     void Upgrade()

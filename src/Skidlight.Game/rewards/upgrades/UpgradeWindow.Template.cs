@@ -19,8 +19,8 @@ public sealed partial class UpgradeWindow
         resources.Template("UI/Prefabs/UpgradeWindow/UpgradeItem", Row);
         for (var type = 0; type < 3; type++)
         {
-            var sprite = "Sprites/economy/skill" + RewardOffer.Text(type);
-            resources.Asset("UISprite/AttributeIcon/Skill" + RewardOffer.Text(type), () =>
+            var sprite = "Sprites/economy/skill" + Invariant.Text(type);
+            resources.Asset("UISprite/AttributeIcon/Skill" + Invariant.Text(type), () =>
                 resources.Load<Sprite>(sprite)!
             );
         }
@@ -92,7 +92,7 @@ public sealed partial class UpgradeWindow
         button
             .Transform.Find("FreeDesc")!
             .SceneObject.Stretch(UiKit.SpaceL + UiKit.IconSize * 0.75f, UiKit.SpaceM, UiKit.SpaceM, 0)
-            .With<Text>(t => t.Value = RewardOffer.Text(TextIds.UpgradeFree))
+            .With<Text>(t => t.Value = Invariant.Text(TextIds.UpgradeFree))
             .With<LanguageTextPatch>();
         var fill = Ui.Image("Fill", color: UiKit.Night)
             .Anchors(Vector2.Zero, new(0, 1))

@@ -25,7 +25,7 @@ public sealed class AwardItem : Behaviour
     /// <summary>Shows a slot: gold and energy by their icons alone, chips with their name.</summary>
     public void InitItem(TurnplateInfo info)
     {
-        count?.Value = RewardOffer.Text(info.count);
+        count?.Value = Invariant.Text(info.count);
         var (path, colour, name) = info.itemId switch
         {
             ItemModel.EnergyId => (RewardArt.EnergyIcon, UIColorType.SpecialClick, ""),

@@ -42,25 +42,15 @@ public sealed partial class TurnplateWindow
         RefreshBtn();
         curAwardIndex = a;
         float stop = GameTools.GetRandomNum(SlotDegrees * a - SlotSpread, SlotDegrees * a + SlotSpread);
-        var wheel = turnplateRoot!;
-        firstRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 360 / rotateSpeed, Ease.Linear);
-        firstRotate.Completed += () =>
-        {
-            stop -= 360;
-            secondRotate = Turn(wheel, stop, MathF.Abs(stop) / rotateSpeed, Ease.Linear);
-            secondRotate.Completed += () =>
-            {
-                thirdRotate = Turn(wheel, wheel.LocalEulerAngles.Z - 360, 720 / rotateSpeed, Ease.OutQuad);
-                thirdRotate.Completed += GetAward;
-            };
-        };
-    }
-
-    static Tween Turn(Transform wheel, float degrees, float seconds, Ease ease)
-    {
-        var tween = wheel.TweenLocalRotationZ(degrees, seconds);
-        tween.Ease = ease;
-        return tween;
+        WheelSpin.Run(
+            turnplateRoot!,
+            stop,
+            rotateSpeed,
+            t => firstRotate = t,
+            t => secondRotate = t,
+            t => thirdRotate = t,
+            GetAward
+        );
     }
 
     void GetAward()

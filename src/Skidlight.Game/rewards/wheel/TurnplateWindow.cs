@@ -145,7 +145,7 @@ public sealed partial class TurnplateWindow : BaseWindow
         base.OnRemoveListener();
     }
 
-    void RefreshGold() => goldText?.Value = RewardOffer.Text(curPlayer.Gold);
+    void RefreshGold() => goldText?.Value = Invariant.Text(curPlayer.Gold);
 
     void RefreshBtn()
     {
@@ -156,7 +156,7 @@ public sealed partial class TurnplateWindow : BaseWindow
         if (spins)
             freeText?.Value =
                 L.G(TextIds.WheelSpin)
-                + (curPlayer.FreeTurnplate > 0 ? "" : "(" + RewardOffer.Text(curPlayer.CastTurnplate) + "/3)");
+                + (curPlayer.FreeTurnplate > 0 ? "" : "(" + Invariant.Text(curPlayer.CastTurnplate) + "/3)");
         else
             RewardOffer.Appeared("zhanshi_zhuanpan_kaiqi", curPlayer.CurLvl);
     }

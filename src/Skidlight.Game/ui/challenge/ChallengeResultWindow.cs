@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
@@ -9,8 +8,6 @@ namespace Skidlight.Game;
 /// <remarks>The close button pays the reward once, the advert twice; both leave the run for the hub's endless tab.</remarks>
 public sealed partial class ChallengeResultWindow : BaseWindow
 {
-    const int MinGold = 50;
-    const int SkinIdBase = 1000;
     const int MaxChips = 10;
     const int FirstChip = 2105;
     const int ChipKinds = 2;
@@ -51,7 +48,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         NormalAwake();
         ThirdSdkLog.SendEventLogDirectly(
             "Shibai_wj_Gk",
-            new() { ["guanKa"] = Text(Endless.CurPlayLvl), ["Mapid"] = Endless.curLvlName }
+            new() { ["guanKa"] = Invariant.Text(Endless.CurPlayLvl), ["Mapid"] = Endless.curLvlName }
         );
     }
 
@@ -88,14 +85,14 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         base.OnEnable();
         var score = Score;
         newIcon?.SceneObject.SetActive(TempStoreManager.Instance.CurBestScore < score);
-        descLevel?.Value = L.G(TextIds.ChallengeResultFloor) + Gap + Text(Endless.CurPlayLvl);
-        descScore?.Value = L.G(TextIds.ChallengeResultScore) + Gap + Text(score);
+        descLevel?.Value = L.G(TextIds.ChallengeResultFloor) + Gap + Invariant.Text(Endless.CurPlayLvl);
+        descScore?.Value = L.G(TextIds.ChallengeResultScore) + Gap + Invariant.Text(score);
         descTime?.Value =
             L.G(TextIds.ChallengeResultTime)
             + Gap
             + GameTools.SecondsToDayHourMinuteSecondWithDot(Endless.PlayTime, false);
-        goldCount?.Value = "+" + Text(GetGoldCount());
-        chipCount?.Value = "+" + Text(GetChipCount());
+        goldCount?.Value = "+" + Invariant.Text(GetGoldCount());
+        chipCount?.Value = "+" + Invariant.Text(GetChipCount());
         chipName?.Value = UIUtil.GetItemNameById(curSkinId);
         RewardOffer.Appeared("zhanshi_wj_shuangbei", Battle.CurLvl);
         coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
@@ -112,21 +109,14 @@ public sealed partial class ChallengeResultWindow : BaseWindow
                     ["progression01"] = "mainPlay",
                     ["progression02"] = "endlessPlay",
                     ["progressionStatus"] = "complete",
-                    ["score"] = Text(score),
+                    ["score"] = Invariant.Text(score),
                 }
             );
         UIUtil.BannerAdSwitch(false);
     }
 
     /// <summary>The gold: the score raised by the skin's and the gold upgrade's bonuses, never below 50.</summary>
-    public int GetGoldCount()
-    {
-        var skin = Battle.SkinId <= 999 ? Battle.SkinId + SkinIdBase : Battle.SkinId;
-        float s = curPlayer.GetSkinSkillValue(skin, (int)PropsType.Mult);
-        float u = curPlayer.GetUpgradeValue(PlayerModel.UpgradeGoldEarning);
-        var gold = (int)MathF.Ceiling((s / 100f + 1f + u / 100f) * Score);
-        return Math.Max(gold, MinGold);
-    }
+    public int GetGoldCount() => LevelGold.Of(curPlayer, Battle.SkinId, Score);
 
     /// <summary>The chips: the floor raised to the power 0.65, at most ten.</summary>
     public static int GetChipCount() => Math.Min((int)MathF.Floor(MathF.Pow(Endless.CurPlayLvl, 0.65f)), MaxChips);
@@ -171,6 +161,4 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         RewardOffer.Granted(reason, curSkinId, chips);
         WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, items, 0);
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

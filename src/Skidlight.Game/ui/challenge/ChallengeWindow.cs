@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 using Skidlight.Game.ThirdSdk;
 
@@ -92,12 +91,10 @@ public sealed partial class ChallengeWindow : BaseWindow
 
     void RefreshPlayerInfo()
     {
-        textMaxLevel?.Value = UIUtil.CombineText(L.G(TextIds.ChallengeBestFloor), [Text(maxLevel)]);
-        textBestScore?.Value = Text(bestScore);
-        textRankNum?.Value = rankNum == -1 ? Unranked : Text(rankNum);
+        textMaxLevel?.Value = UIUtil.CombineText(L.G(TextIds.ChallengeBestFloor), [Invariant.Text(maxLevel)]);
+        textBestScore?.Value = Invariant.Text(bestScore);
+        textRankNum?.Value = rankNum == -1 ? Unranked : Invariant.Text(rankNum);
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Starts an endless run, once: the run is free, but needs a logged-in, authorised account.</summary>
     public void EnterGame()

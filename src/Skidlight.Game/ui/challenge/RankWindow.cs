@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Skidlight.Engine;
 
@@ -61,12 +60,14 @@ public sealed partial class RankWindow : BaseWindow
     {
         ranknum = rank ?? -1;
         var store = TempStoreManager.Instance;
-        var line = UIUtil.CombineText(L.G(TextIds.ChallengeOwnRank), [ranknum == -1 ? Unranked : Text(ranknum)]);
+        var line = UIUtil.CombineText(
+            L.G(TextIds.ChallengeOwnRank),
+            [ranknum == -1 ? Unranked : Invariant.Text(ranknum)]
+        );
         if (ranknum != -1 && ranknum < store.CurRank)
-            line += "     " + UIUtil.CombineText(L.G(TextIds.ChallengeRankRise), [Text(store.CurRank - ranknum)]);
+            line +=
+                "     " + UIUtil.CombineText(L.G(TextIds.ChallengeRankRise), [Invariant.Text(store.CurRank - ranknum)]);
         selfRank?.Value = line;
         store.CurRank = ranknum;
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
@@ -17,7 +16,7 @@ public static class ScoreUpload
         form.Add("score", score).Add("level", level);
         Debugger.Log(
             "gameId "
-                + Text(GlobalConfig.gameId)
+                + Invariant.Text(GlobalConfig.gameId)
                 + " openID "
                 + account.CurOpenId
                 + " nickname "
@@ -25,9 +24,9 @@ public static class ScoreUpload
                 + " avatar_url "
                 + account.CurHeadUrl
                 + " score "
-                + Text(score)
+                + Invariant.Text(score)
                 + " level "
-                + Text(level)
+                + Invariant.Text(level)
         );
         return ServerRequest.Send(
             CoroutineManager.instance,
@@ -37,6 +36,4 @@ public static class ScoreUpload
             null
         );
     }
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

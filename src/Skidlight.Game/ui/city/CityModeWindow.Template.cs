@@ -56,7 +56,7 @@ public sealed partial class CityModeWindow
             .LabelFromId(TextIds.CityBegin)
             .Children(
                 RewardArt.Image("Energy", UiKit.Sprite("energy"), UiKit.Night, 72).Anchor(1, 0.5f).At(-120, 0),
-                Ui.Text("Cost", RewardOffer.Text(RunCost), UiKit.TextBody, UiKit.Night)
+                Ui.Text("Cost", Invariant.Text(RunCost), UiKit.TextBody, UiKit.Night)
                     .Anchor(1, 0.5f)
                     .At(-60, 0)
                     .Size(48, 72)

@@ -34,20 +34,7 @@ public static class AdReports
             );
 
     /// <summary>The 3 energy that a level start sinks.</summary>
-    public static void LevelStartSink() =>
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "sink",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "levelStart",
-                    ["amount"] = "3",
-                    ["resourceCurrency"] = "energy",
-                }
-            );
+    public static void LevelStartSink() => Economy.Spent("levelStart", 3, "energy");
 
     static void Video(string eventName, string key, string label, int? level) =>
         ThirdSdkLog.SendEventLogDirectly(

@@ -192,24 +192,7 @@ public sealed partial class StickWindow
         Player.AquireItems(item);
         WindowManager.Instance.OpenWindow(WindowName.CommonRewardWindow, new List<ItemModel> { item }, row.mul);
         InitBubbleMove(!curBeginDir);
-        VivizEvevoSDK
-            .GetInstance()
-            .LogEventNormal(
-                nameof(GPEventType.Resource),
-                new Dictionary<string, object>
-                {
-                    ["flowType"] = "source",
-                    ["itemType"] = "continuity",
-                    ["itemId"] = "randomPop",
-                    ["amount"] = amount.ToString(CultureInfo.InvariantCulture),
-                    ["resourceCurrency"] = row.id switch
-                    {
-                        ItemModel.GoldId => "coin",
-                        ItemModel.EnergyId => "energy",
-                        _ => "piece",
-                    },
-                }
-            );
+        RewardOffer.Granted("randomPop", row.id, amount);
     }
 
     static void BubbleCount(string way) =>

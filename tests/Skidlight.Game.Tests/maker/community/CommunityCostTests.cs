@@ -10,6 +10,6 @@ public sealed class CommunityCostTests
     public void A_liked_or_much_played_level_costs_more_energy_to_play(int likes, int plays, int cost) =>
         Assert.Equal(
             cost,
-            EditorLevelResultWindow.PlayCost(new EditorMapInfoData { DiggCount = likes, ChallengeCount = plays })
+            MapEditorManager.PlayCost(new EditorMapInfoData { DiggCount = likes, ChallengeCount = plays })
         );
 }

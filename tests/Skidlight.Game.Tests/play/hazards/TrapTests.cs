@@ -43,6 +43,47 @@ public class TrapTests
     }
 
     [Fact]
+    public void Traps_breathe_the_wall_colour_arrows_and_puffers_to_count_four_and_toggling_spikes_to_six_red_at_first()
+    {
+        using var level = new HazardLevel(
+            false,
+            ["########", "#S.....#", "#A.P.T.#", "########"],
+            "A = ArrowTrap 2 20 rot=180",
+            "P = PuffyTrap 1.1 1",
+            "T = ToggleStingTrap1 1"
+        );
+        var arrow = level.At(1, 1).Transform.Find("ArrowBullet")!.SceneObject.GetComponent<Arrow>()!;
+        var puffer = level.At(3, 1).GetComponent<Puffy>()!;
+        var spikes = level.At(5, 1).GetComponent<TriggerStingTrap>()!;
+        var traps = new (IBreathColor Trap, Func<Color> Shown, int Turn)[]
+        {
+            (arrow, () => arrow.arrowTrapSr!.Color, 4),
+            (puffer, () => puffer.sr!.Color, 4),
+            (spikes, () => spikes.wall!.Color, 6),
+        };
+        foreach (var (trap, _, _) in traps)
+            trap.WallMapColorBreathIE();
+        var wall = BattleDataManager.Instance.WallColor;
+        var danger = GlobalConfig.ColorInGame[InGameColorName.DangerRed];
+        var peaks = new int[traps.Length];
+        // A step every 0.05 s: a second holds two full swings of the longest pulse.
+        for (var f = 0; f < App.FramesPerSecond; f++)
+        {
+            level.Step();
+            for (var i = 0; i < traps.Length; i++)
+            {
+                var (trap, shown, turn) = traps[i];
+                peaks[i] = Math.Max(peaks[i], trap.CurBreathCount);
+                if (trap.CurBreathCount == turn)
+                    Assert.Equal(wall.G * (1 - 0.08f * turn), shown().G, 3);
+            }
+            if (spikes.CurBreathCount is > 0 and < 4)
+                Assert.Equal(danger.G, spikes.wall!.Color.G, 3);
+        }
+        Assert.Equal([4, 4, 6], peaks);
+    }
+
+    [Fact]
     public void Fixed_spikes_kill_the_hero_that_runs_into_them_and_not_one_that_slides_past()
     {
         using var level = new HazardLevel(["#######", "#S.X..#", "#.....#", "#######"]).Play();

@@ -139,7 +139,7 @@ public sealed class EconomyPageTests : IDisposable
         Assert.Equal(L.G(TextIds.UpgradeTopLevel), TextOf(WindowName.UpgradeWindow, 0, "Desc"));
         Assert.False(Part(WindowName.UpgradeWindow, 0, "IconSlider").ActiveSelf);
         Assert.Equal(
-            UIUtil.CombineText(L.G(row.desc), [RewardOffer.Text(row.upgradeNum[^1])]),
+            UIUtil.CombineText(L.G(row.desc), [Invariant.Text(row.upgradeNum[^1])]),
             TextOf(WindowName.UpgradeWindow, 0, "UpgradeDesc")
         );
         Tap(WindowName.UpgradeWindow, 0, "BtnUpgrade");

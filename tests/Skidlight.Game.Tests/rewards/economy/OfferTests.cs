@@ -25,7 +25,7 @@ public sealed class OfferTests
     {
         using var play = new EconomyPlay(privileged);
         play.OpenFromHub(button, Offer);
-        Assert.Equal(RewardOffer.Text(amount), EconomyPlay.Named(Offer, "Count").GetComponent<Text>()!.Value);
+        Assert.Equal(Invariant.Text(amount), EconomyPlay.Named(Offer, "Count").GetComponent<Text>()!.Value);
         Assert.Equal(type == ResourcesType.Gold, EconomyPlay.Showing(Offer, "Gold"));
         var before = Count(play, type);
         play.Tap(Offer, "Btn_Video");

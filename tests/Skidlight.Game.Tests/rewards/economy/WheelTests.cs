@@ -37,6 +37,7 @@ public sealed class WheelTests
     public void A_spin_stops_with_the_drawn_slot_under_the_pointer_and_pays_that_slot()
     {
         using var play = new EconomyPlay();
+        var (_, sdk) = PlatformStandIns.Install(play.Game.App);
         var player = play.Player;
         play.OpenFromHub("Btn-BoxSmall", Wheel);
         var before = player.PlayerTurnplateData.ToDictionary(p => p.Key, p => (p.Value.itemId, p.Value.count));
@@ -57,6 +58,8 @@ public sealed class WheelTests
         Assert.Equal(held[item] + count, Holding(player, item));
         foreach (var other in held.Keys.Where(id => id != item))
             Assert.Equal(held[other], Holding(player, other));
+        var report = File.ReadAllLines(sdk.Log.Path).Last(l => l.Contains("\"luckyWheel\""));
+        Assert.Contains($"\"amount\":\"{count}\"", report);
         // The day's spin is gone: the advert offers three more.
         Assert.True(EconomyPlay.Showing(Wheel, "Btn_Video"));
         Assert.False(EconomyPlay.Showing(Wheel, "Btn-Free"));
