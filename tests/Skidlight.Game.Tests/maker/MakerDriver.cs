@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>Works the level maker of a booted game through the pointer alone: palette taps, cells, drags and the widget.</summary>
 sealed class MakerDriver(RoadPlayer game)
@@ -11,14 +11,7 @@ sealed class MakerDriver(RoadPlayer game)
 
     public static Tilemap Map(TilemapName name) => Maker.tilemaps[name];
 
-    /// <summary>The showing control of that name anywhere under a window's root.</summary>
-    public static SceneObject Named(WindowName window, string name) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Select(t => t.SceneObject)
-            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"{window} shows no '{name}'.");
+    public static SceneObject Named(WindowName window, string name) => Driver.Named(window, name);
 
     /// <summary>The screen point of a cell's centre.</summary>
     public static Vector2 Cell(int x, int y) =>

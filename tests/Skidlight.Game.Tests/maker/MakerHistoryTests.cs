@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 public sealed class MakerHistoryTests
 {
