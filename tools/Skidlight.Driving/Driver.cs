@@ -81,22 +81,26 @@ public sealed class Driver(App app)
 
     /// <summary>Runs frames until the condition holds, for at most that many seconds of game time; false when it never did.</summary>
     /// <remarks>
-    /// Frames run at full speed. While a web request is in flight they sleep a millisecond each and the limit
-    /// is also real time, since an answer takes real time whatever the frames do: a busy machine then waits
-    /// at least as many real seconds as game seconds before it gives up.
+    /// Frames run at full speed. While a web request is in flight they sleep a millisecond each and count
+    /// against real time instead, since an answer takes real time whatever the frames do: the game still
+    /// has its seconds of frames once the answer is in, and a request that outlasts the whole limit in
+    /// real time ends the wait.
     /// </remarks>
     public bool RunUntil(Func<bool> done, float seconds)
     {
         var clock = Stopwatch.StartNew();
         var limit = FramesOf(seconds);
-        for (var frame = 0; !done(); frame++)
+        var frames = 0;
+        while (!done())
         {
             var waiting = RequestsInFlight;
-            if (frame >= limit && !(waiting && clock.Elapsed.TotalSeconds < seconds))
+            if (waiting ? clock.Elapsed.TotalSeconds >= seconds : frames >= limit)
                 return false;
             Frame();
             if (waiting)
                 Thread.Sleep(1);
+            else
+                frames++;
         }
         return true;
     }
