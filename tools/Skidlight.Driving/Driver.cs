@@ -11,7 +11,9 @@ namespace Skidlight.Driving;
 /// reaches the game through the same path as a click in the window and proves the same things. Every
 /// frame that a test, a proof or the random player runs goes through <see cref="Frame"/>.
 /// </remarks>
-public sealed class Driver(App app)
+/// <param name="app">The app to drive.</param>
+/// <param name="hearSounds">Keeps every sound effect started in <see cref="Sounds"/>; off, a frame allocates nothing of its own.</param>
+public sealed class Driver(App app, bool hearSounds = false)
 {
     /// <summary>Frames over which a drag or a swipe moves from its start to its end; motion is reported once a frame.</summary>
     public const int DragFrames = 5;
@@ -47,7 +49,7 @@ public sealed class Driver(App app)
     /// <summary>Sound commands sent over all frames.</summary>
     public int SoundCommands { get; private set; }
 
-    /// <summary>Sound effects started so far, as clip name and pitch.</summary>
+    /// <summary>Sound effects started so far, as clip name and pitch, when the driver hears them.</summary>
     public List<(string Clip, float Pitch)> Sounds { get; } = [];
 
     /// <summary>The whole frames of that many seconds of game time, rounded up; a float's last digit adds none.</summary>
@@ -61,6 +63,8 @@ public sealed class Driver(App app)
         App.Frame(input, output);
         Frames++;
         SoundCommands += output.Sound.Count;
+        if (!hearSounds)
+            return;
         foreach (var c in output.Sound)
             if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
                 Sounds.Add((c.Clip.Name, c.Pitch));

@@ -15,7 +15,7 @@ abstract class LevelHarness : IDisposable
     protected LevelHarness(string[] clips, AppOptions? options = null)
     {
         Test = new GameTestApp(options ?? new AppOptions { Host = RealData.Host() });
-        Driver = new Driver(App);
+        Driver = new Driver(App, hearSounds: true);
         foreach (var name in clips)
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
     }

@@ -22,7 +22,7 @@ sealed class UiTestScreen : IDisposable
     public UiTestScreen(AppOptions? options = null)
     {
         Test = new GameTestApp(options: options, host: RealData.Host());
-        Driver = new Driver(App);
+        Driver = new Driver(App, hearSounds: true);
         App.System<UISystem>().DefaultFont = new Font(App, fontBytes.Value);
         foreach (var name in new[] { "BtnClick", "PopUp", "Tips" })
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
