@@ -48,12 +48,12 @@ public sealed class DriverTests
         var recorder = new SceneObject(app, "Watcher").AddComponent<EventRecorder>();
         var driver = new Driver(app);
 
-        foreach (var step in new[] { "press:100,100", "drag:100,700", "release", "wait:3" })
+        foreach (var step in new[] { "press:100,100", "drag:100,600", "release", "wait:3" })
             InputStep.Parse(step).Apply(driver);
 
         var moves = recorder.Seen.Where(e => e.Kind == InputEventKind.MouseMove).Select(e => e.Position.Y).ToList();
-        Assert.Equal([100, 200, 300, 400, 500, 600, 700], moves.Select(y => MathF.Round(y)));
-        Assert.Equal(new Vector2(100, 700), recorder.Seen.Last().Position);
+        Assert.Equal([100, 200, 300, 400, 500, 600], moves.Select(y => MathF.Round(y)));
+        Assert.Equal(new Vector2(100, 600), recorder.Seen.Last().Position);
         Assert.Equal(1 + Driver.DragFrames + 1 + 3, driver.Frames);
         Assert.Throws<FormatException>(() => InputStep.Parse("press:here"));
     }

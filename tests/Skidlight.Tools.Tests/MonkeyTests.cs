@@ -12,11 +12,7 @@ public sealed class MonkeyTests
     public void A_logged_error_and_a_negative_purse_are_named_as_faults_with_the_taps_that_led_there()
     {
         using var session = new Session(BuiltData(), seed: 3);
-        for (var i = 0; i < 3000 && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow); i++)
-        {
-            session.Driver.Run(1);
-            Thread.Sleep(1);
-        }
+        session.Driver.RunUntil(() => WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow), 50);
         var monkey = new MonkeyPlayer(session, 3);
         monkey.Play(600);
         Assert.DoesNotContain(monkey.Faults, f => f.Contains("planted", StringComparison.Ordinal));

@@ -15,32 +15,23 @@ sealed class BenchLevel : IDisposable
     /// <summary>Frames from one swipe to the next: enough for the hero to cross the map and come to rest.</summary>
     public const int SwipePeriod = 90;
 
-    const int DragFrames = 4;
-    const float DragLength = 150;
-    static readonly Vector2 PlayArea = new(540, 900);
     static readonly Vector2[] Ring = [-Vector2.UnitY, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX];
 
-    readonly FrameInput input = new();
-    readonly FrameOutput output = new();
     int playFrame;
 
     public BenchLevel(string dataFolder)
     {
         Session = new Session(dataFolder, 1);
-        for (var i = 0; i < 60 * 20 && !Shows(WindowName.StickWindow); i++)
-        {
-            Frame();
-            Thread.Sleep(0);
-        }
-        if (!Shows(WindowName.StickWindow))
+        if (!Driver.RunUntil(() => Driver.Shows(WindowName.StickWindow), 20))
             throw new InvalidOperationException("The hub did not open.");
         HubFrame = Frames;
         // The hub's first seconds: the login's answer and its toast.
-        for (var i = 0; i < 60 * 5; i++)
-            Frame();
+        Driver.RunSeconds(5);
     }
 
     public Session Session { get; }
+
+    Driver Driver => Session.Driver;
 
     /// <summary>The frame on which the hub first showed.</summary>
     public long HubFrame { get; }
@@ -48,10 +39,10 @@ sealed class BenchLevel : IDisposable
     public App App => Session.App;
 
     /// <summary>Frames run so far.</summary>
-    public long Frames { get; private set; }
+    public long Frames => Driver.Frames;
 
     /// <summary>The last frame's draw list.</summary>
-    public FrameOutput Output => output;
+    public FrameOutput Output => Driver.LastOutput;
 
     /// <summary>Enters a map record as a trial of the level maker, and runs frames until the hero may move; returns the
     /// time spent in the entry call and the frames that built the scene.</summary>
@@ -87,40 +78,30 @@ sealed class BenchLevel : IDisposable
     }
 
     /// <summary>Whether the frame that <see cref="Play"/> runs next carries no input.</summary>
-    public bool NextIsQuiet => playFrame % SwipePeriod > DragFrames + 1;
+    public bool NextIsQuiet => playFrame % SwipePeriod > Driver.DragFrames + 1;
 
     /// <summary>Runs one frame of play, with the part of a swipe that falls on it.</summary>
+    /// <remarks>The swipe is the driver's, cut into frames so that each frame can be timed alone.</remarks>
     public void Play()
     {
         var step = playFrame % SwipePeriod;
         var direction = Ring[playFrame / SwipePeriod % Ring.Length];
         playFrame++;
-        input.Events.Clear();
         if (step == 0)
-        {
-            input.Events.Add(InputEvent.MouseMove(PlayArea));
-            input.Events.Add(InputEvent.MouseDown(PlayArea));
-        }
-        else if (step <= DragFrames)
-            input.Events.Add(InputEvent.MouseMove(PlayArea + direction * DragLength * step / DragFrames));
-        else if (step == DragFrames + 1)
-            input.Events.Add(InputEvent.MouseUp(PlayArea + direction * DragLength));
-        App.Frame(input, output);
-        Frames++;
+            Driver.Press(Driver.PlayArea);
+        else if (step <= Driver.DragFrames)
+            Driver.DragTo(Driver.PlayArea + direction * Driver.SwipeLength * step / Driver.DragFrames, 1);
+        else if (step == Driver.DragFrames + 1)
+            Driver.Release();
+        else
+            Driver.Frame();
     }
 
     /// <summary>Whether the hero still plays: not dead, not at the gate.</summary>
     public bool HeroAlive => BattleObjManager.Instance.heroCtr is { forcePlayerStop: false };
 
     /// <summary>Runs one frame with no input.</summary>
-    public void Frame()
-    {
-        input.Events.Clear();
-        App.Frame(input, output);
-        Frames++;
-    }
-
-    static bool Shows(WindowName window) => WindowManager.Instance.GetWinsByName(window) is { visible: true };
+    public void Frame() => Driver.Frame();
 
     public void Dispose() => Session.Dispose();
 }

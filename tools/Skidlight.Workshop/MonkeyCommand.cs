@@ -7,8 +7,8 @@ namespace Skidlight.Workshop;
 /// <summary>The "monkey" command: a seeded random player over a fresh save and a local server, well, slow or failing.</summary>
 public static class MonkeyCommand
 {
-    /// <summary>Real seconds that the start-up chain may take before the hub opens; a slow server answers the login late.</summary>
-    const double StartSeconds = 60;
+    /// <summary>Seconds that the start-up chain may take before the hub opens, counted in real time while the login is out: a slow server answers it late.</summary>
+    const float StartSeconds = 60;
 
     /// <summary>The command, reading the data folder and the seed from the root's options.</summary>
     public static Command Create(Option<DirectoryInfo?> dataDir, Option<int> seed, Func<string> repository)
@@ -93,16 +93,8 @@ public static class MonkeyCommand
             persistentFolder: save,
             settings: new DeploymentSettings { Server = server.Address }
         );
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (
-            clock.Elapsed.TotalSeconds < StartSeconds
-            && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow)
-        )
-        {
-            session.Driver.Run(1);
-            // Built-in files load on the thread pool, and the login is answered in real time.
-            Thread.Sleep(1);
-        }
+        // The login is answered in real time, which a slow or failing server stretches.
+        session.Driver.RunUntil(() => WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow), StartSeconds);
         var who = (privileged ? "privileged" : "ordinary") + ", server " + mood.ToString().ToLowerInvariant();
         if (!WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow))
         {

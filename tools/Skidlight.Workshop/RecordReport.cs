@@ -6,23 +6,14 @@ namespace Skidlight.Workshop;
 /// <summary>Boots the game on a player's persistent folder and prints what the save kept: level, gold, and each cleared level's stars.</summary>
 static class RecordReport
 {
-    /// <summary>Frames that the start-up chain may take before the hub opens.</summary>
-    const int StartFrames = 1200;
+    /// <summary>Seconds that the start-up chain may take before the hub opens.</summary>
+    const float StartSeconds = 20;
 
     /// <summary>Prints the record; returns 0, or 1 when the game did not reach the hub.</summary>
     public static int Print(string dataFolder, string persistentFolder)
     {
         using var session = new Session(dataFolder, persistentFolder: persistentFolder);
-        for (
-            var frame = 0;
-            frame < StartFrames && !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow);
-            frame++
-        )
-        {
-            session.Driver.Run(1);
-            // Built-in files load on the thread pool.
-            Thread.Sleep(1);
-        }
+        session.Driver.RunUntil(() => WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow), StartSeconds);
         if (
             PlayerCtr.Instance.CurPlayer is not { } player
             || !WindowManager.Instance.IsCertainWinOnScene(WindowName.StickWindow)

@@ -422,17 +422,8 @@ sealed partial class RoadShots
         return compiled.Batches.Values.Single().Single();
     }
 
-    // Replies travel in real time, which the headless frames outrun: each frame waits a moment for them.
-    void AwaitServer(Func<bool> done, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < 5)
-        {
-            Driver.Run(1);
-            Thread.Sleep(2);
-        }
-        RunUntil(done, 0, what);
-    }
+    // Replies travel in real time, which the headless frames outrun: the wait lasts for them.
+    void AwaitServer(Func<bool> done, string what) => RunUntil(done, 5, what);
 
     void Shot(string name)
     {
@@ -442,39 +433,25 @@ sealed partial class RoadShots
         written.Add(path);
     }
 
-    void RunSeconds(float seconds) => Driver.Run((int)MathF.Ceiling(seconds * App.FramesPerSecond));
+    void RunSeconds(float seconds) => Driver.RunSeconds(seconds);
 
     void RunUntil(Func<bool> done, float seconds, string what)
     {
-        for (var frame = 0; frame < seconds * App.FramesPerSecond && !done(); frame++)
-        {
-            Driver.Run(1);
-            // Built-in files load on the thread pool.
-            Thread.Sleep(0);
-        }
-        if (!done())
+        if (!Driver.RunUntil(done, seconds))
             throw new InvalidOperationException(
-                $"{language}: timed out waiting until {what}; showing: "
-                    + string.Join(", ", Windows.GetWinsOpened().Select(w => w.selfName))
+                $"{language}: timed out waiting until {what}; showing: {Driver.Opened()}"
             );
     }
 
-    static bool Shows(WindowName window) => Windows.GetWinsByName(window) is { visible: true };
+    static bool Shows(WindowName window) => Driver.Shows(window);
 
     /// <summary>The showing control at a path under a window's root.</summary>
     static SceneObject At(WindowName window, string path) =>
-        Windows.GetWinsByName(window)?.transform?.Find(path)?.SceneObject is { ActiveInHierarchy: true } control
+        Driver.At(window, path) is { ActiveInHierarchy: true } control
             ? control
             : throw new InvalidOperationException($"{window}/{path} does not show.");
 
-    /// <summary>The showing control of that name anywhere under a window's root.</summary>
-    static SceneObject Named(WindowName window, string name) =>
-        Windows
-            .GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Select(t => t.SceneObject)
-            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"{window} shows no '{name}'.");
+    static SceneObject Named(WindowName window, string name) => Driver.Named(window, name);
 
     /// <summary>The showing close button of a window, whichever of its two the window chose.</summary>
     static SceneObject? Closer(WindowName window) =>
@@ -486,19 +463,12 @@ sealed partial class RoadShots
 
     void Tap(WindowName window, string path) => Tap(At(window, path));
 
-    /// <summary>Presses and releases the pointer on the middle of a control, a frame apart, as a hand does.</summary>
+    /// <summary>Taps the middle of a control, a frame apart, and lets a frame pass.</summary>
     void Tap(SceneObject control)
     {
-        Driver.Press(control.RectTransform!.WorldRect.Center);
-        Driver.Release();
+        Driver.Tap(control);
         Driver.Run(1);
     }
 
-    /// <summary>Presses on the play area, moves the pointer one way over a few frames, and releases it.</summary>
-    void Drag(Vector2 direction)
-    {
-        Driver.Press(PlayArea);
-        Driver.DragTo(PlayArea + direction * DragLength, 5);
-        Driver.Release();
-    }
+    void Drag(Vector2 direction) => Driver.Swipe(direction);
 }

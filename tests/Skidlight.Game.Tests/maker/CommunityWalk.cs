@@ -1,10 +1,10 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
-using Skidlight.Game.Tests.Maker.Community;
+using Skidlight.Game.Tests.foundation.launch;
+using Skidlight.Game.Tests.maker.community;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>What a player does in the community hub and in a level of the maker's road, through the pointer.</summary>
 sealed class CommunityWalk(RoadPlayer game)

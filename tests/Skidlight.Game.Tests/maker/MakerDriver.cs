@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>Works the level maker of a booted game through the pointer alone: palette taps, cells, drags and the widget.</summary>
 sealed class MakerDriver(RoadPlayer game)
@@ -11,14 +11,7 @@ sealed class MakerDriver(RoadPlayer game)
 
     public static Tilemap Map(TilemapName name) => Maker.tilemaps[name];
 
-    /// <summary>The showing control of that name anywhere under a window's root.</summary>
-    public static SceneObject Named(WindowName window, string name) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Select(t => t.SceneObject)
-            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"{window} shows no '{name}'.");
+    public static SceneObject Named(WindowName window, string name) => Driver.Named(window, name);
 
     /// <summary>The screen point of a cell's centre.</summary>
     public static Vector2 Cell(int x, int y) =>
@@ -30,9 +23,8 @@ sealed class MakerDriver(RoadPlayer game)
     /// <summary>Clicks a cell: a press and a release a frame apart.</summary>
     public void Click(int x, int y)
     {
-        var p = Cell(x, y);
-        game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
-        game.Frame(InputEvent.MouseUp(p));
+        Pointer.Press(Cell(x, y));
+        Pointer.Release();
         game.Run(4);
     }
 
@@ -42,36 +34,31 @@ sealed class MakerDriver(RoadPlayer game)
     /// <summary>Presses a cell and holds the button for a while.</summary>
     public void Hold(int x, int y, float seconds)
     {
-        var p = Cell(x, y);
-        game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        Pointer.Press(Cell(x, y));
         game.RunSeconds(seconds);
-        game.Frame(InputEvent.MouseUp(p));
+        Pointer.Release();
         game.Run(4);
     }
 
     /// <summary>Holds the button from one cell to another, moving a few frames a cell.</summary>
     public void Drag(int x0, int y0, int x1, int y1)
     {
-        var from = Cell(x0, y0);
-        var to = Cell(x1, y1);
-        game.Frame(InputEvent.MouseMove(from), InputEvent.MouseDown(from));
-        var steps = 4 * Math.Max(1, Math.Max(Math.Abs(x1 - x0), Math.Abs(y1 - y0)));
-        for (var i = 1; i <= steps; i++)
-            game.Frame(InputEvent.MouseMove(Vector2.Lerp(from, to, i / (float)steps)));
-        game.Frame(InputEvent.MouseUp(to));
+        Pointer.Press(Cell(x0, y0));
+        Pointer.DragTo(Cell(x1, y1), 4 * Math.Max(1, Math.Max(Math.Abs(x1 - x0), Math.Abs(y1 - y0))));
+        Pointer.Release();
         game.Run(4);
     }
 
     /// <summary>Clicks one of the floating widget's buttons.</summary>
     public void Widget(string button)
     {
-        var world = Maker.simpleEditTool!.Find(button)!.Position;
-        var p = Camera.Main!.WorldToScreen(world);
-        game.Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
+        Pointer.Press(Camera.Main!.WorldToScreen(Maker.simpleEditTool!.Find(button)!.Position));
         game.Run(4);
-        game.Frame(InputEvent.MouseUp(p));
+        Pointer.Release();
         game.Run(4);
     }
+
+    Driver Pointer => game.Driver;
 
     /// <summary>The name of the object on a cell of a tilemap, or null.</summary>
     public static string? ObjectAt(TilemapName map, int x, int y) =>

@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>The ways into the level maker that a player has: the community hub's design page and its own levels.</summary>
 static class MakerEntry

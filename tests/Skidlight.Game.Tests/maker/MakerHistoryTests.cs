@@ -2,7 +2,7 @@ using System.Numerics;
 using Skidlight.Engine;
 using Skidlight.Game.Tests.Foundation.Launch;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 public sealed class MakerHistoryTests
 {

@@ -1,9 +1,9 @@
 using System.Globalization;
 using CsCheck;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 public sealed class MakerPropertyTests
 {

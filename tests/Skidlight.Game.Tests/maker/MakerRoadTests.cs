@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
-using Skidlight.Game.Tests.Maker.Community;
+using Skidlight.Game.Tests.foundation.launch;
+using Skidlight.Game.Tests.maker.community;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>The maker's whole road, through the pointer alone, against the real local server over HTTP.</summary>
 public sealed class MakerRoadTests : IDisposable

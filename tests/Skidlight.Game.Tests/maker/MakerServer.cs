@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>The real local server in-process, on a database of its own, so that the maker's account logs in.</summary>
 sealed class MakerServer : IDisposable

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker;
+namespace Skidlight.Game.Tests.maker;
 
 /// <summary>A booted game with the level maker open on a draft, worked through the pointer.</summary>
 sealed class MakerSession : IDisposable

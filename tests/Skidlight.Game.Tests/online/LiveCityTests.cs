@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Online;
+namespace Skidlight.Game.Tests.online;
 
 public sealed class LiveCityTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Online;
+namespace Skidlight.Game.Tests.online;
 
 /// <summary>Levels that a stranger or a broken server could hand out, stored in the real server's file and fetched by the game.</summary>
 public sealed class LiveHostileTests : IDisposable

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Online;
+namespace Skidlight.Game.Tests.online;
 
 /// <summary>The shipped game against the real local server over HTTP, both over folders that outlive a restart.</summary>
 /// <remarks>
@@ -138,14 +138,7 @@ sealed class LiveService : IDisposable
 
     public static bool Shows(WindowName window) => RoadPlayer.Shows(window);
 
-    /// <summary>The showing control of that name anywhere under a window's root.</summary>
-    public static SceneObject Named(WindowName window, string name) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Select(t => t.SceneObject)
-            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"{window} shows no '{name}'.");
+    public static SceneObject Named(WindowName window, string name) => Driver.Named(window, name);
 
     public static string TextOf(WindowName window, string name) => Named(window, name).GetComponent<Text>()!.Value;
 

@@ -1,5 +1,5 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Save;
+using Skidlight.Game.Tests.foundation.save;
 
 namespace Skidlight.Game.Tests.services;
 

@@ -79,19 +79,9 @@ public sealed class FakeGameServer : IDisposable
 /// <summary>Steps a game while real requests travel.</summary>
 public static class Travel
 {
-    /// <summary>Steps frames until the condition holds; false when the real-time limit passed first.</summary>
-    public static bool StepUntil(this App app, Func<bool> condition, double seconds = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                return false;
-            app.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    /// <summary>Steps frames until the condition holds, letting requests travel; false when the limit passed first.</summary>
+    public static bool StepUntil(this App app, Func<bool> condition, double seconds = 20) =>
+        new Driver(app).RunUntil(condition, (float)seconds);
 
     /// <summary>Points the game at a server; its requests get a time limit that a busy machine still meets, unless a test sets a shorter one.</summary>
     public static void UseServer(this App app, string url, double timeoutSeconds = 5)

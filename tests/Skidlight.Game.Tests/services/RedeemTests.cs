@@ -11,7 +11,7 @@ public class RedeemTests
         rewards = WindowRecorder.Install(WindowName.CommonRewardWindow);
         t.App.UseServer(server.Url);
         var (_, sdk) = PlatformStandIns.Install(t.App);
-        var player = Foundation.Player.PlayerTables.NewPlayer();
+        var player = foundation.player.PlayerTables.NewPlayer();
         return (AccountManager.Instance, player, sdk);
     }
 

@@ -22,6 +22,7 @@ sealed class UiTestScreen : IDisposable
     public UiTestScreen(AppOptions? options = null)
     {
         Test = new GameTestApp(options: options, host: RealData.Host());
+        Driver = new Driver(App, hearSounds: true);
         App.System<UISystem>().DefaultFont = new Font(App, fontBytes.Value);
         foreach (var name in new[] { "BtnClick", "PopUp", "Tips" })
             App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
@@ -35,21 +36,20 @@ sealed class UiTestScreen : IDisposable
 
     public App App => Test.App;
 
+    /// <summary>Plays the frames and the pointer.</summary>
+    public Driver Driver { get; }
+
     /// <summary>Effects started so far, as name and pitch.</summary>
-    public List<(string Clip, float Pitch)> Sounds { get; } = [];
+    public List<(string Clip, float Pitch)> Sounds => Driver.Sounds;
 
     /// <summary>Runs frames with no input.</summary>
-    public void Run(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Frame();
-    }
+    public void Run(int frames = 1) => Driver.Run(frames);
 
     /// <summary>Runs the frames of that many seconds.</summary>
-    public void RunSeconds(float seconds) => Run((int)MathF.Round(seconds * App.FramesPerSecond));
+    public void RunSeconds(float seconds) => Driver.RunSeconds(seconds);
 
     /// <summary>Presses and releases the mouse at a point in one frame, as a quick click.</summary>
-    public void ClickAt(Vector2 p) => Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p), InputEvent.MouseUp(p));
+    public void ClickAt(Vector2 p) => Driver.Click(p);
 
     /// <summary>Presses the mouse at a point and holds it.</summary>
     public void Press(Vector2 p) => Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
@@ -60,20 +60,10 @@ sealed class UiTestScreen : IDisposable
     /// <summary>Clicks the centre of the active object of that name.</summary>
     public void Click(string name) => ClickAt(CentreOf(name));
 
-    public Vector2 CentreOf(string name) =>
-        (App.Scene.FindByName(name) ?? throw new InvalidOperationException(name)).RectTransform!.WorldRect.Center;
+    public Vector2 CentreOf(string name) => Driver.CentreOf(name);
 
     /// <summary>Runs one frame with the given raw input events.</summary>
-    public void Frame(params InputEvent[] events)
-    {
-        var input = new FrameInput();
-        input.Events.AddRange(events);
-        var output = new FrameOutput();
-        App.Frame(input, output);
-        foreach (var c in output.Sound)
-            if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
-                Sounds.Add((c.Clip.Name, c.Pitch));
-    }
+    public void Frame(params InputEvent[] events) => Driver.Frame(events);
 
     public void Dispose() => Test.Dispose();
 }

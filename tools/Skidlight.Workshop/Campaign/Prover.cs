@@ -44,15 +44,8 @@ public sealed class Prover : IDisposable
     /// <summary>How late the second replay of each level starts.</summary>
     public const int LateMs = 80;
 
-    /// <summary>The middle of the play area, where the drags begin, and how far they go.</summary>
-    static readonly Vector2 PlayArea = new(540, 900);
-
-    const float DragLength = 150;
-
-    const int DragFrames = 5;
-
-    /// <summary>Frames that a level may take after its last swipe to end won.</summary>
-    const int EndFrames = 5 * App.FramesPerSecond;
+    /// <summary>Seconds that a level may take after its last swipe to end won.</summary>
+    const float EndSeconds = 5;
 
     /// <summary>Frames that one slide may take before the replay gives up on it.</summary>
     const int SlideFrames = 20 * App.FramesPerSecond;
@@ -125,11 +118,11 @@ public sealed class Prover : IDisposable
             };
         };
 
-        if (!RunUntil(driver, () => Shows(WindowName.StickWindow), 20 * App.FramesPerSecond))
+        if (!driver.RunUntil(() => Shows(WindowName.StickWindow), 20))
             return result("the hub did not open");
         driver.Run(App.FramesPerSecond);
         Util.EnterGame(new BattleInitData(level, false, null), PlayType.Normal);
-        if (!RunUntil(driver, () => Shows(WindowName.LevelStartWindow), 5 * App.FramesPerSecond))
+        if (!driver.RunUntil(() => Shows(WindowName.LevelStartWindow), 5))
             return result("the pre-level pop-up did not open");
         driver.Run(App.FramesPerSecond / 2);
         var start = WindowManager
@@ -141,13 +134,7 @@ public sealed class Prover : IDisposable
         driver.Press(at);
         driver.Release();
         var objects = BattleObjManager.Instance;
-        if (
-            !RunUntil(
-                driver,
-                () => objects.heroCtr is { lockMove: false } && Shows(WindowName.InBattleWindow),
-                6 * App.FramesPerSecond
-            )
-        )
+        if (!driver.RunUntil(() => objects.heroCtr is { lockMove: false } && Shows(WindowName.InBattleWindow), 6))
             return result("the hero never got to move");
         var hero = objects.heroCtr!;
         starsPlaced = objects.stars.Count;
@@ -175,10 +162,10 @@ public sealed class Prover : IDisposable
                 // A cell's centre stands at (2x + 2, 2y + 2) in the world.
                 var rest = hero.Transform.Position;
                 trace.Add(FormattableString.Invariant($"({(rest.X - 2) / 2:0.#},{(rest.Y - 2) / 2:0.#}){swipe}"));
-                Drag(driver, swipe);
-                sinceSwipe = DragFrames + 1;
+                driver.Swipe(Way(swipe));
+                sinceSwipe = Driver.DragFrames + 1;
             }
-            RunUntil(driver, () => !BattleDataManager.Instance.GameInProgress || deaths > 0, EndFrames);
+            driver.RunUntil(() => !BattleDataManager.Instance.GameInProgress || deaths > 0, EndSeconds);
             return result("");
         }
         finally
@@ -202,7 +189,7 @@ public sealed class Prover : IDisposable
 
     static int Frames(int ms) => (int)Math.Ceiling(ms * App.FramesPerSecond / 1000.0);
 
-    static bool Shows(WindowName window) => WindowManager.Instance.GetWinsByName(window) is { visible: true };
+    static bool Shows(WindowName window) => Driver.Shows(window);
 
     static bool Rests(HeroCtr hero) =>
         hero.canScoutMove
@@ -214,33 +201,15 @@ public sealed class Prover : IDisposable
     static bool Sliding(BattleObjManager objects) =>
         objects.curLvlTransform?.SceneObject.GetComponentsInChildren<Pushable>(false).Any(p => p.IsMoving) == true;
 
-    static bool RunUntil(Driver driver, Func<bool> done, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            if (done())
-                return true;
-            driver.Run(1);
-            // Built-in files load on the thread pool.
-            Thread.Sleep(0);
-        }
-        return done();
-    }
-
-    // A drag on the play area, as the HUD reads a finger: press, move over a few frames, release.
-    static void Drag(Driver driver, char swipe)
-    {
-        var way = swipe switch
+    // The way a solution's letter swipes.
+    static Vector2 Way(char swipe) =>
+        swipe switch
         {
             'U' => Vector2.UnitY,
             'D' => -Vector2.UnitY,
             'L' => -Vector2.UnitX,
             _ => Vector2.UnitX,
         };
-        driver.Press(PlayArea);
-        driver.DragTo(PlayArea + way * DragLength, DragFrames);
-        driver.Release();
-    }
 
     static void Copy(string from, string to)
     {

@@ -19,11 +19,27 @@ internal sealed class WebTaskClient : EngineSystem
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    int inFlight;
+
+    /// <summary>Transfers started and not yet ended.</summary>
+    public int InFlight => Volatile.Read(ref inFlight);
+
     /// <summary>Runs the transfer on the thread pool, held to the engine's reply size limit.</summary>
     public void Start(WebTransfer transfer, TimeSpan limit)
     {
         var token = closing.Token;
-        _ = Task.Run(() => transfer.Transfer(http, limit, WebOptions.Default.MaxReplyBytes, token));
+        Interlocked.Increment(ref inFlight);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await transfer.Transfer(http, limit, WebOptions.Default.MaxReplyBytes, token);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref inFlight);
+            }
+        });
     }
 
     /// <inheritdoc/>

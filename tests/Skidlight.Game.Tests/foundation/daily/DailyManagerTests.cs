@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Player;
+using Skidlight.Game.Tests.foundation.player;
 
-namespace Skidlight.Game.Tests.Foundation.Daily;
+namespace Skidlight.Game.Tests.foundation.daily;
 
 public class DailyManagerTests
 {
@@ -67,7 +67,7 @@ public class DailyManagerTests
     [Fact]
     public void A_start_on_a_later_day_resets_once()
     {
-        using var folder = new Save.SaveFolder();
+        using var folder = new save.SaveFolder();
         using (var game = folder.Start())
         {
             DailyManager.Instance.Init();
@@ -92,7 +92,7 @@ public class DailyManagerTests
     [Fact]
     public void A_start_later_on_the_same_day_keeps_the_days_allowances()
     {
-        using var folder = new Save.SaveFolder();
+        using var folder = new save.SaveFolder();
         using (var game = folder.Start())
         {
             DailyManager.Instance.Init();
@@ -111,7 +111,7 @@ public class DailyManagerTests
     [Fact]
     public void A_restart_on_the_day_after_a_reset_at_midnight_gives_no_second_reset()
     {
-        using var folder = new Save.SaveFolder();
+        using var folder = new save.SaveFolder();
         using (var game = folder.Start())
         {
             game.App.Clock.Advance(new TimeSpan(11, 59, 0));

@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Launch;
+namespace Skidlight.Game.Tests.foundation.launch;
 
 public sealed class EndlessRevivalTests : IDisposable
 {

@@ -1,22 +1,15 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Launch;
+namespace Skidlight.Game.Tests.foundation.launch;
 
 /// <summary>The shipped game, booted headless over a persistent folder and played through the pointer alone.</summary>
 sealed class RoadPlayer : IDisposable
 {
-    /// <summary>The middle of the play area, where the drags begin.</summary>
-    static readonly Vector2 PlayArea = new(540, 900);
-
-    /// <summary>How far a drag goes, in screen units, and in how many frames.</summary>
-    const float DragLength = 150;
-
-    const int DragFrames = 5;
-
     public RoadPlayer(string persistent, bool privileged = false, DeploymentSettings? settings = null)
     {
         Test = new GameTestApp(new AppOptions { Host = new HeadlessHost(RealData.Folder, persistent) });
+        Driver = new Driver(App);
         App.Store.Set(new LaunchOptions { Privileged = privileged });
         App.Store.Set(settings ?? new DeploymentSettings());
         GameBoot.Start(App);
@@ -30,52 +23,32 @@ sealed class RoadPlayer : IDisposable
 
     public App App => Test.App;
 
+    /// <summary>Plays the frames and the pointer.</summary>
+    public Driver Driver { get; }
+
     public PlayerModel Player => PlayerCtr.Instance.CurPlayer!;
 
     public static WindowManager Windows => WindowManager.Instance;
 
-    public static bool Shows(WindowName window) => Windows.GetWinsByName(window) is { visible: true };
+    public static bool Shows(WindowName window) => Driver.Shows(window);
 
     /// <summary>Runs one frame with the given raw input.</summary>
-    public void Frame(params InputEvent[] events)
-    {
-        var input = new FrameInput();
-        input.Events.AddRange(events);
-        App.Frame(input, new FrameOutput());
-    }
+    public void Frame(params InputEvent[] events) => Driver.Frame(events);
 
-    public void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            Frame();
-    }
+    public void Run(int frames) => Driver.Run(frames);
 
-    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds * App.FramesPerSecond));
+    public void RunSeconds(float seconds) => Driver.RunSeconds(seconds);
 
     /// <summary>Runs frames until the condition holds; fails the test, saying what was awaited, when it does not in time.</summary>
     /// <remarks>
-    /// A game server answers in real time, so on a busy machine the wait also lasts at least as many real
-    /// seconds as game seconds before it gives up.
+    /// A game server answers in real time, so while a request is out the wait also lasts at least as many
+    /// real seconds as game seconds before it gives up.
     /// </remarks>
-    public void RunUntil(Func<bool> done, float seconds, string what)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var frame = 0; frame < seconds * App.FramesPerSecond || clock.Elapsed.TotalSeconds < seconds; frame++)
-        {
-            if (done())
-                return;
-            Frame();
-            // Built-in files load on the thread pool, and a game server answers in real time.
-            Thread.Sleep(1);
-        }
+    public void RunUntil(Func<bool> done, float seconds, string what) =>
         Assert.True(
-            done(),
-            "Timed out waiting until "
-                + what
-                + "; showing: "
-                + string.Join(", ", Windows.GetWinsOpened().Select(w => w.selfName))
+            Driver.RunUntil(done, seconds),
+            "Timed out waiting until " + what + "; showing: " + Driver.Opened()
         );
-    }
 
     /// <summary>Runs frames until every request to the game server has been answered and its answer handled.</summary>
     /// <remarks>
@@ -87,8 +60,7 @@ sealed class RoadPlayer : IDisposable
     /// <summary>The control at a path under a window's root, which must be showing.</summary>
     public static SceneObject At(WindowName window, string path)
     {
-        var control = Windows.GetWinsByName(window)?.transform?.Find(path)?.SceneObject
-            ?? throw new InvalidOperationException(window + "/" + path);
+        var control = Driver.At(window, path);
         Assert.True(control.ActiveInHierarchy, window + "/" + path + " shows");
         return control;
     }
@@ -96,10 +68,8 @@ sealed class RoadPlayer : IDisposable
     /// <summary>Presses and releases the mouse on the middle of a control, a frame apart, as a hand does.</summary>
     public void Tap(SceneObject control)
     {
-        var p = control.RectTransform!.WorldRect.Center;
-        Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
-        Frame(InputEvent.MouseUp(p));
-        Frame();
+        Driver.Tap(control);
+        Driver.Run();
     }
 
     public void Tap(WindowName window, string path) => Tap(At(window, path));
@@ -122,17 +92,16 @@ sealed class RoadPlayer : IDisposable
     /// <returns>The frames after the first move in which the hero began to move; -1 when he did not.</returns>
     public int Drag(Vector2 direction, Transform hero)
     {
-        var from = PlayArea;
-        Frame(InputEvent.MouseMove(from), InputEvent.MouseDown(from));
+        Driver.Press(Driver.PlayArea);
         var start = hero.Position;
         var moved = -1;
-        for (var i = 1; i <= DragFrames; i++)
+        for (var i = 1; i <= Driver.DragFrames; i++)
         {
-            Frame(InputEvent.MouseMove(from + direction * DragLength * i / DragFrames));
+            Driver.DragTo(Driver.PlayArea + direction * Driver.SwipeLength * i / Driver.DragFrames, 1);
             if (moved < 0 && hero.Position != start)
                 moved = i - 1;
         }
-        Frame(InputEvent.MouseUp(from + direction * DragLength));
+        Driver.Release();
         return moved;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Launch;
+namespace Skidlight.Game.Tests.foundation.launch;
 
 public sealed class RoadTests : IDisposable
 {

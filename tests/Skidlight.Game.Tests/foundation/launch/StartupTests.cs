@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Launch;
+namespace Skidlight.Game.Tests.foundation.launch;
 
 public class StartupTests
 {
@@ -43,11 +43,7 @@ public class StartupTests
 
     static Game RunUntilLoaded(GameTestApp t)
     {
-        for (var frame = 0; frame < 600 && Game.Instance.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf; frame++)
-        {
-            t.Step();
-            Thread.Sleep(1);
-        }
+        new Driver(t.App).RunUntil(() => !Game.Instance.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf, 10);
         return Game.Instance;
     }
 
@@ -104,23 +100,14 @@ public class StartupTests
             t.App.Store.Set(new DeploymentSettings());
             t.App.Store.Get<ServerStart>().Pending = true;
             GameBoot.Start(t.App);
-            for (var frame = 0; frame < 120; frame++)
-            {
-                t.Step();
-                Thread.Sleep(1);
-            }
+            var driver = new Driver(t.App);
+            driver.Run(120);
             var game = Game.Instance;
             Assert.Equal(2, game.loadStep);
             Assert.True(game.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);
 
             t.App.Store.Get<ServerStart>().Pending = false;
-            var frames = 0;
-            while (game.loadStep < 4 && frames < 600)
-            {
-                t.Step();
-                frames++;
-                Thread.Sleep(1);
-            }
+            driver.RunUntil(() => game.loadStep >= 4, 10);
             // The bar, well short of full when the loading ends, holds the hub back no longer than a frame.
             t.Step();
             Assert.False(game.Transform.Find("LoadingUI")!.SceneObject.ActiveSelf);

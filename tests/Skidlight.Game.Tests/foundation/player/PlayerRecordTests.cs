@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Player;
+namespace Skidlight.Game.Tests.foundation.player;
 
 public class PlayerRecordTests
 {

@@ -1,4 +1,4 @@
-namespace Skidlight.Game.Tests.Foundation.Player;
+namespace Skidlight.Game.Tests.foundation.player;
 
 /// <summary>Small configuration tables whose values make each rule visible.</summary>
 static class PlayerTables

@@ -1,4 +1,4 @@
-namespace Skidlight.Game.Tests.Foundation.Player;
+namespace Skidlight.Game.Tests.foundation.player;
 
 public class ResourceTests
 {

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 
-namespace Skidlight.Game.Tests.Foundation.Save;
+namespace Skidlight.Game.Tests.foundation.save;
 
 /// <summary>Saves that the classic formatter wrote, as players' devices hold them, under another library's name.</summary>
 public class ClassicSaveTests

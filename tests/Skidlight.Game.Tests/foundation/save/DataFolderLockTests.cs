@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Save;
+namespace Skidlight.Game.Tests.foundation.save;
 
 public class DataFolderLockTests
 {

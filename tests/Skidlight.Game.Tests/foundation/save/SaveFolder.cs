@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Player;
+using Skidlight.Game.Tests.foundation.player;
 
-namespace Skidlight.Game.Tests.Foundation.Save;
+namespace Skidlight.Game.Tests.foundation.save;
 
 /// <summary>A persistent folder that outlives the apps started on it, as the player's folder outlives a run.</summary>
 sealed class SaveFolder : IDisposable

@@ -1,4 +1,4 @@
-namespace Skidlight.Game.Tests.Maker.Community;
+namespace Skidlight.Game.Tests.maker.community;
 
 public sealed class CommunityCostTests
 {

@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker.Community;
+namespace Skidlight.Game.Tests.maker.community;
 
 public sealed class CommunityHubTests : IDisposable
 {

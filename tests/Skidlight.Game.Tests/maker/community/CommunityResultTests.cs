@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker.Community;
+namespace Skidlight.Game.Tests.maker.community;
 
 public sealed class CommunityResultTests : IDisposable
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Maker.Community;
+namespace Skidlight.Game.Tests.maker.community;
 
 /// <summary>The shipped game, logged in against the scripted user-level service, with the community hub opened from the home hub's button.</summary>
 sealed class CommunityRoad : IDisposable
@@ -72,23 +72,11 @@ sealed class CommunityRoad : IDisposable
     }
 
     /// <summary>Runs frames, letting requests travel, until the condition holds.</summary>
-    /// <remarks>The limit is real time, since replies travel in real time while frames run much faster.</remarks>
+    /// <remarks>While a request is out the limit is also real time, since replies travel in real time while frames run much faster.</remarks>
     public void Wait(Func<bool> done, string what, float seconds = 10, bool fail = true)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < seconds)
-        {
-            Game.Frame();
-            Thread.Sleep(1);
-        }
-        if (fail)
-            Assert.True(
-                done(),
-                "Timed out waiting until "
-                    + what
-                    + "; showing: "
-                    + string.Join(", ", RoadPlayer.Windows.GetWinsOpened().Select(w => w.selfName))
-            );
+        if (!Game.Driver.RunUntil(done, seconds) && fail)
+            Assert.Fail("Timed out waiting until " + what + "; showing: " + Driver.Opened());
     }
 
     /// <summary>The rows of a page's list, top first.</summary>

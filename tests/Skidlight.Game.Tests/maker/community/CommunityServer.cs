@@ -4,7 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Skidlight.Tests;
 
-namespace Skidlight.Game.Tests.Maker.Community;
+namespace Skidlight.Game.Tests.maker.community;
 
 /// <summary>The user-level service as a small script on a loopback server: each command answered by a handler, each form kept.</summary>
 sealed class CommunityServer : IDisposable

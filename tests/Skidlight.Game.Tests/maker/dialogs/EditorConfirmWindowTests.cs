@@ -1,9 +1,9 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
-using Skidlight.Game.Tests.Maker.Community;
+using Skidlight.Game.Tests.foundation.launch;
+using Skidlight.Game.Tests.maker.community;
 
-namespace Skidlight.Game.Tests.Maker.Dialogs;
+namespace Skidlight.Game.Tests.maker.dialogs;
 
 public sealed class EditorConfirmWindowTests : IDisposable
 {

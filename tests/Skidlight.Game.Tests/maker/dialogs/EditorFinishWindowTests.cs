@@ -1,7 +1,7 @@
-using Skidlight.Game.Tests.Foundation.Launch;
-using Skidlight.Game.Tests.Maker.Community;
+using Skidlight.Game.Tests.foundation.launch;
+using Skidlight.Game.Tests.maker.community;
 
-namespace Skidlight.Game.Tests.Maker.Dialogs;
+namespace Skidlight.Game.Tests.maker.dialogs;
 
 public sealed class EditorFinishWindowTests : IDisposable
 {

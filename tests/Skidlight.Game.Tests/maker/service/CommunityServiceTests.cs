@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Maker.Service;
+namespace Skidlight.Game.Tests.maker.service;
 
 public class CommunityServiceTests
 {

@@ -1,8 +1,7 @@
-using System.Diagnostics;
 using Skidlight.Engine;
 using Skidlight.Game.Tests.ui;
 
-namespace Skidlight.Game.Tests.Maker.Service;
+namespace Skidlight.Game.Tests.maker.service;
 
 /// <summary>The UI test screen with a logged-in player, the real online windows and a scripted game server behind them.</summary>
 /// <remarks>The hub, the in-level HUD and the pre-level pop-up are recorders, so that a test sees what opened them.</remarks>
@@ -99,27 +98,12 @@ sealed class OnlineScreen : IDisposable
                 .Children.Select(row => row.SceneObject.GetComponentsInChildren<Text>(true).First(t => t.Name == name)),
         ];
 
-    /// <summary>Runs frames while requests travel, until the condition holds; fails the test after twenty seconds of real time, which only a busy machine comes near.</summary>
-    public void RunUntil(Func<bool> done, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 20, "Timed out waiting until " + what);
-            Screen.Run();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Runs frames while requests travel, until the condition holds; fails the test after twenty seconds, which only a busy machine comes near.</summary>
+    public void RunUntil(Func<bool> done, string what) =>
+        Assert.True(Screen.Driver.RunUntil(done, 20), "Timed out waiting until " + what);
 
     /// <summary>Runs game time while requests travel.</summary>
-    public void RunSeconds(float seconds)
-    {
-        for (var i = 0; i < seconds * App.FramesPerSecond; i++)
-        {
-            Screen.Run();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunSeconds(float seconds) => Screen.Driver.Wait(seconds);
 
     /// <summary>Opens a window as its caller does and lets its opening end.</summary>
     public void Open(WindowName name)

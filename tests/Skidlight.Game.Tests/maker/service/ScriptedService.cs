@@ -3,7 +3,7 @@ using System.Net;
 using System.Text;
 using Skidlight.Tests;
 
-namespace Skidlight.Game.Tests.Maker.Service;
+namespace Skidlight.Game.Tests.maker.service;
 
 /// <summary>One command that the scripted server heard: its form fields in the order sent.</summary>
 public sealed record ServiceCall(IReadOnlyList<KeyValuePair<string, string>> Fields)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Devices;
+namespace Skidlight.Game.Tests.play.devices;
 
 /// <summary>A small level written in the level source format, filled and played as the game plays a map record.</summary>
 /// <remarks>
@@ -9,7 +9,7 @@ namespace Skidlight.Game.Tests.Play.Devices;
 /// on with the traps and placed exactly as in play. The hero starts one cell below 'S'; cell (x, y) has its world
 /// centre at (2x + 2, 2y + 2), the bottom row being y 0.
 /// </remarks>
-sealed class DeviceLevel : IDisposable
+sealed class DeviceLevel : LevelHarness
 {
     static readonly string[] Clips =
     [
@@ -22,15 +22,10 @@ sealed class DeviceLevel : IDisposable
         "StarHitEffect",
     ];
 
-    /// <summary>Sound effects started so far, by clip name.</summary>
-    public List<string> Sounds { get; } = [];
-
     /// <summary>Builds the level from map rows and legend lines; the record may be changed before play.</summary>
     public DeviceLevel(string[] rows, string[] legend, Action<PrefabMapData>? edit = null)
+        : base(Clips)
     {
-        Test = new GameTestApp(new AppOptions { Host = RealData.Host() });
-        foreach (var name in Clips)
-            App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
         RealTables.Use();
         PlayerCtr.Instance.Init();
         CoroutineManager.Initialize();
@@ -50,16 +45,7 @@ sealed class DeviceLevel : IDisposable
         Assert.False(Hero.lockMove);
     }
 
-    public GameTestApp Test { get; }
-
-    public App App => Test.App;
-
-    public HeroCtr Hero { get; }
-
-    public Vector3 HeroAt => Hero.Transform.Position;
-
-    /// <summary>The world centre of a cell.</summary>
-    public static Vector3 Cell(int x, int y) => new(2 * x + 2, 2 * y + 2, 0);
+    public override HeroCtr Hero { get; }
 
     /// <summary>The tilemap of the level scene by name.</summary>
     public Transform Map(TilemapName name) =>
@@ -75,47 +61,17 @@ sealed class DeviceLevel : IDisposable
                 .OfType<T>(),
         ];
 
-    /// <summary>Swipes with the mouse on the in-level window's play area, one way, as a player does.</summary>
-    public void Swipe(float x, float y) => PointerSwipe.Play(Frame, new Vector2(x, y));
-
     /// <summary>Presses and releases the mouse on the middle of a showing window's control, a frame apart.</summary>
     public void Tap(WindowName window, string path)
     {
         var control = WindowManager.Instance.GetWinsByName(window)?.transform?.Find(path)?.SceneObject;
         Assert.True(control is { ActiveInHierarchy: true }, window + "/" + path + " shows");
-        var p = control.RectTransform!.WorldRect.Center;
-        Frame(InputEvent.MouseMove(p), InputEvent.MouseDown(p));
-        Frame(InputEvent.MouseUp(p));
-        Frame();
+        Driver.Tap(control);
+        Step();
     }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Frame();
-    }
-
-    void Frame(params InputEvent[] events) => PointerSwipe.Frame(App, Sounds, events);
-
-    public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));
 
     /// <summary>Runs frames until the hero has rested on its scout point, with nothing queued, for a few frames.</summary>
-    /// <remarks>A portal's jump rests the hero on its partner for two frames before it sets off again.</remarks>
-    public void Settle(int maxFrames = 240)
-    {
-        const int RestFrames = 4;
-        var resting = 0;
-        for (var i = 0; i < maxFrames && resting < RestFrames; i++)
-        {
-            Step();
-            var still =
-                Hero.canScoutMove
-                && Hero.movementPool.Count == 0
-                && Hero.movementPoolNotHandy.Count == 0
-                && Vector3.DistanceSquared(HeroAt, Hero.scoutPoint.Position) < 1e-6f;
-            resting = still ? resting + 1 : 0;
-        }
-    }
-
-    public void Dispose() => Test.Dispose();
+    /// <remarks>A portal's jump rests the hero on its partner for two frames before it sets off again, and a spring
+    /// or a ladder carries him further than a plain slide.</remarks>
+    public void Settle(int maxFrames = 240) => Settle(maxFrames, restFrames: 4, untilStopped: false);
 }

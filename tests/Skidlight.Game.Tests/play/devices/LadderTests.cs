@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Devices;
+namespace Skidlight.Game.Tests.play.devices;
 
 public class LadderTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skidlight.Game.Tests.Play.Devices;
+namespace Skidlight.Game.Tests.play.devices;
 
 public class PortalSpringTests
 {

@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hazards;
+namespace Skidlight.Game.Tests.play.hazards;
 
 public class BatTests
 {

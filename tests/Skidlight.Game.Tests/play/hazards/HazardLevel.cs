@@ -1,14 +1,14 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hazards;
+namespace Skidlight.Game.Tests.play.hazards;
 
 /// <summary>A small level written as a level source, played as a community level with the real hero and hazard templates.</summary>
 /// <remarks>
 /// The map uses the level sources' characters and legend; the hero starts one cell below 'S'. Cell (x, y), the
 /// bottom row being y 0, has its world centre at (2x + 2, 2y + 2).
 /// </remarks>
-sealed class HazardLevel : IDisposable
+sealed class HazardLevel : LevelHarness
 {
     static readonly string[] Clips =
     [
@@ -33,10 +33,8 @@ sealed class HazardLevel : IDisposable
 
     /// <summary>A level whose scene is built but not started when <paramref name="start"/> is false, as before the pre-level pop-up closes.</summary>
     public HazardLevel(bool start, string[] map, params string[] legend)
+        : base(Clips)
     {
-        Test = new GameTestApp(new AppOptions { Host = RealData.Host() });
-        foreach (var name in Clips)
-            App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
         RealTables.Use();
         PlayerCtr.Instance.Init();
         CoroutineManager.Initialize();
@@ -56,23 +54,11 @@ sealed class HazardLevel : IDisposable
         }
     }
 
-    public GameTestApp Test { get; }
-
-    public App App => Test.App;
-
     public WindowRecorder Revival { get; }
 
     public BattleObjManager Manager => BattleObjManager.Instance;
 
-    public HeroCtr Hero => Manager.heroCtr!;
-
-    public Vector3 HeroAt => Hero.Transform.Position;
-
-    /// <summary>Sound effects started so far, by clip name.</summary>
-    public List<string> Sounds { get; } = [];
-
-    /// <summary>The world centre of a cell.</summary>
-    public static Vector3 Cell(int x, int y) => new(2 * x + 2, 2 * y + 2, 0);
+    public override HeroCtr Hero => Manager.heroCtr!;
 
     /// <summary>The placed object of that name and cell.</summary>
     public SceneObject At(int x, int y) =>
@@ -94,29 +80,6 @@ sealed class HazardLevel : IDisposable
 
     public bool Dead => Hero.forcePlayerStop;
 
-    /// <summary>Swipes with the mouse on the in-level window's play area, one way, as a player does.</summary>
-    public void Swipe(float x, float y) => PointerSwipe.Play(Frame, new Vector2(x, y));
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            Frame();
-    }
-
-    void Frame(params InputEvent[] events) => PointerSwipe.Frame(App, Sounds, events);
-
-    public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));
-
     /// <summary>Runs frames until the hero rests on its scout point, or dies.</summary>
-    public void Settle(int maxFrames = 120)
-    {
-        for (var i = 0; i < maxFrames && !Dead; i++)
-        {
-            Step();
-            if (Hero.canScoutMove && Hero.movementPool.Count == 0 && HeroAt == Hero.scoutPoint.Position)
-                return;
-        }
-    }
-
-    public void Dispose() => Test.Dispose();
+    public void Settle(int maxFrames = 120) => Settle(maxFrames, restFrames: 1, untilStopped: true);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hazards;
+namespace Skidlight.Game.Tests.play.hazards;
 
 public class TrackEyeTests
 {

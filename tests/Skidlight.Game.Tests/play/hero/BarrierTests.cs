@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hero;
+namespace Skidlight.Game.Tests.play.hero;
 
 public class BarrierTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hero;
+namespace Skidlight.Game.Tests.play.hero;
 
 public class HeroMovementTests
 {
@@ -98,7 +98,7 @@ public class HeroMovementTests
         using var level = new TestLevel("#####", "#H..#", "#...#", "#####").Play();
         foreach (var way in new[] { -Vector3.UnitX, Vector3.UnitY })
         {
-            level.Sounds.Clear();
+            level.Driver.Sounds.Clear();
             level.SwipeInFrame(way.X, way.Y);
             level.Step();
             Assert.Empty(level.Hero.movementPool);

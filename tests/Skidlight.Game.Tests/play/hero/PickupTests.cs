@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hero;
+namespace Skidlight.Game.Tests.play.hero;
 
 public class PickupTests
 {

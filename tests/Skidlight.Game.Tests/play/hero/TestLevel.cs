@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Hero;
+namespace Skidlight.Game.Tests.play.hero;
 
 /// <summary>A small level drawn as a character grid, with the real hero and object templates, a camera and an open in-level window.</summary>
 /// <remarks>
@@ -9,7 +9,7 @@ namespace Skidlight.Game.Tests.Play.Hero;
 /// 'R' one-way barrier, 'r' refreshing barrier (1 s), 'S' 'M' 'C' free shield, magnet and bean-to-coin,
 /// 's' an offered shield. The bottom row is cell y 0; cell (x, y) has its centre at (2x + 2, 2y + 2).
 /// </remarks>
-sealed class TestLevel : IDisposable
+sealed class TestLevel : LevelHarness
 {
     static readonly Dictionary<char, string> Kinds = new()
     {
@@ -45,14 +45,9 @@ sealed class TestLevel : IDisposable
 
     readonly Dictionary<(int, int), SceneObject> objects = [];
 
-    /// <summary>Sound effects started so far, by clip name.</summary>
-    public List<string> Sounds { get; } = [];
-
     public TestLevel(params string[] rows)
+        : base(Clips, new AppOptions { Seed = 1 })
     {
-        Test = new GameTestApp();
-        foreach (var name in Clips)
-            App.Resources.Put("Sounds/" + name, new AudioClip(name, 44100, 1, new float[441]));
         RealTables.Use();
         PlayerCtr.Instance.Init();
         CoroutineManager.Initialize();
@@ -101,20 +96,13 @@ sealed class TestLevel : IDisposable
         BattleObjManager.Instance.heroCtr = Hero;
     }
 
-    public GameTestApp Test { get; }
-
-    public App App => Test.App;
-
-    public HeroCtr Hero { get; }
+    public override HeroCtr Hero { get; }
 
     public Vector3 HeroStart { get; }
 
     public WindowRecorder Offers { get; }
 
     public BattleDataManager Data => BattleDataManager.Instance;
-
-    /// <summary>The world centre of a cell.</summary>
-    public static Vector3 Cell(int x, int y) => new(2 * x + 2, 2 * y + 2, 0);
 
     public T At<T>(int x, int y)
         where T : class => objects[(x, y)].GetComponent<T>()!;
@@ -145,8 +133,8 @@ sealed class TestLevel : IDisposable
         return this;
     }
 
-    /// <summary>Sends a direction signal as the in-level window does for a swipe.</summary>
-    public void Swipe(float x, float y) =>
+    /// <summary>Sends a direction signal as the in-level window does for a swipe; this level's window is a stand-in.</summary>
+    public new void Swipe(float x, float y) =>
         EventCenter.Broadcast(GameEventType.INPUTSIGNAL_DRAG, [typeof(HeroCtr)], new Vector3(x, y, 0), true);
 
     /// <summary>Sends the signal from a frame hook and runs that frame, as the in-level window's swipe arrives in play.</summary>
@@ -167,36 +155,6 @@ sealed class TestLevel : IDisposable
         }
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            var output = new FrameOutput();
-            App.Frame(FrameInput.Empty, output);
-            foreach (var c in output.Sound)
-                if (c.Kind == SoundCommandKind.Play && c.Clip is not null)
-                    Sounds.Add(c.Clip.Name);
-        }
-    }
-
-    public void Seconds(float s) => Step((int)MathF.Ceiling(s * App.FramesPerSecond));
-
     /// <summary>Runs frames until the hero rests on its scout point.</summary>
-    public void Settle(int maxFrames = 120)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            Step();
-            if (
-                Hero.canScoutMove
-                && Hero.movementPool.Count == 0
-                && Hero.Transform.Position == Hero.scoutPoint.Position
-            )
-                return;
-        }
-    }
-
-    public Vector3 HeroAt => Hero.Transform.Position;
-
-    public void Dispose() => Test.Dispose();
+    public void Settle(int maxFrames = 120) => Settle(maxFrames, restFrames: 1, untilStopped: false);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Play.Input;
+namespace Skidlight.Game.Tests.play.input;
 
 public class PlayerInputTests
 {

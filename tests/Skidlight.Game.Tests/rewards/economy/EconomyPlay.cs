@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Rewards.Economy;
+namespace Skidlight.Game.Tests.rewards.economy;
 
 /// <summary>The shipped game on the hub, over a fresh folder, with what the economy's tests look at.</summary>
 sealed class EconomyPlay : IDisposable
@@ -54,20 +54,9 @@ sealed class EconomyPlay : IDisposable
     /// <summary>Taps the showing control of that name anywhere under a window.</summary>
     public void Tap(WindowName window, string name) => Game.Tap(Named(window, name));
 
-    /// <summary>The showing control of that name anywhere under a window's root.</summary>
-    public static SceneObject Named(WindowName window, string name) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Select(t => t.SceneObject)
-            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"{window} shows no '{name}'.");
+    public static SceneObject Named(WindowName window, string name) => Driver.Named(window, name);
 
-    public static bool Showing(WindowName window, string name) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Any(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy) == true;
+    public static bool Showing(WindowName window, string name) => Driver.Showing(window, name);
 
     /// <summary>The text of the toast on screen, or null when none shows.</summary>
     public static string? Toast() =>

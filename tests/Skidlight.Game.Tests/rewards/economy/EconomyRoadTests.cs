@@ -1,5 +1,5 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
 namespace Skidlight.Game.Tests.rewards.economy;
 
@@ -16,14 +16,7 @@ public sealed class EconomyRoadTests : IDisposable
             Directory.Delete(persistent, true);
     }
 
-    /// <summary>The showing object of that name anywhere under a window's root.</summary>
-    static SceneObject Named(WindowName window, string name) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Transform>(true)
-            .Select(t => t.SceneObject)
-            .LastOrDefault(o => o.Name == name && o.ActiveInHierarchy)
-        ?? throw new InvalidOperationException(window + " shows no " + name);
+    static SceneObject Named(WindowName window, string name) => Driver.Named(window, name);
 
     /// <summary>The row of a page's list, by its place in the table.</summary>
     static Transform Row(WindowName page, int index) =>

@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Rewards.Economy;
+namespace Skidlight.Game.Tests.rewards.economy;
 
 public sealed class GiftCodeTests
 {

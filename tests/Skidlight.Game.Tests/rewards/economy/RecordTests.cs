@@ -1,6 +1,6 @@
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
-namespace Skidlight.Game.Tests.Rewards.Economy;
+namespace Skidlight.Game.Tests.rewards.economy;
 
 public sealed class RecordTests
 {

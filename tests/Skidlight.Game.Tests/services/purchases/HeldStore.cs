@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Services.Purchases;
+namespace Skidlight.Game.Tests.services.purchases;
 
 /// <summary>The maker SDK's stand-in with its payments held: a pay request is only recorded, and at each
 /// acknowledgement the save file on disk is copied aside, so that a test answers as the store and sees what was saved.</summary>

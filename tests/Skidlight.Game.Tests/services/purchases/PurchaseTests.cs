@@ -1,8 +1,8 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
-using Skidlight.Game.Tests.Rewards.Economy;
+using Skidlight.Game.Tests.foundation.launch;
+using Skidlight.Game.Tests.rewards.economy;
 
-namespace Skidlight.Game.Tests.Services.Purchases;
+namespace Skidlight.Game.Tests.services.purchases;
 
 public sealed class PurchaseTests
 {

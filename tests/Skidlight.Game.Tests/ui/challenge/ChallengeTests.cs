@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Maker.Service;
+using Skidlight.Game.Tests.maker.service;
 
-namespace Skidlight.Game.Tests.ui.Challenge;
+namespace Skidlight.Game.Tests.ui.challenge;
 
 public class ChallengeTests
 {

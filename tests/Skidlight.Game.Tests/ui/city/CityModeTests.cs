@@ -1,7 +1,7 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Maker.Service;
+using Skidlight.Game.Tests.maker.service;
 
-namespace Skidlight.Game.Tests.ui.City;
+namespace Skidlight.Game.Tests.ui.city;
 
 public class CityModeTests
 {

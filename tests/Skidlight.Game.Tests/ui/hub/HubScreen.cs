@@ -48,9 +48,7 @@ sealed class HubScreen : IDisposable
     }
 
     /// <summary>The object at a path under a window's root.</summary>
-    public static SceneObject At(WindowName window, string path) =>
-        Windows.GetWinsByName(window)?.transform?.Find(path)?.SceneObject
-        ?? throw new InvalidOperationException(window + "/" + path);
+    public static SceneObject At(WindowName window, string path) => Driver.At(window, path);
 
     public static string TextAt(WindowName window, string path) => At(window, path).GetComponent<Text>()!.Value;
 

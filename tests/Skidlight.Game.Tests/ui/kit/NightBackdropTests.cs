@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests;
+namespace Skidlight.Game.Tests.ui.kit;
 
 public sealed class NightBackdropTests
 {

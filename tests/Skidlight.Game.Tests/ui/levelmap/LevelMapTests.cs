@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Player;
+using Skidlight.Game.Tests.foundation.player;
 using Skidlight.Game.Tests.ui.hub;
 
 namespace Skidlight.Game.Tests.ui.levelmap;

@@ -1,6 +1,6 @@
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
-using Skidlight.Game.Tests.Rewards.Economy;
+using Skidlight.Game.Tests.foundation.launch;
+using Skidlight.Game.Tests.rewards.economy;
 
 namespace Skidlight.Game.Tests.ui.settings;
 
