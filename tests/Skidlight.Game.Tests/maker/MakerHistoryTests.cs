@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skidlight.Engine;
-using Skidlight.Game.Tests.Foundation.Launch;
+using Skidlight.Game.Tests.foundation.launch;
 
 namespace Skidlight.Game.Tests.maker;
 

@@ -1,6 +1,6 @@
 using Skidlight.Engine;
 
-namespace Skidlight.Game.Tests.Foundation.Launch;
+namespace Skidlight.Game.Tests.foundation.launch;
 
 /// <summary>A level entered from the hub after another was left plays as the first one did: nothing that the left level
 /// leaves behind holds the next one's traps.</summary>
