@@ -63,9 +63,6 @@ public abstract class EditorLevelResultWindow : BaseWindow
         txtFlower = textList.LastOrDefault(t => t.Name == "Text-Flower");
     }
 
-    /// <summary>The button of that name under the window.</summary>
-    protected Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
-
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
     {

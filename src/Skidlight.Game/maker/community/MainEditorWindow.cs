@@ -140,10 +140,6 @@ public sealed partial class MainEditorWindow : BaseWindow
         contents = [designContent, myLevelContent, rankContent, recommendContent];
     }
 
-    Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
-
-    Toggle? Tog(string name) => toggleList.LastOrDefault(t => t.Name == name);
-
     Transform? Named(string name) => imgList.LastOrDefault(i => i.Name == name)?.Transform;
 
     /// <inheritdoc/>

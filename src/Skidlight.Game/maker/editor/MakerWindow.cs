@@ -284,6 +284,4 @@ public sealed partial class MakerWindow : BaseWindow
             L.G(TextIds.MakerLeaveLower),
             L.G(TextIds.MakerLeaveTitle)
         );
-
-    Button? Btn(string name) => btnList.Find(b => b.Name == name);
 }

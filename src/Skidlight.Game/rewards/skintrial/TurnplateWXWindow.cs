@@ -72,16 +72,14 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        turnplateRoot = transform!.Find("MainRoot/Bg/Turnplate");
+        turnplateRoot = Node("MainRoot/Bg/Turnplate");
         startTurnplateBtn = Btn("Btn-Free");
-        goldText = textList.Find(t => t.Name == "Text-Gold");
-        freeText = textList.Find(t => t.Name == "TextFree");
-        spinLabel = startTurnplateBtn?.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
-        toggleTurn = transform.Find("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
+        goldText = Txt("Text-Gold");
+        freeText = Txt("TextFree");
+        spinLabel = Node(startTurnplateBtn, "Label")?.SceneObject.GetComponent<Text>();
+        toggleTurn = Node("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
         toggleTurn?.OnValueChanged.AddListener(_ => RefreshSpinLabel());
     }
-
-    Button? Btn(string name) => btnList.Find(b => b.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

@@ -231,6 +231,44 @@ public abstract class BaseWindow
         toggleList = root.GetComponentsInChildren<Toggle>(true);
     }
 
+    /// <summary>The button of that name under the root; a miss logs the window and the name.</summary>
+    protected Button? Btn(string name) => Controls.Named(btnList, name, selfName.ToString());
+
+    /// <summary>The text of that name under the root; a miss logs.</summary>
+    protected Text? Txt(string name) => Controls.Named(textList, name, selfName.ToString());
+
+    /// <summary>The image of that name under the root; a miss logs.</summary>
+    protected Image? Img(string name) => Controls.Named(imgList, name, selfName.ToString());
+
+    /// <summary>The toggle of that name under the root; a miss logs.</summary>
+    protected Toggle? Tog(string name) => Controls.Named(toggleList, name, selfName.ToString());
+
+    /// <summary>The button of that name, for a node that only some layouts of the template have; a miss is silent.</summary>
+    protected Button? OptionalBtn(string name) => Controls.OptionalNamed(btnList, name);
+
+    /// <summary>The text of that name, for a node that only some layouts have.</summary>
+    protected Text? OptionalTxt(string name) => Controls.OptionalNamed(textList, name);
+
+    /// <summary>The image of that name, for a node that only some layouts have.</summary>
+    protected Image? OptionalImg(string name) => Controls.OptionalNamed(imgList, name);
+
+    /// <summary>The node at the slash-separated path under the root; a miss logs.</summary>
+    protected Transform? Node(string path) => Controls.At(transform!, path, selfName.ToString());
+
+    /// <summary>The node at the path under another node of the window; a miss logs, and a missing start (already logged) gives null.</summary>
+    protected Transform? Node(Transform? under, string path) =>
+        under is null ? null : Controls.At(under, path, selfName.ToString());
+
+    /// <summary>The node at the path under a control of the window; a miss logs.</summary>
+    protected Transform? Node(Component? under, string path) => Node(under?.Transform, path);
+
+    /// <summary>The control of that name in another list the window keeps; a miss logs.</summary>
+    protected T? Named<T>(List<T> controls, string name)
+        where T : Component => Controls.Named(controls, name, selfName.ToString());
+
+    /// <summary>The node at the path under the root, for a node that only some layouts have; a miss is silent.</summary>
+    protected Transform? OptionalNode(string path) => transform!.Find(path);
+
     /// <summary>The button rules: the click sound on every button, and the close and return buttons.</summary>
     protected virtual void RegisterUIEvent()
     {
