@@ -65,10 +65,10 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         goldCount = Label("GoldCount");
         chipCount = Label("ChipCount");
         chipName = Label("ChipName");
-        btnDouble = btnList.Find(b => b.Name == "VideoGoldBtn");
-        btnClose = btnList.Find(b => b.Name == "Btn_Close");
-        shareBtn = btnList.Find(b => b.Name == "Btn_Share");
-        newIcon = transform!.Find("MainRoot/Root/NewBg");
+        btnDouble = Btn("VideoGoldBtn");
+        btnClose = Btn("Btn_Close");
+        shareBtn = Btn("Btn_Share");
+        newIcon = Node("MainRoot/Root/NewBg");
     }
 
     Text? Label(string name) => textList.Find(t => t.Name == name);
@@ -101,7 +101,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
         RewardOffer.Show(shareBtn, false);
         // The background rests at the panel's foot; only a native advert would have it reach further down.
-        if (transform!.Find("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
+        if (Node("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
             ShopOffer.SetOffsetMin(bg, Vector2.Zero);
         VivizEvevoSDK
             .GetInstance()

@@ -45,11 +45,11 @@ public sealed partial class ChallengeWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnStart = btnList.Find(b => b.Name == "Btn_Start");
-        btnRank = btnList.Find(b => b.Name == "RankBtn");
-        textMaxLevel = textList.Find(t => t.Name == "MaxLevelDesc");
-        textBestScore = textList.Find(t => t.Name == "MaxScore");
-        textRankNum = textList.Find(t => t.Name == "Rank");
+        btnStart = Btn("Btn_Start");
+        btnRank = Btn("RankBtn");
+        textMaxLevel = Txt("MaxLevelDesc");
+        textBestScore = Txt("MaxScore");
+        textRankNum = Txt("Rank");
     }
 
     /// <inheritdoc/>

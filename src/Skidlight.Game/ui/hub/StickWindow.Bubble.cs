@@ -35,9 +35,9 @@ public sealed partial class StickWindow
 
     void SetBubbleObjects()
     {
-        floatBubble = transform!.Find("Float")?.SceneObject.RectTransform;
-        adIcon = floatBubble?.Transform.Find("FloatOut/Ad")?.SceneObject;
-        bubbleContent = imgList.LastOrDefault(i => i.Name == "Content");
+        floatBubble = Node("Float")?.SceneObject.RectTransform;
+        adIcon = Node(floatBubble, "FloatOut/Ad")?.SceneObject;
+        bubbleContent = Img("Content");
         bubbleNumTxt = TextNamed("adText");
     }
 

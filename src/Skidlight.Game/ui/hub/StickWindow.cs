@@ -77,7 +77,7 @@ public sealed partial class StickWindow : BaseWindow
         textEnergyTime = TextNamed("Text-Energy-Time");
         skinRedPoint = ImageNamed("RedToSkin");
         upgradeRedPoint = ImageNamed("RedToUpgrade");
-        otherBtnRoot = transform!.Find("LowerPart/BtnsOther")?.SceneObject;
+        otherBtnRoot = Node("LowerPart/BtnsOther")?.SceneObject;
         clickClose = ButtonNamed("ClickClose")?.SceneObject;
         energyBox = ButtonNamed("Energy66")?.SceneObject;
         btnTrySkin = ButtonNamed("Btn-TrySkin")?.SceneObject;
@@ -202,9 +202,9 @@ public sealed partial class StickWindow : BaseWindow
         RefreshEnergy();
         RefreshDownBtn();
         RefreshSpecialUI();
-        if (btnModeDg?.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Node(btnModeDg?.Transform, "Text")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = L.G(TextIds.WorkMode);
-        btnModeDg?.Transform.Find("Ad")?.SceneObject.SetActive(Player.FirstDGMode);
+        Node(btnModeDg?.Transform, "Ad")?.SceneObject.SetActive(Player.FirstDGMode);
         UIUtil.BannerAdSwitch(false);
         Player.GpDesignEvent("nuser_homePage", true, false);
         // The pulse loops for as long as the hub shows: a refresh (one every regenerated point) keeps the running one.
@@ -294,7 +294,7 @@ public sealed partial class StickWindow : BaseWindow
     {
         energyBox?.SetActive(!Player.CurEnergyBoxGet);
         otherBtnRoot?.SetActive(false);
-        otherBtnRoot = transform!.Find("LowerPart/BtnsOtherWx")?.SceneObject;
+        otherBtnRoot = Node("LowerPart/BtnsOtherWx")?.SceneObject;
         // The skin and upgrade lists hid the other buttons; a refresh while one shows leaves them hidden.
         otherBtnRoot?.SetActive(curOpenWinName is not (WindowName.SkinWindow or WindowName.UpgradeWindow));
         btnBoxSmall?.SetActive(true);
