@@ -256,8 +256,7 @@ public abstract class BaseWindow
     protected Transform? Node(string path) => Controls.At(transform!, path, selfName.ToString());
 
     /// <summary>The node at the path under another node of the window; a miss logs, and a missing start (already logged) gives null.</summary>
-    protected Transform? Node(Transform? under, string path) =>
-        under is null ? null : Controls.At(under, path, selfName.ToString());
+    protected Transform? Node(Transform? under, string path) => Controls.At(under, path, selfName.ToString());
 
     /// <summary>The node at the path under a control of the window; a miss logs.</summary>
     protected Transform? Node(Component? under, string path) => Node(under?.Transform, path);

@@ -21,9 +21,9 @@ public static class Controls
     public static T? OptionalNamed<T>(List<T> controls, string name)
         where T : Component => controls.FindLast(c => c.Name == name);
 
-    /// <summary>The node at the slash-separated path under the transform; a miss logs.</summary>
-    public static Transform? At(Transform under, string path, string owner) =>
-        under.Find(path) ?? Missed<Transform>(owner, $"no node at \"{path}\"");
+    /// <summary>The node at the slash-separated path under the transform; a miss logs, and a missing start gives null (its own lookup has spoken).</summary>
+    public static Transform? At(Transform? under, string path, string owner) =>
+        under is null ? null : under.Find(path) ?? Missed<Transform>(owner, $"no node at \"{path}\"");
 
     static T? Missed<T>(string owner, string what)
         where T : class
