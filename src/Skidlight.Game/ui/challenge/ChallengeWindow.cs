@@ -45,11 +45,11 @@ public sealed partial class ChallengeWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnStart = Btn("Btn_Start");
-        btnRank = Btn("RankBtn");
-        textMaxLevel = Txt("MaxLevelDesc");
-        textBestScore = Txt("MaxScore");
-        textRankNum = Txt("Rank");
+        btnStart = Btn(StartButton);
+        btnRank = Btn(RankButton);
+        textMaxLevel = Txt(MaxLevelText);
+        textBestScore = Txt(BestScoreText);
+        textRankNum = Txt(RankText);
     }
 
     /// <inheritdoc/>

@@ -35,8 +35,8 @@ public sealed class ConfirmWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnCancel = Btn("Button-Cancel");
-        btnConfirm = Btn("Button-Confirm");
+        btnCancel = Btn(DialogTemplates.CancelButton);
+        btnConfirm = Btn(DialogTemplates.ConfirmButton);
     }
 
     /// <inheritdoc/>

@@ -32,8 +32,8 @@ public sealed class InfomationWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnLeft = Btn("ButtonLeft");
-        btnRight = Btn("ButtonRight");
+        btnLeft = Btn(DialogTemplates.LeftButton);
+        btnRight = Btn(DialogTemplates.RightButton);
     }
 
     /// <inheritdoc/>

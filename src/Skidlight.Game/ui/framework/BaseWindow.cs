@@ -284,7 +284,7 @@ public abstract class BaseWindow
                             WindowManager.Instance.OpenWindow(parentWindow);
                     });
                     break;
-                case "Btn-Close" or "Btn_Close" or "Close":
+                case UiKit.CloseName or "Btn_Close" or "Close":
                     btn.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(selfName, false));
                     break;
             }
