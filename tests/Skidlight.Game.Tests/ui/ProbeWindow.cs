@@ -70,8 +70,6 @@ sealed class ProbeWindow : BaseWindow
 
     public Button? Button(string name) => Btn(name);
 
-    public Button? ButtonIfAny(string name) => OptionalBtn(name);
-
     public Transform? At(string path) => Node(path);
 
     protected override void OnOpenWindowAnimeOver()

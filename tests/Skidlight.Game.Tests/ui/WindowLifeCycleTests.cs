@@ -149,7 +149,7 @@ public class WindowLifeCycleTests
     }
 
     [Fact]
-    public void A_missing_control_is_logged_with_its_window_and_name_unless_it_is_optional()
+    public void A_missing_control_or_node_is_logged_with_its_window_and_name()
     {
         using var s = new UiTestScreen();
         var w = ProbeWindow.Register(s);
@@ -157,7 +157,6 @@ public class WindowLifeCycleTests
         s.Test.ExpectError("ConfirmWindow: no");
         Assert.Equal("Btn-Ok", w.Button("Btn-Ok")?.Name);
         Assert.NotNull(w.At("MainRoot/Btn-Ok"));
-        Assert.Null(w.ButtonIfAny("Btn-Renamed"));
         Assert.Empty(s.Test.Errors);
         Assert.Null(w.Button("Btn-Renamed"));
         Assert.Null(w.At("MainRoot/Gone"));

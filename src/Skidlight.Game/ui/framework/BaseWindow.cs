@@ -243,15 +243,6 @@ public abstract class BaseWindow
     /// <summary>The toggle of that name under the root; a miss logs.</summary>
     protected Toggle? Tog(string name) => Controls.Named(toggleList, name, selfName.ToString());
 
-    /// <summary>The button of that name, for a node that only some layouts of the template have; a miss is silent.</summary>
-    protected Button? OptionalBtn(string name) => Controls.OptionalNamed(btnList, name);
-
-    /// <summary>The text of that name, for a node that only some layouts have.</summary>
-    protected Text? OptionalTxt(string name) => Controls.OptionalNamed(textList, name);
-
-    /// <summary>The image of that name, for a node that only some layouts have.</summary>
-    protected Image? OptionalImg(string name) => Controls.OptionalNamed(imgList, name);
-
     /// <summary>The node at the slash-separated path under the root; a miss logs.</summary>
     protected Transform? Node(string path) => Controls.At(transform!, path, selfName.ToString());
 
@@ -264,9 +255,6 @@ public abstract class BaseWindow
     /// <summary>The control of that name in another list the window keeps; a miss logs.</summary>
     protected T? Named<T>(List<T> controls, string name)
         where T : Component => Controls.Named(controls, name, selfName.ToString());
-
-    /// <summary>The node at the path under the root, for a node that only some layouts have; a miss is silent.</summary>
-    protected Transform? OptionalNode(string path) => transform!.Find(path);
 
     /// <summary>The button rules: the click sound on every button, and the close and return buttons.</summary>
     protected virtual void RegisterUIEvent()

@@ -5,21 +5,14 @@ namespace Skidlight.Game;
 /// <summary>Finds a screen's controls and nodes by name, and says in the log which screen missed which node.</summary>
 /// <remarks>
 /// A template and its code meet only in node names, so a renamed node would otherwise leave a button that does
-/// nothing and a text that never changes. A required lookup logs an error on a miss (which fails a test); the
-/// optional forms are for nodes that only some layouts of a template have.
+/// nothing and a text that never changes. A lookup here logs an error on a miss instead, which fails a test.
 /// </remarks>
 public static class Controls
 {
     /// <summary>The last control of that name in the list (tree order, so the innermost or latest of a pair); a miss logs.</summary>
     public static T? Named<T>(List<T> controls, string name, string owner)
-        where T : Component
-    {
-        return OptionalNamed(controls, name) ?? Missed<T>(owner, $"no {typeof(T).Name} named \"{name}\"");
-    }
-
-    /// <summary>The last control of that name in the list, or null without a word.</summary>
-    public static T? OptionalNamed<T>(List<T> controls, string name)
-        where T : Component => controls.FindLast(c => c.Name == name);
+        where T : Component =>
+        controls.FindLast(c => c.Name == name) ?? Missed<T>(owner, $"no {typeof(T).Name} named \"{name}\"");
 
     /// <summary>The node at the slash-separated path under the transform; a miss logs, and a missing start gives null (its own lookup has spoken).</summary>
     public static Transform? At(Transform? under, string path, string owner) =>
