@@ -60,7 +60,7 @@ public abstract class EditorLevelResultWindow : BaseWindow
         btnCopy = Btn("Button-Copy");
         btnShare = Btn("Button-Share");
         btnFlower = Btn("Button-Flower");
-        txtFlower = textList.LastOrDefault(t => t.Name == "Text-Flower");
+        txtFlower = Txt("Text-Flower");
     }
 
     /// <inheritdoc/>

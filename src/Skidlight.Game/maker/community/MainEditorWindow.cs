@@ -108,9 +108,9 @@ public sealed partial class MainEditorWindow : BaseWindow
         btnRank = Btn("BtnRank");
         btnBack = Btn("BtnBack");
         btnDesignSelf = Btn("BtnDesignSelf");
-        inputField = root.Find("MainRoot/Root/Design/InputField")?.SceneObject.GetComponent<InputField>();
-        txtRankDesc = textList.LastOrDefault(t => t.Name == "Desc");
-        txtFlowerCount = textList.LastOrDefault(t => t.Name == "FlowerNum");
+        inputField = Node(root, "MainRoot/Root/Design/InputField")?.SceneObject.GetComponent<InputField>();
+        txtRankDesc = Txt("Desc");
+        txtFlowerCount = Txt("FlowerNum");
         titles =
         [
             titleMain = Named("Title1"),
@@ -128,15 +128,15 @@ public sealed partial class MainEditorWindow : BaseWindow
         ];
         rankToggles = [toggleRankDesign = Tog("Toggle_Design"), toggleRankChallenge = Tog("Toggle_Challenge")];
         recommendToggles = [toggleCj = Tog("Toggle_cj"), toggleJj = Tog("Toggle_jj"), toggleZy = Tog("Toggle_zy")];
-        design = root.Find("MainRoot/Root/Design");
-        myLevel = root.Find("MainRoot/Root/MyLevel");
-        rank = root.Find("MainRoot/Root/Rank");
-        recommend = root.Find("MainRoot/Root/Recommend");
+        design = Node(root, "MainRoot/Root/Design");
+        myLevel = Node(root, "MainRoot/Root/MyLevel");
+        rank = Node(root, "MainRoot/Root/Rank");
+        recommend = Node(root, "MainRoot/Root/Recommend");
         pages = [design, myLevel, rank, recommend];
-        designContent = design?.Find("Bg/ScrollView/Viewport/ContentDesign") as RectTransform;
-        myLevelContent = myLevel?.Find("Bg/ScrollView/Viewport/ContentMyLevel") as RectTransform;
-        rankContent = rank?.Find("Bg/ScrollView/Viewport/ContentRank") as RectTransform;
-        recommendContent = recommend?.Find("Bg/ScrollView/Viewport/ContentRecommend") as RectTransform;
+        designContent = Node(design, "Bg/ScrollView/Viewport/ContentDesign") as RectTransform;
+        myLevelContent = Node(myLevel, "Bg/ScrollView/Viewport/ContentMyLevel") as RectTransform;
+        rankContent = Node(rank, "Bg/ScrollView/Viewport/ContentRank") as RectTransform;
+        recommendContent = Node(recommend, "Bg/ScrollView/Viewport/ContentRecommend") as RectTransform;
         contents = [designContent, myLevelContent, rankContent, recommendContent];
     }
 
@@ -214,8 +214,8 @@ public sealed partial class MainEditorWindow : BaseWindow
     }
 
     static void Colour(Toggle toggle) =>
-        toggle
-            .Transform.Find("Label")
+        Controls
+            .At(toggle.Transform, "Label", nameof(MainEditorWindow))
             ?.SceneObject.GetComponent<UIColorControl>()
             ?.ChangeColor((int)(toggle.IsOn ? UIColorType.Black : UIColorType.Normal));
 
