@@ -65,9 +65,9 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         goldCount = Label("GoldCount");
         chipCount = Label("ChipCount");
         chipName = Label("ChipName");
-        btnDouble = Btn("VideoGoldBtn");
-        btnClose = Btn("Btn_Close");
-        shareBtn = Btn("Btn_Share");
+        btnDouble = Btn(VideoGoldBtn);
+        btnClose = Btn(BtnClose);
+        shareBtn = Btn(BtnShare);
         newIcon = Node("MainRoot/Root/NewBg");
     }
 

@@ -35,7 +35,7 @@ public sealed partial class RankWindow : BaseWindow
     {
         base.SetUIObject();
         rankSVContent = Node("MainRoot/Root/ScrollView/Viewport/Content");
-        selfRank = Txt("SelfRank");
+        selfRank = Txt(SelfRank);
     }
 
     /// <inheritdoc/>

@@ -43,11 +43,11 @@ public sealed partial class CityModeResultWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnSure = Btn("Button-Sure");
-        txtTitle = Txt("Title");
-        levelDesc = Txt("LevelDesc");
-        rankDesc = Txt("RankDesc");
-        awardDesc = Txt("AwardDesc");
+        btnSure = Btn(ButtonSure);
+        txtTitle = Txt(UiKit.TitleName);
+        levelDesc = Txt(LevelDesc);
+        rankDesc = Txt(RankDesc);
+        awardDesc = Txt(AwardDesc);
     }
 
     /// <inheritdoc/>

@@ -39,9 +39,9 @@ public sealed partial class CityModeWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnBegin = Btn("BtnBegin");
+        btnBegin = Btn(BtnBegin);
         rankSVContent = Node("MainRoot/Root/Rank/Bg/ScrollView/Viewport/ContentRank");
-        selfRank = Txt("Desc");
+        selfRank = Txt(Desc);
     }
 
     /// <inheritdoc/>

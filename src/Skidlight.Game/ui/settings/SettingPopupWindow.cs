@@ -62,20 +62,20 @@ public sealed class SettingPopupWindow : BaseWindow
     {
         base.SetUIObject();
         var sliders = transform!.SceneObject.GetComponentsInChildren<Slider>(true);
-        soundSlider = Named(sliders, "Slider-sound");
-        musicSlider = Named(sliders, "Slider-music");
-        leftBtn = Btn("BtnLeft");
-        rightBtn = Btn("BtnRight");
-        vibBtn = Btn("Btn-Vib");
-        closeBtn = Btn("Btn-Close");
-        copyBtn = Btn("BtnCopy");
-        leftText = Txt("TextLeft");
-        rightText = Txt("TextRight");
-        vibText = Txt("TextVib");
-        idText = Txt("IDText");
-        vibLine0 = Img("Line0")?.SceneObject;
-        vibLine1 = Img("Line1")?.SceneObject;
-        vibIcon = Img("VibIcon")?.SceneObject;
+        soundSlider = Named(sliders, SettingPopupWindowTemplate.SliderSound);
+        musicSlider = Named(sliders, SettingPopupWindowTemplate.SliderMusic);
+        leftBtn = Btn(SettingPopupWindowTemplate.BtnLeft);
+        rightBtn = Btn(SettingPopupWindowTemplate.BtnRight);
+        vibBtn = Btn(SettingPopupWindowTemplate.BtnVib);
+        closeBtn = Btn(UiKit.CloseName);
+        copyBtn = Btn(SettingPopupWindowTemplate.BtnCopy);
+        leftText = Txt(SettingPopupWindowTemplate.TextLeft);
+        rightText = Txt(SettingPopupWindowTemplate.TextRight);
+        vibText = Txt(SettingPopupWindowTemplate.TextVib);
+        idText = Txt(SettingPopupWindowTemplate.IDText);
+        vibLine0 = Img(SettingPopupWindowTemplate.Line0)?.SceneObject;
+        vibLine1 = Img(SettingPopupWindowTemplate.Line1)?.SceneObject;
+        vibIcon = Img(SettingPopupWindowTemplate.VibIcon)?.SceneObject;
         vibRow = Node("MainRoot/VibRow")?.SceneObject.RectTransform;
         vibRowHome = vibRow?.AnchoredPosition ?? Vector2.Zero;
     }
@@ -113,7 +113,7 @@ public sealed class SettingPopupWindow : BaseWindow
             if (PrivacyUrl() is { } url)
                 App.Current.System<Device>().OpenUrl(url);
         });
-        Btn("CloseNet")?.OnClick.AddListener(() => Node("Net")?.SceneObject.SetActive(false));
+        Btn(SettingPopupWindowTemplate.CloseNet)?.OnClick.AddListener(() => Node("Net")?.SceneObject.SetActive(false));
     }
 
     /// <inheritdoc/>
