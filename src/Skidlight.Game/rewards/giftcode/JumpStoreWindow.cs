@@ -23,8 +23,8 @@ public sealed partial class JumpStoreWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnLeft = Btn("ButtonLeft");
-        btnRight = Btn("ButtonRight");
+        btnLeft = Btn(ButtonLeft);
+        btnRight = Btn(ButtonRight);
     }
 
     /// <inheritdoc/>

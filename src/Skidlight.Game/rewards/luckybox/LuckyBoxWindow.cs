@@ -57,16 +57,16 @@ public sealed partial class LuckyBoxWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        threeTimesBtn = Btn("BtnThreeTimes");
-        videoBtn = Btn("BtnOnce");
-        closeBtn = Btn("Btn-Close");
-        closeDownBtn = Btn("Btn_Close");
+        threeTimesBtn = Btn(BtnThreeTimes);
+        videoBtn = Btn(BtnOnceName);
+        closeBtn = Btn(UiKit.CloseName);
+        closeDownBtn = Btn(BtnClose);
         videoWxBtn = Btn("Btn_Video_WX");
-        getBtn = Btn("BtnGet");
+        getBtn = Btn(BtnGet);
         boxRoot = Node("MainRoot/Root");
         mainRoot = Node("MainRoot");
         wxText = Txt("TextWX");
-        hint = Txt("Hint");
+        hint = Txt(Hint);
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
         getBtn?.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false));
     }

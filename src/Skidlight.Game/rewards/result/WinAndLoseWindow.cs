@@ -70,12 +70,12 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        goldBtn = Btn("VideoGoldBtn");
-        energyBtn = Btn("VideoEnergyBtn");
-        allStarBtn = Btn("VideoAllStarBtn");
-        closeBtn = Btn("Btn-Close");
-        closeDownBtn = Btn("Btn_Close");
-        shareBtn = Btn("Btn_Share");
+        goldBtn = Btn(VideoGoldBtn);
+        energyBtn = Btn(VideoEnergyBtn);
+        allStarBtn = Btn(VideoAllStarBtn);
+        closeBtn = Btn(UiKit.CloseName);
+        closeDownBtn = Btn(BtnClose);
+        shareBtn = Btn(BtnShare);
         title = Label("Title");
         loseDesc = Label("LoseDesc");
         lineDesc = Label("Desc");

@@ -60,21 +60,21 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        videoBtn = Btn("LeftBtn");
-        closeBtn = Btn("Btn-Close");
-        closeDownBtn = Btn("Btn_Close");
+        videoBtn = Btn(LeftBtn);
+        closeBtn = Btn(UiKit.CloseName);
+        closeDownBtn = Btn(BtnCloseName);
         videoWxBtn = Btn("Btn_Video_WX");
-        tCloseBtn = Btn("TCloseBtn");
-        tVideoBtn = Btn("TVideoBtn");
+        tCloseBtn = Btn(TCloseBtn);
+        tVideoBtn = Btn(TVideoBtn);
         title = Label("Title");
         desc = Label("Desc");
         videoText = Label("TextL");
         closeText = Label("TextR");
         wxText = Label("TextWX");
         cutdown = Label("Cutdown");
-        icon0 = Img("Chip");
-        icon1 = Img("Add");
-        icon2 = Img("Shield");
+        icon0 = Img(Chip);
+        icon1 = Img(AddName);
+        icon2 = Img(ShieldName);
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
 

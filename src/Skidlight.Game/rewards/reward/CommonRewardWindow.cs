@@ -48,14 +48,14 @@ public sealed partial class CommonRewardWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        coinCount = Txt("Count");
-        desc = Txt("Desc");
-        itemName = Txt("Name");
-        btnMul = Txt("TextMul");
-        resIcon = Img("ResIcon");
-        mulBtn = Btn("Btn_Video");
-        closeDownBtn = Btn("Btn_Close");
-        closeBtn = Btn("Btn-Close");
+        coinCount = Txt(CountName);
+        desc = Txt(Desc);
+        itemName = Txt(NameText);
+        btnMul = Txt(TextMul);
+        resIcon = Img(ResIcon);
+        mulBtn = Btn(BtnVideo);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
     }
 
     /// <inheritdoc/>

@@ -45,15 +45,15 @@ public sealed partial class RecordWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        recImage = Img("tgtImage");
-        shareBtn = Btn("Btn_Share");
-        shareBtn2 = Btn("Btn_Share2");
-        shareBtn3 = Btn("Bg");
-        closeBtn = Btn("Btn_Close");
-        closeSmallBtn = Btn("Close");
-        closeDownBtn = Btn("Btn-Close");
+        recImage = Img(TgtImage);
+        shareBtn = Btn(BtnShare);
+        shareBtn2 = Btn(BtnShare2);
+        shareBtn3 = Btn(Bg);
+        closeBtn = Btn(BtnClose);
+        closeSmallBtn = Btn(SmallClose);
+        closeDownBtn = Btn(UiKit.CloseName);
         slider = Node("MainRoot/Root/Slider")?.SceneObject.GetComponent<Slider>();
-        desc = Txt("Desc");
+        desc = Txt(Desc);
         count = Txt("Count");
     }
 

@@ -40,10 +40,10 @@ public sealed partial class EnergyBoxWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        energyCount = Txt("Text-Energy");
-        closeDownBtn = Btn("Btn_Close");
-        closeBtn = Btn("Btn-Close");
-        videoBtn = Btn("Btn_Video");
+        energyCount = Txt(TextEnergy);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
+        videoBtn = Btn(BtnVideo);
     }
 
     /// <inheritdoc/>

@@ -59,13 +59,13 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        resCount = Txt("Count");
-        goldCount = Txt("Text-Gold");
-        energyCount = Txt("Text-Energy");
-        resIcon = Img("ResIcon");
-        closeDownBtn = Btn("Btn_Close");
-        closeBtn = Btn("Btn-Close");
-        videoBtn = Btn("Btn_Video");
+        resCount = Txt(Count);
+        goldCount = Txt(TextGold);
+        energyCount = Txt(TextEnergy);
+        resIcon = Img(ResIcon);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
+        videoBtn = Btn(BtnVideo);
         subscribeBtn = Node("MainRoot/ButtonRoot/Btn_Subscribe")?.SceneObject.GetComponent<SubscribeBtn>();
         goldTop = Node("MainRoot/Gold")?.SceneObject;
         energyTop = Node("MainRoot/Energy")?.SceneObject;

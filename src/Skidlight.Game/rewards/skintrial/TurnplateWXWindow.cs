@@ -73,9 +73,9 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     {
         base.SetUIObject();
         turnplateRoot = Node("MainRoot/Bg/Turnplate");
-        startTurnplateBtn = Btn("Btn-Free");
-        goldText = Txt("Text-Gold");
-        freeText = Txt("TextFree");
+        startTurnplateBtn = Btn(BtnFree);
+        goldText = Txt(TextGold);
+        freeText = Txt(TextFree);
         spinLabel = Node(startTurnplateBtn, "Label")?.SceneObject.GetComponent<Text>();
         toggleTurn = Node("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
         toggleTurn?.OnValueChanged.AddListener(_ => RefreshSpinLabel());
@@ -88,7 +88,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         startTurnplateBtn?.OnClick.AddListener(StartTurnplate);
         // The close buttons do only this: the framework's own close would neither refuse while the wheel turns nor
         // start the level that waits behind the wheel.
-        foreach (var b in new[] { Btn("Btn_Close"), Btn("Btn-Close") })
+        foreach (var b in new[] { Btn(BtnClose), Btn(UiKit.CloseName) })
         {
             b?.OnClick.RemoveAllListeners();
             b?.OnClick.AddListener(CloseCallBack);

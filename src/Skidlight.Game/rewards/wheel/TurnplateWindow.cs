@@ -78,15 +78,15 @@ public sealed partial class TurnplateWindow : BaseWindow
     {
         base.SetUIObject();
         turnplateRoot = Node("MainRoot/Bg/Turnplate");
-        startTurnplateBtn = Btn("Btn-Free");
-        closeDownBtn = Btn("Btn_Close");
-        closeBtn = Btn("Btn-Close");
-        videoBtn = Btn("Btn_Video");
+        startTurnplateBtn = Btn(BtnFree);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
+        videoBtn = Btn(BtnVideo);
         videoWxBtn = Btn("Btn_Video_WX");
-        goldText = Txt("Text-Gold");
-        freeText = Txt("TextFree");
-        videoText = Txt("TextL");
-        closeText = Txt("TextClose");
+        goldText = Txt(TextGold);
+        freeText = Txt(TextFree);
+        videoText = Txt(TextL);
+        closeText = Txt(TextClose);
         wxText = Txt("TextWX");
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
