@@ -113,10 +113,10 @@ public sealed partial class MainEditorWindow : BaseWindow
         txtFlowerCount = Txt("FlowerNum");
         titles =
         [
-            titleMain = Named("Title1"),
-            titleMyLevel = Named("Title0"),
-            titleRank = Named("Title2"),
-            titleRecommend = Named("Title3"),
+            titleMain = Img("Title1")?.Transform,
+            titleMyLevel = Img("Title0")?.Transform,
+            titleRank = Img("Title2")?.Transform,
+            titleRecommend = Img("Title3")?.Transform,
         ];
         mainToggles =
         [
@@ -139,8 +139,6 @@ public sealed partial class MainEditorWindow : BaseWindow
         recommendContent = Node(recommend, "Bg/ScrollView/Viewport/ContentRecommend") as RectTransform;
         contents = [designContent, myLevelContent, rankContent, recommendContent];
     }
-
-    Transform? Named(string name) => imgList.LastOrDefault(i => i.Name == name)?.Transform;
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

@@ -76,21 +76,19 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         closeBtn = Btn(UiKit.CloseName);
         closeDownBtn = Btn(BtnClose);
         shareBtn = Btn(BtnShare);
-        title = Label("Title");
-        loseDesc = Label("LoseDesc");
-        lineDesc = Label("Desc");
-        goldCount = Label("GoldCount");
-        goldBtnCount = Label("GoldBtnCount");
-        goldBtnMul = Label("GoldBtnMul");
-        energyBtnCount = Label("EnergyBtnCount");
+        title = Txt("Title");
+        loseDesc = Txt("LoseDesc");
+        lineDesc = Txt("Desc");
+        goldCount = Txt("GoldCount");
+        goldBtnCount = Txt("GoldBtnCount");
+        goldBtnMul = Txt("GoldBtnMul");
+        energyBtnCount = Txt("EnergyBtnCount");
         winTransform = Node("MainRoot/Title/Win");
         loseTransform = Node("MainRoot/Title/Lose");
         starRoot = Node("MainRoot/Root/StarRoot");
         pointer = Node("MainRoot/Root/Mul/Point");
         mulRoot = Node("MainRoot/Root/Mul");
     }
-
-    Text? Label(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

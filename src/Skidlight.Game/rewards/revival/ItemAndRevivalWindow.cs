@@ -66,19 +66,17 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
         videoWxBtn = Btn("Btn_Video_WX");
         tCloseBtn = Btn(TCloseBtn);
         tVideoBtn = Btn(TVideoBtn);
-        title = Label("Title");
-        desc = Label("Desc");
-        videoText = Label("TextL");
-        closeText = Label("TextR");
-        wxText = Label("TextWX");
-        cutdown = Label("Cutdown");
+        title = Txt("Title");
+        desc = Txt("Desc");
+        videoText = Txt("TextL");
+        closeText = Txt("TextR");
+        wxText = Txt("TextWX");
+        cutdown = Txt("Cutdown");
         icon0 = Img(Chip);
         icon1 = Img(AddName);
         icon2 = Img(ShieldName);
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
-
-    Text? Label(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

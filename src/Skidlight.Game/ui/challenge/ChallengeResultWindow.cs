@@ -59,19 +59,17 @@ public sealed partial class ChallengeResultWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        descLevel = Label("Desc1");
-        descScore = Label("Desc2");
-        descTime = Label("Desc3");
-        goldCount = Label("GoldCount");
-        chipCount = Label("ChipCount");
-        chipName = Label("ChipName");
+        descLevel = Txt("Desc1");
+        descScore = Txt("Desc2");
+        descTime = Txt("Desc3");
+        goldCount = Txt("GoldCount");
+        chipCount = Txt("ChipCount");
+        chipName = Txt("ChipName");
         btnDouble = Btn(VideoGoldBtn);
         btnClose = Btn(BtnClose);
         shareBtn = Btn(BtnShare);
         newIcon = Node("MainRoot/Root/NewBg");
     }
-
-    Text? Label(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

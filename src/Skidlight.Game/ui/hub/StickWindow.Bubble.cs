@@ -38,7 +38,7 @@ public sealed partial class StickWindow
         floatBubble = Node("Float")?.SceneObject.RectTransform;
         adIcon = Node(floatBubble, "FloatOut/Ad")?.SceneObject;
         bubbleContent = Img("Content");
-        bubbleNumTxt = TextNamed("adText");
+        bubbleNumTxt = Txt("adText");
     }
 
     /// <summary>Draws a new bubble and starts its crossing from the left (true) or the right.</summary>
