@@ -68,6 +68,10 @@ sealed class ProbeWindow : BaseWindow
 
     protected internal override void Update(float deltaTime) => Updates++;
 
+    public Button? Button(string name) => Btn(name);
+
+    public Transform? At(string path) => Node(path);
+
     protected override void OnOpenWindowAnimeOver()
     {
         Calls.Add("OpenOver");

@@ -149,6 +149,24 @@ public class WindowLifeCycleTests
     }
 
     [Fact]
+    public void A_missing_control_or_node_is_logged_with_its_window_and_name()
+    {
+        using var s = new UiTestScreen();
+        var w = ProbeWindow.Register(s);
+        WindowManager.Instance.OpenWindow(WindowName.ConfirmWindow);
+        s.Test.ExpectError("ConfirmWindow: no");
+        Assert.Equal("Btn-Ok", w.Button("Btn-Ok")?.Name);
+        Assert.NotNull(w.At("MainRoot/Btn-Ok"));
+        Assert.Empty(s.Test.Errors);
+        Assert.Null(w.Button("Btn-Renamed"));
+        Assert.Null(w.At("MainRoot/Gone"));
+        Assert.Equal(
+            ["ConfirmWindow: no Button named \"Btn-Renamed\".", "ConfirmWindow: no node at \"MainRoot/Gone\"."],
+            s.Test.Errors.Select(e => e.Message)
+        );
+    }
+
+    [Fact]
     public void The_root_is_built_once_and_a_closed_object_always_goes_to_the_recycle_pool()
     {
         using var s = new UiTestScreen();

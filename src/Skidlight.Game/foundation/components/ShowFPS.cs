@@ -39,7 +39,7 @@ public sealed class ShowFPS : Behaviour
                     .Size(LabelWidth, LabelHeight)
             );
         overlay.Transform.SetParent(Transform, false);
-        label = overlay.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        label = Controls.At(overlay.Transform, "Text", nameof(ShowFPS))?.SceneObject.GetComponent<Text>();
     }
 
     const int OverlayOrder = 1000;

@@ -44,10 +44,10 @@ public sealed class Game : SceneSingleton<Game>
     {
         base.OnCreate();
         GameConfigSet();
-        version = Transform.Find("LoadingUI/Version")?.SceneObject.GetComponent<Text>();
-        progress = Transform.Find("LoadingUI/Slider")?.SceneObject.GetComponent<Slider>();
-        taptapLogin = Transform.Find("LoadingUI/BtnTapTap")?.SceneObject.GetComponent<Button>();
-        failureText = Transform.Find("LoadingUI/Failure")?.SceneObject.GetComponent<Text>();
+        version = Controls.At(Transform, "LoadingUI/Version", nameof(Game))?.SceneObject.GetComponent<Text>();
+        progress = Controls.At(Transform, "LoadingUI/Slider", nameof(Game))?.SceneObject.GetComponent<Slider>();
+        taptapLogin = Controls.At(Transform, "LoadingUI/BtnTapTap", nameof(Game))?.SceneObject.GetComponent<Button>();
+        failureText = Controls.At(Transform, "LoadingUI/Failure", nameof(Game))?.SceneObject.GetComponent<Text>();
         if (version is not null)
             version.Value = "Ver:" + GlobalConfig.Version;
     }
@@ -174,7 +174,7 @@ public sealed class Game : SceneSingleton<Game>
             progress?.SetValueWithoutNotify(value);
             if (value >= 1)
             {
-                Transform.Find("LoadingUI")?.SceneObject.SetActive(false);
+                Controls.At(Transform, "LoadingUI", nameof(Game))?.SceneObject.SetActive(false);
                 WindowManager.Instance.OpenWindow(WindowName.StickWindow, false);
                 ThirdSdk.ThirdSdkLog.SendEventLog("LoadingFinish", "");
                 ThirdSdk.ThirdSdkLog.SendEventLog("StartGame", "");

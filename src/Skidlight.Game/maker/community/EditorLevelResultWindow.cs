@@ -60,11 +60,8 @@ public abstract class EditorLevelResultWindow : BaseWindow
         btnCopy = Btn("Button-Copy");
         btnShare = Btn("Button-Share");
         btnFlower = Btn("Button-Flower");
-        txtFlower = textList.LastOrDefault(t => t.Name == "Text-Flower");
+        txtFlower = Txt("Text-Flower");
     }
-
-    /// <summary>The button of that name under the window.</summary>
-    protected Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

@@ -28,7 +28,7 @@ public abstract class EditorListItem : Behaviour
     protected abstract void SetUIObject();
 
     /// <summary>The text of that name.</summary>
-    protected Text? Txt(string name) => texts.LastOrDefault(t => t.Name == name);
+    protected Text? Txt(string name) => Controls.Named(texts, name, GetType().Name);
 
     /// <summary>A text that players wrote: shown as typed, never read for colour tags.</summary>
     protected Text? PlainTxt(string name)
@@ -39,10 +39,10 @@ public abstract class EditorListItem : Behaviour
     }
 
     /// <summary>The button of that name.</summary>
-    protected Button? Btn(string name) => buttons.LastOrDefault(b => b.Name == name);
+    protected Button? Btn(string name) => Controls.Named(buttons, name, GetType().Name);
 
     /// <summary>The image of that name.</summary>
-    protected Image? Img(string name) => images.LastOrDefault(i => i.Name == name);
+    protected Image? Img(string name) => Controls.Named(images, name, GetType().Name);
 
     /// <summary>Sets a text when the control is there.</summary>
     protected static void Set(Text? text, string value)

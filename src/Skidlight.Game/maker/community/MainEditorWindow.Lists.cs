@@ -108,7 +108,7 @@ public sealed partial class MainEditorWindow
         if (content.Parent?.Parent?.SceneObject.GetComponent<ScrollRect>() is { } scroll)
             scroll.Velocity = Vector2.Zero;
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0);
-        pages[page]?.Find("Bg/Empty")?.SceneObject.SetActive(true);
+        Node(pages[page], "Bg/Empty")?.SceneObject.SetActive(true);
         return content;
     }
 
@@ -125,7 +125,7 @@ public sealed partial class MainEditorWindow
         var step = rect.SizeDelta.Y + UiKit.SpaceM;
         rect.AnchoredPosition = new Vector2(0, -UiKit.SpaceM - index * step);
         content.SizeDelta = new Vector2(content.SizeDelta.X, UiKit.SpaceM + (index + 1) * step);
-        pages[Array.IndexOf(contents, content)]?.Find("Bg/Empty")?.SceneObject.SetActive(false);
+        Node(pages[Array.IndexOf(contents, content)], "Bg/Empty")?.SceneObject.SetActive(false);
         return made.AddComponent<T>();
     }
 }

@@ -108,15 +108,15 @@ public sealed partial class MainEditorWindow : BaseWindow
         btnRank = Btn("BtnRank");
         btnBack = Btn("BtnBack");
         btnDesignSelf = Btn("BtnDesignSelf");
-        inputField = root.Find("MainRoot/Root/Design/InputField")?.SceneObject.GetComponent<InputField>();
-        txtRankDesc = textList.LastOrDefault(t => t.Name == "Desc");
-        txtFlowerCount = textList.LastOrDefault(t => t.Name == "FlowerNum");
+        inputField = Node(root, "MainRoot/Root/Design/InputField")?.SceneObject.GetComponent<InputField>();
+        txtRankDesc = Txt("Desc");
+        txtFlowerCount = Txt("FlowerNum");
         titles =
         [
-            titleMain = Named("Title1"),
-            titleMyLevel = Named("Title0"),
-            titleRank = Named("Title2"),
-            titleRecommend = Named("Title3"),
+            titleMain = Img("Title1")?.Transform,
+            titleMyLevel = Img("Title0")?.Transform,
+            titleRank = Img("Title2")?.Transform,
+            titleRecommend = Img("Title3")?.Transform,
         ];
         mainToggles =
         [
@@ -128,23 +128,17 @@ public sealed partial class MainEditorWindow : BaseWindow
         ];
         rankToggles = [toggleRankDesign = Tog("Toggle_Design"), toggleRankChallenge = Tog("Toggle_Challenge")];
         recommendToggles = [toggleCj = Tog("Toggle_cj"), toggleJj = Tog("Toggle_jj"), toggleZy = Tog("Toggle_zy")];
-        design = root.Find("MainRoot/Root/Design");
-        myLevel = root.Find("MainRoot/Root/MyLevel");
-        rank = root.Find("MainRoot/Root/Rank");
-        recommend = root.Find("MainRoot/Root/Recommend");
+        design = Node(root, "MainRoot/Root/Design");
+        myLevel = Node(root, "MainRoot/Root/MyLevel");
+        rank = Node(root, "MainRoot/Root/Rank");
+        recommend = Node(root, "MainRoot/Root/Recommend");
         pages = [design, myLevel, rank, recommend];
-        designContent = design?.Find("Bg/ScrollView/Viewport/ContentDesign") as RectTransform;
-        myLevelContent = myLevel?.Find("Bg/ScrollView/Viewport/ContentMyLevel") as RectTransform;
-        rankContent = rank?.Find("Bg/ScrollView/Viewport/ContentRank") as RectTransform;
-        recommendContent = recommend?.Find("Bg/ScrollView/Viewport/ContentRecommend") as RectTransform;
+        designContent = Node(design, "Bg/ScrollView/Viewport/ContentDesign") as RectTransform;
+        myLevelContent = Node(myLevel, "Bg/ScrollView/Viewport/ContentMyLevel") as RectTransform;
+        rankContent = Node(rank, "Bg/ScrollView/Viewport/ContentRank") as RectTransform;
+        recommendContent = Node(recommend, "Bg/ScrollView/Viewport/ContentRecommend") as RectTransform;
         contents = [designContent, myLevelContent, rankContent, recommendContent];
     }
-
-    Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
-
-    Toggle? Tog(string name) => toggleList.LastOrDefault(t => t.Name == name);
-
-    Transform? Named(string name) => imgList.LastOrDefault(i => i.Name == name)?.Transform;
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
@@ -218,8 +212,8 @@ public sealed partial class MainEditorWindow : BaseWindow
     }
 
     static void Colour(Toggle toggle) =>
-        toggle
-            .Transform.Find("Label")
+        Controls
+            .At(toggle.Transform, "Label", nameof(MainEditorWindow))
             ?.SceneObject.GetComponent<UIColorControl>()
             ?.ChangeColor((int)(toggle.IsOn ? UIColorType.Black : UIColorType.Normal));
 

@@ -36,11 +36,11 @@ public sealed class EditorConfirmWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnSave = btnList.LastOrDefault(b => b.Name == "Button-Save");
-        btnCancel = btnList.LastOrDefault(b => b.Name == "Button-Cancel");
-        textUp = textList.LastOrDefault(t => t.Name == "TextUp");
-        textDown = textList.LastOrDefault(t => t.Name == "TextDown");
-        textTitle = textList.LastOrDefault(t => t.Name == "TextTitle");
+        btnSave = Btn("Button-Save");
+        btnCancel = Btn("Button-Cancel");
+        textUp = Txt("TextUp");
+        textDown = Txt("TextDown");
+        textTitle = Txt("TextTitle");
     }
 
     /// <inheritdoc/>

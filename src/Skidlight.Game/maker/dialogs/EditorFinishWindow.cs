@@ -29,8 +29,8 @@ public sealed class EditorFinishWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnCancel = btnList.LastOrDefault(b => b.Name == "Button-Cancel");
-        btnConfirm = btnList.LastOrDefault(b => b.Name == "Button-Confirm");
+        btnCancel = Btn("Button-Cancel");
+        btnConfirm = Btn("Button-Confirm");
     }
 
     /// <inheritdoc/>

@@ -105,7 +105,7 @@ public sealed partial class MakerWindow : BaseWindow
         playerInput = new PlayerInput();
         baseAssetIntan = machineAssetInstan = false;
         NormalAwake();
-        objsContent = transform!.Find("Lower2Part/PixelObjs/Viewport/Content");
+        objsContent = Node("Lower2Part/PixelObjs/Viewport/Content");
         canDrag = true;
         baseAssetTile.Clear();
         machineTile.Clear();
@@ -128,14 +128,14 @@ public sealed partial class MakerWindow : BaseWindow
         playBtn = Btn("Btn_Play");
         customBtn = Btn("Btn_Custom");
         btnClose = Btn("Btn_Close");
-        ExtraDesc = textList.Find(t => t.Name == "ExtraText");
-        curChooseObj = imgList.Find(i => i.Name == "CurChoose");
-        joyStickInside = imgList.Find(i => i.Name == "inside");
-        joyStickOutline = imgList.Find(i => i.Name == "outline");
+        ExtraDesc = Txt("ExtraText");
+        curChooseObj = Img("CurChoose");
+        joyStickInside = Img("inside");
+        joyStickOutline = Img("outline");
         joyStickOutlineBtn = joyStickOutline?.SceneObject.GetComponent<MyButton>();
-        objSpdSettingSlider = transform!.Find("Lower3Part/SpdSlider")?.SceneObject.GetComponent<MySlider>();
-        baseAsset = toggleList.Find(t => t.Name == "Toggle_Base");
-        machine = toggleList.Find(t => t.Name == "Toggle_machine");
+        objSpdSettingSlider = Node("Lower3Part/SpdSlider")?.SceneObject.GetComponent<MySlider>();
+        baseAsset = Tog("Toggle_Base");
+        machine = Tog("Toggle_machine");
     }
 
     /// <inheritdoc/>
@@ -157,15 +157,15 @@ public sealed partial class MakerWindow : BaseWindow
 
     void Tab(Toggle tab, bool on, TileAssetClass tileClass)
     {
-        tab.Transform.Find("On")?.SceneObject.SetActive(on);
-        if (tab.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+        Node(tab, "On")?.SceneObject.SetActive(on);
+        if (Node(tab, "Label")?.SceneObject.GetComponent<Text>() is { } label)
             label.Color = on ? UiKit.Lantern : UiKit.Dusk;
         if (!on)
             return;
         (tab == baseAsset ? machine : baseAsset)?.SetIsOnWithoutNotify(false);
         var other = tab == baseAsset ? machine : baseAsset;
-        other?.Transform.Find("On")?.SceneObject.SetActive(false);
-        if (other?.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } otherLabel)
+        Node(other, "On")?.SceneObject.SetActive(false);
+        if (Node(other, "Label")?.SceneObject.GetComponent<Text>() is { } otherLabel)
             otherLabel.Color = UiKit.Dusk;
         curTileAssetClass = tileClass;
         SetBuildingObjs();
@@ -219,10 +219,9 @@ public sealed partial class MakerWindow : BaseWindow
                 "TopBar/Btn_Close",
             }
         )
-            transform?.Find(name)?.SceneObject.SetActive(!showIndi);
+            Node(transform, name)?.SceneObject.SetActive(!showIndi);
         // The slider's bar shows only for a kind whose timing it sets.
-        transform
-            ?.Find("Lower3Part")
+        Node(transform, "Lower3Part")
             ?.SceneObject.SetActive(showIndi && objSpdSettingSlider?.SceneObject.ActiveSelf == true);
     }
 
@@ -241,11 +240,10 @@ public sealed partial class MakerWindow : BaseWindow
                 "JoyStickPart",
             }
         )
-            transform?.Find(name)?.SceneObject.SetActive(!hide);
+            Node(transform, name)?.SceneObject.SetActive(!hide);
         // Back from test play the slider's bar shows only where single-object editing uses it; shown empty, it
         // would lie over the palette's lowest row and take its taps.
-        transform
-            ?.Find("Lower3Part")
+        Node(transform, "Lower3Part")
             ?.SceneObject.SetActive(
                 !hide
                     && battleCreatorMgr.CurEditMode == EditMode.IndividualEdit
@@ -259,7 +257,7 @@ public sealed partial class MakerWindow : BaseWindow
         if (playBtn is null)
             return;
         playBtn.OnClick.RemoveAllListeners();
-        if (playBtn.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Node(playBtn, "Label")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = L.G(inPlay ? TextIds.MakerBack : TextIds.MakerPlay);
         playBtn.OnClick.AddListener(() => battleCreatorMgr.PlayGame(!inPlay));
     }
@@ -283,7 +281,7 @@ public sealed partial class MakerWindow : BaseWindow
         // The custom button has no action, so it never shows.
         customBtn?.SceneObject.SetActive(false);
         objSpdSettingSlider?.SceneObject.SetActive(slider);
-        transform?.Find("Lower3Part/SpdLabel")?.SceneObject.SetActive(slider);
+        Node(transform, "Lower3Part/SpdLabel")?.SceneObject.SetActive(slider);
     }
 
     void OpenLeaveDialog() =>
@@ -295,6 +293,4 @@ public sealed partial class MakerWindow : BaseWindow
             L.G(TextIds.MakerLeaveLower),
             L.G(TextIds.MakerLeaveTitle)
         );
-
-    Button? Btn(string name) => btnList.Find(b => b.Name == name);
 }

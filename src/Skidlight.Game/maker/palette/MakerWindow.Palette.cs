@@ -76,7 +76,7 @@ public sealed partial class MakerWindow
             (index % Columns + 0.5f) * cellWidth,
             -(index / Columns + 0.5f) * MakerWindowTemplate.RowPitch
         );
-        if (entry.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon)
+        if (Node(entry.Transform, "Icon")?.SceneObject.GetComponent<Image>() is { } icon)
         {
             icon.Sprite = sprite;
             icon.Color = sprite is null ? new Color(1, 1, 1, 0) : color;
@@ -94,9 +94,9 @@ public sealed partial class MakerWindow
 
     void MarkPicked(SceneObject? entry)
     {
-        picked?.Transform.Find("Picked")?.SceneObject.SetActive(false);
+        Node(picked?.Transform, "Picked")?.SceneObject.SetActive(false);
         picked = entry;
-        picked?.Transform.Find("Picked")?.SceneObject.SetActive(true);
+        Node(picked?.Transform, "Picked")?.SceneObject.SetActive(true);
     }
 
     void Choose(Sprite? sprite, Color color)

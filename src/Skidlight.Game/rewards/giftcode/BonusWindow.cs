@@ -35,8 +35,8 @@ public sealed partial class BonusWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        inputColumn = transform!.Find("MainRoot/Root/InputN");
-        inputKeys = transform.Find("MainRoot/Root/Input");
+        inputColumn = Node("MainRoot/Root/InputN");
+        inputKeys = Node("MainRoot/Root/Input");
     }
 
     /// <inheritdoc/>
@@ -68,9 +68,7 @@ public sealed partial class BonusWindow : BaseWindow
                 }
         }
         // The line that invites to the pages goes with the last of their buttons.
-        transform!
-            .Find("MainRoot/Follow")
-            ?.SceneObject.SetActive(SocialPages.Any(p => settings.Page(p.Page) is not null));
+        Node("MainRoot/Follow")?.SceneObject.SetActive(SocialPages.Any(p => settings.Page(p.Page) is not null));
         if (inputKeys is not null)
             for (var i = 0; i < inputKeys.ChildCount; i++)
             {

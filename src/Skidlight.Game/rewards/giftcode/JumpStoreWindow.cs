@@ -23,8 +23,8 @@ public sealed partial class JumpStoreWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnLeft = btnList.Find(b => b.Name == "ButtonLeft");
-        btnRight = btnList.Find(b => b.Name == "ButtonRight");
+        btnLeft = Btn(ButtonLeft);
+        btnRight = Btn(ButtonRight);
     }
 
     /// <inheritdoc/>

@@ -24,11 +24,11 @@ public sealed class LuckyBoxItem : Behaviour
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        boxIcon = Transform.Find("BoxIcon")?.SceneObject.GetComponent<Image>();
-        awardIcon = Transform.Find("AwardIcon")?.SceneObject.GetComponent<Image>();
-        count = Transform.Find("AwardIcon/Count")?.SceneObject.GetComponent<Text>();
-        videoOpen = Transform.Find("VideoOpen");
-        clickBtn = Transform.Find("Bg")?.SceneObject.GetComponent<Button>();
+        boxIcon = Controls.At(Transform, "BoxIcon", nameof(LuckyBoxItem))?.SceneObject.GetComponent<Image>();
+        awardIcon = Controls.At(Transform, "AwardIcon", nameof(LuckyBoxItem))?.SceneObject.GetComponent<Image>();
+        count = Controls.At(Transform, "AwardIcon/Count", nameof(LuckyBoxItem))?.SceneObject.GetComponent<Text>();
+        videoOpen = Controls.At(Transform, "VideoOpen", nameof(LuckyBoxItem));
+        clickBtn = Controls.At(Transform, "Bg", nameof(LuckyBoxItem))?.SceneObject.GetComponent<Button>();
         clickBtn?.OnClick.AddListener(ClickBox);
     }
 

@@ -5,6 +5,12 @@ namespace Skidlight.Game;
 
 public sealed partial class LuckyBoxWindow
 {
+    const string BtnThreeTimes = "BtnThreeTimes";
+    const string BtnOnceName = "BtnOnce";
+    const string BtnClose = "Btn_Close";
+    const string BtnGet = "BtnGet";
+    const string Hint = "Hint";
+
     const float Cell = 264;
     const float BoxSide = 240;
     const float ShuffleLoop = 0.4f;
@@ -35,18 +41,18 @@ public sealed partial class LuckyBoxWindow
                     .ButtonColumn(
                         ButtonRootHeight,
                         RewardArt
-                            .Label("Hint", TextIds.LuckyBoxHint, UiKit.TextBody, UiKit.Dusk)
+                            .Label(Hint, TextIds.LuckyBoxHint, UiKit.TextBody, UiKit.Dusk)
                             .Size(UiKit.MainButtonSize.X + 2 * UiKit.SpaceL, UiKit.TextTitle),
                         RewardArt
-                            .WithAdvertBadge(UiKit.MainButton("BtnOnce", ""))
+                            .WithAdvertBadge(UiKit.MainButton(BtnOnceName, ""))
                             .LabelFromId(TextIds.LuckyBoxOpenAll)
                             .Hidden(),
                         RewardArt
-                            .WithAdvertBadge(UiKit.MainButton("BtnThreeTimes", ""))
+                            .WithAdvertBadge(UiKit.MainButton(BtnThreeTimes, ""))
                             .LabelFromId(TextIds.LuckyBoxMorePicks)
                             .Hidden(),
-                        UiKit.MainButton("BtnGet", "").LabelFromId(TextIds.ResultCollect).Hidden(),
-                        UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.LuckyBoxNoThanks).Hidden(),
+                        UiKit.MainButton(BtnGet, "").LabelFromId(TextIds.ResultCollect).Hidden(),
+                        UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.LuckyBoxNoThanks).Hidden(),
                         RewardArt.TickBoxButton()
                     )
                     .Aligned(TextAnchor.MiddleCenter),

@@ -57,21 +57,19 @@ public sealed partial class LuckyBoxWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        threeTimesBtn = Button("BtnThreeTimes");
-        videoBtn = Button("BtnOnce");
-        closeBtn = Button("Btn-Close");
-        closeDownBtn = Button("Btn_Close");
-        videoWxBtn = Button("Btn_Video_WX");
-        getBtn = Button("BtnGet");
-        boxRoot = transform!.Find("MainRoot/Root");
-        mainRoot = transform.Find("MainRoot");
-        wxText = textList.Find(t => t.Name == "TextWX");
-        hint = textList.Find(t => t.Name == "Hint");
-        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform, TickChanged);
+        threeTimesBtn = Btn(BtnThreeTimes);
+        videoBtn = Btn(BtnOnceName);
+        closeBtn = Btn(UiKit.CloseName);
+        closeDownBtn = Btn(BtnClose);
+        videoWxBtn = Btn("Btn_Video_WX");
+        getBtn = Btn(BtnGet);
+        boxRoot = Node("MainRoot/Root");
+        mainRoot = Node("MainRoot");
+        wxText = Txt("TextWX");
+        hint = Txt(Hint);
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
         getBtn?.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false));
     }
-
-    Button? Button(string name) => btnList.Find(b => b.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

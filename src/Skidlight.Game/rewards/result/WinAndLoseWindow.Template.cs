@@ -4,6 +4,12 @@ namespace Skidlight.Game;
 
 public sealed partial class WinAndLoseWindow
 {
+    const string VideoGoldBtn = "VideoGoldBtn";
+    const string VideoEnergyBtn = "VideoEnergyBtn";
+    const string VideoAllStarBtn = "VideoAllStarBtn";
+    const string BtnClose = "Btn_Close";
+    const string BtnShare = "Btn_Share";
+
     const float PanelWidth = 960;
     const float PanelHeight = 1440;
     const float StarSide = 192;
@@ -132,7 +138,7 @@ public sealed partial class WinAndLoseWindow
             })
             .Children(
                 RewardArt
-                    .WithAdvertBadge(UiKit.MainButton("VideoGoldBtn", ""))
+                    .WithAdvertBadge(UiKit.MainButton(VideoGoldBtn, ""))
                     .Children(
                         Ui.Text("GoldBtnCount", "+0", UiKit.TextBody, UiKit.Night)
                             .Stretch(UiKit.SpaceXL + UiKit.SpaceM, UiKit.SpaceS, UiKit.SpaceXL + UiKit.SpaceM, 0),
@@ -143,11 +149,11 @@ public sealed partial class WinAndLoseWindow
                         Ui.Text("GoldBtnMul", "", UiKit.TextSmall, UiKit.Night).Hidden()
                     ),
                 RewardArt
-                    .WithAdvertBadge(UiKit.MainButton("VideoAllStarBtn", ""))
+                    .WithAdvertBadge(UiKit.MainButton(VideoAllStarBtn, ""))
                     .LabelFromId(TextIds.ResultAllStars)
                     .Hidden(),
                 RewardArt
-                    .WithAdvertBadge(UiKit.SecondaryButton("VideoEnergyBtn", ""))
+                    .WithAdvertBadge(UiKit.SecondaryButton(VideoEnergyBtn, ""))
                     .Children(
                         Ui.Text("EnergyBtnCount", "+12", UiKit.TextBody, UiKit.Moonlight)
                             .Stretch(UiKit.SpaceXL, UiKit.SpaceS, UiKit.SpaceXL, 0),
@@ -157,7 +163,7 @@ public sealed partial class WinAndLoseWindow
                             .At(-UiKit.SpaceL - 12, 0)
                     )
                     .Hidden(),
-                UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.ResultCollect),
-                UiKit.SecondaryButton("Btn_Share", "Share").Hidden()
+                UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.ResultCollect),
+                UiKit.SecondaryButton(BtnShare, "Share").Hidden()
             );
 }

@@ -68,29 +68,25 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        goldBtn = Button("VideoGoldBtn");
-        energyBtn = Button("VideoEnergyBtn");
-        allStarBtn = Button("VideoAllStarBtn");
-        closeBtn = Button("Btn-Close");
-        closeDownBtn = Button("Btn_Close");
-        shareBtn = Button("Btn_Share");
-        title = Label("Title");
-        loseDesc = Label("LoseDesc");
-        lineDesc = Label("Desc");
-        goldCount = Label("GoldCount");
-        goldBtnCount = Label("GoldBtnCount");
-        goldBtnMul = Label("GoldBtnMul");
-        energyBtnCount = Label("EnergyBtnCount");
-        winTransform = transform!.Find("MainRoot/Title/Win");
-        loseTransform = transform.Find("MainRoot/Title/Lose");
-        starRoot = transform.Find("MainRoot/Root/StarRoot");
-        pointer = transform.Find("MainRoot/Root/Mul/Point");
-        mulRoot = transform.Find("MainRoot/Root/Mul");
+        goldBtn = Btn(VideoGoldBtn);
+        energyBtn = Btn(VideoEnergyBtn);
+        allStarBtn = Btn(VideoAllStarBtn);
+        closeBtn = Btn(UiKit.CloseName);
+        closeDownBtn = Btn(BtnClose);
+        shareBtn = Btn(BtnShare);
+        title = Txt("Title");
+        loseDesc = Txt("LoseDesc");
+        lineDesc = Txt("Desc");
+        goldCount = Txt("GoldCount");
+        goldBtnCount = Txt("GoldBtnCount");
+        goldBtnMul = Txt("GoldBtnMul");
+        energyBtnCount = Txt("EnergyBtnCount");
+        winTransform = Node("MainRoot/Title/Win");
+        loseTransform = Node("MainRoot/Title/Lose");
+        starRoot = Node("MainRoot/Root/StarRoot");
+        pointer = Node("MainRoot/Root/Mul/Point");
+        mulRoot = Node("MainRoot/Root/Mul");
     }
-
-    Button? Button(string name) => btnList.Find(b => b.Name == name);
-
-    Text? Label(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
@@ -175,7 +171,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     // last row that shows and the panel closes round them, leaving no empty band in between.
     void FitPanel()
     {
-        if (transform!.Find("MainRoot") is not { } panel || panel.Find("ButtonRoot") is not { } buttons)
+        if (Node("MainRoot") is not { } panel || Node(panel, "ButtonRoot") is not { } buttons)
             return;
         var contentBottom = mulRoot is { SceneObject.ActiveSelf: true } ? MulBottom : GoldBottom;
         var shown = buttons.Children.Where(c => c.SceneObject.ActiveSelf).ToList();

@@ -4,6 +4,14 @@ namespace Skidlight.Game;
 
 public sealed partial class ItemAndRevivalWindow
 {
+    const string LeftBtn = "LeftBtn";
+    const string BtnCloseName = "Btn_Close";
+    const string TCloseBtn = "TCloseBtn";
+    const string TVideoBtn = "TVideoBtn";
+    const string Chip = "Chip";
+    const string AddName = "Add";
+    const string ShieldName = "Shield";
+
     /// <summary>Registers the template: title, the offer's icons, its description, the seconds left and the two choices.</summary>
     internal static void RegisterTemplate(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.ItemAndRevivalWindow], () =>
@@ -18,9 +26,9 @@ public sealed partial class ItemAndRevivalWindow
                     .At(0, -300)
                     .Size(624, 192)
                     .Children(
-                        RewardArt.Image("Chip", RewardArt.Sprite("revive"), UiKit.Lantern, 144).At(-204, 0),
-                        RewardArt.Image("Add", RewardArt.Sprite("plus"), UiKit.Moonlight, 144),
-                        RewardArt.Image("Shield", RewardArt.Sprite("shield"), UiKit.Dusk, 144).At(204, 0)
+                        RewardArt.Image(Chip, RewardArt.Sprite("revive"), UiKit.Lantern, 144).At(-204, 0),
+                        RewardArt.Image(AddName, RewardArt.Sprite("plus"), UiKit.Moonlight, 144),
+                        RewardArt.Image(ShieldName, RewardArt.Sprite("shield"), UiKit.Dusk, 144).At(204, 0)
                     ),
                 Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight)
                     .Anchor(0.5f, 1)
@@ -42,13 +50,13 @@ public sealed partial class ItemAndRevivalWindow
                     ),
                 EconomyArt.ButtonColumn(
                     288,
-                    RewardArt.AdvertButton("LeftBtn", "TextL"),
+                    RewardArt.AdvertButton(LeftBtn, "TextL"),
                     UiKit
-                        .SecondaryButton("Btn_Close", "")
+                        .SecondaryButton(BtnCloseName, "")
                         .Children(Ui.Text("TextR", "", UiKit.TextBody, UiKit.Moonlight).Stretch(UiKit.SpaceM)),
                     RewardArt.TickBoxButton(),
-                    UiKit.MainButton("TVideoBtn", "").LabelFromId(TextIds.OfferRevive).Hidden(),
-                    UiKit.SecondaryButton("TCloseBtn", "").LabelFromId(TextIds.OfferGiveUp).Hidden()
+                    UiKit.MainButton(TVideoBtn, "").LabelFromId(TextIds.OfferRevive).Hidden(),
+                    UiKit.SecondaryButton(TCloseBtn, "").LabelFromId(TextIds.OfferGiveUp).Hidden()
                 ),
                 UiKit.CloseButton().Hidden()
             )

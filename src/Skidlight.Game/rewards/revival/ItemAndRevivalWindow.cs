@@ -60,27 +60,23 @@ public sealed partial class ItemAndRevivalWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        videoBtn = Button("LeftBtn");
-        closeBtn = Button("Btn-Close");
-        closeDownBtn = Button("Btn_Close");
-        videoWxBtn = Button("Btn_Video_WX");
-        tCloseBtn = Button("TCloseBtn");
-        tVideoBtn = Button("TVideoBtn");
-        title = Label("Title");
-        desc = Label("Desc");
-        videoText = Label("TextL");
-        closeText = Label("TextR");
-        wxText = Label("TextWX");
-        cutdown = Label("Cutdown");
-        icon0 = imgList.Find(i => i.Name == "Chip");
-        icon1 = imgList.Find(i => i.Name == "Add");
-        icon2 = imgList.Find(i => i.Name == "Shield");
+        videoBtn = Btn(LeftBtn);
+        closeBtn = Btn(UiKit.CloseName);
+        closeDownBtn = Btn(BtnCloseName);
+        videoWxBtn = Btn("Btn_Video_WX");
+        tCloseBtn = Btn(TCloseBtn);
+        tVideoBtn = Btn(TVideoBtn);
+        title = Txt("Title");
+        desc = Txt("Desc");
+        videoText = Txt("TextL");
+        closeText = Txt("TextR");
+        wxText = Txt("TextWX");
+        cutdown = Txt("Cutdown");
+        icon0 = Img(Chip);
+        icon1 = Img(AddName);
+        icon2 = Img(ShieldName);
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
-
-    Button? Button(string name) => btnList.Find(b => b.Name == name);
-
-    Text? Label(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

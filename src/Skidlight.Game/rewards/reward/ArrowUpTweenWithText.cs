@@ -11,7 +11,8 @@ public sealed class ArrowUpTweenWithText : Behaviour
     Text? expText;
 
     /// <inheritdoc/>
-    protected override void OnCreate() => expText = Transform.Find("expText")?.SceneObject.GetComponent<Text>();
+    protected override void OnCreate() =>
+        expText = Controls.At(Transform, "expText", nameof(ArrowUpTweenWithText))?.SceneObject.GetComponent<Text>();
 
     /// <summary>Shows "+num" and lets it rise.</summary>
     public void StartTween(int num)

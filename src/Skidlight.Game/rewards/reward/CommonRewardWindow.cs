@@ -48,14 +48,14 @@ public sealed partial class CommonRewardWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        coinCount = textList.Find(t => t.Name == "Count");
-        desc = textList.Find(t => t.Name == "Desc");
-        itemName = textList.Find(t => t.Name == "Name");
-        btnMul = textList.Find(t => t.Name == "TextMul");
-        resIcon = imgList.Find(i => i.Name == "ResIcon");
-        mulBtn = btnList.Find(b => b.Name == "Btn_Video");
-        closeDownBtn = btnList.Find(b => b.Name == "Btn_Close");
-        closeBtn = btnList.Find(b => b.Name == "Btn-Close");
+        coinCount = Txt(CountName);
+        desc = Txt(Desc);
+        itemName = Txt(NameText);
+        btnMul = Txt(TextMul);
+        resIcon = Img(ResIcon);
+        mulBtn = Btn(BtnVideo);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
     }
 
     /// <inheritdoc/>

@@ -5,6 +5,14 @@ namespace Skidlight.Game;
 
 public sealed partial class RecordWindow
 {
+    const string TgtImage = "tgtImage";
+    const string BtnShare = "Btn_Share";
+    const string BtnShare2 = "Btn_Share2";
+    const string Bg = "Bg";
+    const string BtnClose = "Btn_Close";
+    const string SmallClose = "Close";
+    const string Desc = "Desc";
+
     const float PictureWidth = 672;
     const float PictureHeight = 504;
 
@@ -16,7 +24,7 @@ public sealed partial class RecordWindow
                 1464,
                 EconomyArt.Title(TextIds.ShareTitle),
                 Picture().Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -192),
-                Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight)
+                Ui.Text(Desc, "", UiKit.TextBody, UiKit.Moonlight)
                     .Anchor(0.5f, 1)
                     .Pivot(0.5f, 1)
                     .At(0, -720)
@@ -25,10 +33,10 @@ public sealed partial class RecordWindow
                 Ui.Node("Root").Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -864).Size(672, 96).Children(Bar(), Reward()),
                 EconomyArt.ButtonColumn(
                     UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
-                    UiKit.MainButton("Btn_Share", "").LabelFromId(TextIds.ShareButton),
-                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.ShareNoThanks),
+                    UiKit.MainButton(BtnShare, "").LabelFromId(TextIds.ShareButton),
+                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.ShareNoThanks),
                     // The small close: a quiet line under the share button that still takes a tap across its width.
-                    Ui.Image("Close", color: Color.White with { A = 0 })
+                    Ui.Image(SmallClose, color: Color.White with { A = 0 })
                         .With<Button>()
                         .Size(336, 72)
                         .Children(
@@ -43,17 +51,17 @@ public sealed partial class RecordWindow
     static SceneObject Picture()
     {
         var tag = UiKit.Sprite("tag");
-        return Ui.Image("Bg", tag, tag is null ? UiKit.Night : Color.White, sliced: true)
+        return Ui.Image(Bg, tag, tag is null ? UiKit.Night : Color.White, sliced: true)
             .With<Image>(i => i.PixelScale = UiKit.Pixel)
             .With<Button>(b => b.PressedScale = 0.98f)
             .Size(PictureWidth, PictureHeight)
             .Children(
                 EconomyArt.Image("Film", "film").Anchor(0.5f, 0.5f),
-                Ui.Image("tgtImage", color: Color.White with { A = 0 })
+                Ui.Image(TgtImage, color: Color.White with { A = 0 })
                     .Stretch(UiKit.SpaceM)
                     .With<Image>(i => i.RaycastTarget = false),
                 EconomyArt
-                    .Image("Btn_Share2", "film")
+                    .Image(BtnShare2, "film")
                     .With<Image>(i => i.RaycastTarget = true)
                     .With<Button>()
                     .Anchor(1, 0)

@@ -45,19 +45,17 @@ public sealed partial class RecordWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        recImage = imgList.Find(i => i.Name == "tgtImage");
-        shareBtn = Button("Btn_Share");
-        shareBtn2 = Button("Btn_Share2");
-        shareBtn3 = Button("Bg");
-        closeBtn = Button("Btn_Close");
-        closeSmallBtn = Button("Close");
-        closeDownBtn = Button("Btn-Close");
-        slider = transform!.Find("MainRoot/Root/Slider")?.SceneObject.GetComponent<Slider>();
-        desc = textList.Find(t => t.Name == "Desc");
-        count = textList.Find(t => t.Name == "Count");
+        recImage = Img(TgtImage);
+        shareBtn = Btn(BtnShare);
+        shareBtn2 = Btn(BtnShare2);
+        shareBtn3 = Btn(Bg);
+        closeBtn = Btn(BtnClose);
+        closeSmallBtn = Btn(SmallClose);
+        closeDownBtn = Btn(UiKit.CloseName);
+        slider = Node("MainRoot/Root/Slider")?.SceneObject.GetComponent<Slider>();
+        desc = Txt(Desc);
+        count = Txt("Count");
     }
-
-    Button? Button(string name) => btnList.Find(b => b.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

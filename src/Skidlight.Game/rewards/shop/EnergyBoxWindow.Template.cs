@@ -4,6 +4,10 @@ namespace Skidlight.Game;
 
 public sealed partial class EnergyBoxWindow
 {
+    const string TextEnergy = "Text-Energy";
+    const string BtnClose = "Btn_Close";
+    const string BtnVideo = "Btn_Video";
+
     /// <summary>Registers the template: the title, the energy counter, the box's 33 energy, and the advert and close buttons.</summary>
     internal static void RegisterTemplate(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.EnergyBoxWindow], () =>
@@ -17,15 +21,15 @@ public sealed partial class EnergyBoxWindow
                     .Anchor(0.5f, 1)
                     .At(0, -222)
                     .Size(288, 96)
-                    .Children(EconomyArt.Counter("Tag", CounterIcon.Energy, "Text-Energy").Stretch()),
+                    .Children(EconomyArt.Counter("Tag", CounterIcon.Energy, TextEnergy).Stretch()),
                 ShopArt.Prize("ResIcon", "Count", TextIds.EnergyBoxHint),
                 EconomyArt.ButtonColumn(
                     UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
                     RewardArt
-                        .WithAdvertBadge(UiKit.MainButton("Btn_Video", ""))
+                        .WithAdvertBadge(UiKit.MainButton(BtnVideo, ""))
                         .LabelFromId(TextIds.OfferWatch)
                         .LabelNamed("TextL"),
-                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.OfferNoThanks).LabelNamed("TextR")
+                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.OfferNoThanks).LabelNamed("TextR")
                 ),
                 UiKit.CloseButton().Hidden()
             );

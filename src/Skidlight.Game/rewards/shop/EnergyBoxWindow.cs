@@ -40,10 +40,10 @@ public sealed partial class EnergyBoxWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        energyCount = textList.Find(t => t.Name == "Text-Energy");
-        closeDownBtn = btnList.Find(b => b.Name == "Btn_Close");
-        closeBtn = btnList.Find(b => b.Name == "Btn-Close");
-        videoBtn = btnList.Find(b => b.Name == "Btn_Video");
+        energyCount = Txt(TextEnergy);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
+        videoBtn = Btn(BtnVideo);
     }
 
     /// <inheritdoc/>

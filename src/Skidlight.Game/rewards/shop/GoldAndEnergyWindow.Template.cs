@@ -4,6 +4,13 @@ namespace Skidlight.Game;
 
 public sealed partial class GoldAndEnergyWindow
 {
+    const string Count = "Count";
+    const string TextGold = "Text-Gold";
+    const string TextEnergy = "Text-Energy";
+    const string ResIcon = "ResIcon";
+    const string BtnClose = "Btn_Close";
+    const string BtnVideo = "Btn_Video";
+
     /// <summary>Registers the template: a gold and an energy header, the amount on its glow, and the advert and close buttons.</summary>
     internal static void RegisterTemplate(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.GoldAndEnergyWindow], () =>
@@ -12,13 +19,13 @@ public sealed partial class GoldAndEnergyWindow
                 864,
                 1152,
                 Ui.Node("Bg").Stretch(),
-                Header("Gold", TextIds.OfferGoldTitle, CounterIcon.Gold, "Text-Gold"),
-                Header("Energy", TextIds.OfferEnergyTitle, CounterIcon.Energy, "Text-Energy").Hidden(),
-                ShopArt.Prize("ResIcon", "Count", TextIds.OfferHint),
+                Header("Gold", TextIds.OfferGoldTitle, CounterIcon.Gold, TextGold),
+                Header("Energy", TextIds.OfferEnergyTitle, CounterIcon.Energy, TextEnergy).Hidden(),
+                ShopArt.Prize(ResIcon, Count, TextIds.OfferHint),
                 EconomyArt.ButtonColumn(
                     UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
-                    RewardArt.WithAdvertBadge(UiKit.MainButton("Btn_Video", "")).LabelFromId(TextIds.OfferWatch),
-                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.OfferNoThanks),
+                    RewardArt.WithAdvertBadge(UiKit.MainButton(BtnVideo, "")).LabelFromId(TextIds.OfferWatch),
+                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.OfferNoThanks),
                     Ui.Image("Btn_Subscribe", color: UiKit.Dusk).With<SubscribeBtn>().Size(432, 120).Hidden()
                 ),
                 UiKit.CloseButton().Hidden()

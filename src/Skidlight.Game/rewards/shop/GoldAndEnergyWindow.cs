@@ -59,16 +59,16 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        resCount = textList.Find(t => t.Name == "Count");
-        goldCount = textList.Find(t => t.Name == "Text-Gold");
-        energyCount = textList.Find(t => t.Name == "Text-Energy");
-        resIcon = imgList.Find(i => i.Name == "ResIcon");
-        closeDownBtn = btnList.Find(b => b.Name == "Btn_Close");
-        closeBtn = btnList.Find(b => b.Name == "Btn-Close");
-        videoBtn = btnList.Find(b => b.Name == "Btn_Video");
-        subscribeBtn = transform!.Find("MainRoot/ButtonRoot/Btn_Subscribe")?.SceneObject.GetComponent<SubscribeBtn>();
-        goldTop = transform.Find("MainRoot/Gold")?.SceneObject;
-        energyTop = transform.Find("MainRoot/Energy")?.SceneObject;
+        resCount = Txt(Count);
+        goldCount = Txt(TextGold);
+        energyCount = Txt(TextEnergy);
+        resIcon = Img(ResIcon);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
+        videoBtn = Btn(BtnVideo);
+        subscribeBtn = Node("MainRoot/ButtonRoot/Btn_Subscribe")?.SceneObject.GetComponent<SubscribeBtn>();
+        goldTop = Node("MainRoot/Gold")?.SceneObject;
+        energyTop = Node("MainRoot/Energy")?.SceneObject;
     }
 
     /// <inheritdoc/>
@@ -91,7 +91,7 @@ public sealed partial class GoldAndEnergyWindow : BaseWindow
         resCount?.Value = Invariant.Text(Amount);
         RewardOffer.Appeared(isGold ? "zhanshi_jinbi_jiahao" : "zhanshi_tili_jiahao", curPlayer.CurLvl);
         RewardOffer.Show(subscribeBtn, false);
-        if (transform!.Find("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
+        if (Node("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
             ShopOffer.SetOffsetMin(bg, Vector2.Zero);
         UIUtil.BannerAdSwitch(true);
     }

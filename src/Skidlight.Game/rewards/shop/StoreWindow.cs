@@ -21,7 +21,7 @@ public sealed partial class StoreWindow : BaseWindow
         for (var i = 0; i < Packs; i++)
         {
             var slot = i;
-            btns[i] = btnList.Find(b => b.Name == "Btn_Give" + Invariant.Text(i));
+            btns[i] = Btn("Btn_Give" + Invariant.Text(i));
             btns[i]?.OnClick.AddListener(() => STManager.Instance.BuyProduct("coin_" + Invariant.Text(slot + 1)));
         }
     }

@@ -69,9 +69,9 @@ public sealed class SkinItem : Behaviour
         skinSkillDesc = Find<Text>("SkillDesc");
         btnControl = Find<Button>("BtnControl");
         btnControl?.OnClick.AddListener(ClickControl);
-        sliderRoot = btnControl?.Transform.Find("Slider");
+        sliderRoot = Controls.At(btnControl?.Transform, "Slider", nameof(SkinItem));
         unlockSlider = sliderRoot?.SceneObject.GetComponent<Slider>();
-        iconandTextPart = btnControl?.Transform.Find("ImgAndText");
+        iconandTextPart = Controls.At(btnControl?.Transform, "ImgAndText", nameof(SkinItem));
     }
 
     T? Find<T>(string name)

@@ -4,6 +4,11 @@ namespace Skidlight.Game;
 
 public sealed partial class TurnplateWXWindow
 {
+    const string BtnFree = "Btn-Free";
+    const string TextGold = "Text-Gold";
+    const string TextFree = "TextFree";
+    const string BtnClose = "Btn_Close";
+
     const float SlotRadius = 250;
     const float WheelTop = 360;
     const float WheelSide = 720;
@@ -19,7 +24,7 @@ public sealed partial class TurnplateWXWindow
                 1584,
                 EconomyArt.Title(TextIds.SkinTrialTitle),
                 RewardArt
-                    .Label("TextFree", TextIds.SkinTrialHint, UiKit.TextSmall, UiKit.Dusk)
+                    .Label(TextFree, TextIds.SkinTrialHint, UiKit.TextSmall, UiKit.Dusk)
                     .With<Text>(t => t.Wrap = true)
                     .Anchor(0.5f, 1)
                     .At(0, -UiKit.SpaceL - UiKit.TextTitle - UiKit.SpaceL)
@@ -33,8 +38,8 @@ public sealed partial class TurnplateWXWindow
                     .Children(Tick()),
                 EconomyArt.ButtonColumn(
                     UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
-                    RewardArt.WithAdvertBadge(UiKit.MainButton("Btn-Free", "")),
-                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.LuckyBoxNoThanks),
+                    RewardArt.WithAdvertBadge(UiKit.MainButton(BtnFree, "")),
+                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.LuckyBoxNoThanks),
                     UiKit.MainButton("Btn_Video", "").Hidden()
                 ),
                 UiKit.CloseButton().Hidden()
@@ -49,7 +54,7 @@ public sealed partial class TurnplateWXWindow
             .Anchor(1, 1)
             .Pivot(1, 1)
             .At(-UiKit.SpaceL, -WheelTop + 96 + UiKit.SpaceS);
-        tag.Transform.Find("Num")!.SceneObject.Name = "Text-Gold";
+        tag.Transform.Find("Num")!.SceneObject.Name = TextGold;
         return tag;
     }
 

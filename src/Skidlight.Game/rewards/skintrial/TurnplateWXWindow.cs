@@ -72,16 +72,14 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        turnplateRoot = transform!.Find("MainRoot/Bg/Turnplate");
-        startTurnplateBtn = Btn("Btn-Free");
-        goldText = textList.Find(t => t.Name == "Text-Gold");
-        freeText = textList.Find(t => t.Name == "TextFree");
-        spinLabel = startTurnplateBtn?.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
-        toggleTurn = transform.Find("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
+        turnplateRoot = Node("MainRoot/Bg/Turnplate");
+        startTurnplateBtn = Btn(BtnFree);
+        goldText = Txt(TextGold);
+        freeText = Txt(TextFree);
+        spinLabel = Node(startTurnplateBtn, "Label")?.SceneObject.GetComponent<Text>();
+        toggleTurn = Node("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
         toggleTurn?.OnValueChanged.AddListener(_ => RefreshSpinLabel());
     }
-
-    Button? Btn(string name) => btnList.Find(b => b.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
@@ -90,7 +88,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         startTurnplateBtn?.OnClick.AddListener(StartTurnplate);
         // The close buttons do only this: the framework's own close would neither refuse while the wheel turns nor
         // start the level that waits behind the wheel.
-        foreach (var b in new[] { Btn("Btn_Close"), Btn("Btn-Close") })
+        foreach (var b in new[] { Btn(BtnClose), Btn(UiKit.CloseName) })
         {
             b?.OnClick.RemoveAllListeners();
             b?.OnClick.AddListener(CloseCallBack);

@@ -51,7 +51,9 @@ public sealed class UpgradeItem : Behaviour
         btnFree = Find<Button>("BtnFree");
         btnUpgrade?.OnClick.AddListener(UpgradeByGold);
         btnFree?.OnClick.AddListener(UpgradeByVideo);
-        freeSlider = btnFree?.Transform.Find("Root/Slider")?.SceneObject.GetComponent<Slider>();
+        freeSlider = Controls
+            .At(btnFree?.Transform, "Root/Slider", nameof(UpgradeItem))
+            ?.SceneObject.GetComponent<Slider>();
         curPlayer = PlayerCtr.Instance.CurPlayer!;
     }
 
@@ -111,7 +113,7 @@ public sealed class UpgradeItem : Behaviour
     {
         RewardOffer.Show(btnFree, false);
         RewardOffer.Show(btnUpgrade, true);
-        var iconSlider = btnUpgrade?.Transform.Find("Root/IconSlider");
+        var iconSlider = Controls.At(btnUpgrade?.Transform, "Root/IconSlider", nameof(UpgradeItem));
         if (AtTop)
         {
             iconSlider?.SceneObject.SetActive(false);

@@ -17,9 +17,9 @@ public sealed class AwardItem : Behaviour
     /// <inheritdoc/>
     protected override void OnCreate()
     {
-        icon = Transform.Find("Image")?.SceneObject.GetComponent<Image>();
-        count = Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        desc = Transform.Find("Root/Title")?.SceneObject.GetComponent<Text>();
+        icon = Controls.At(Transform, "Image", nameof(AwardItem))?.SceneObject.GetComponent<Image>();
+        count = Controls.At(Transform, "Text", nameof(AwardItem))?.SceneObject.GetComponent<Text>();
+        desc = Controls.At(Transform, "Root/Title", nameof(AwardItem))?.SceneObject.GetComponent<Text>();
     }
 
     /// <summary>Shows a slot: gold and energy by their icons alone, chips with their name.</summary>

@@ -4,6 +4,14 @@ namespace Skidlight.Game;
 
 public sealed partial class TurnplateWindow
 {
+    const string BtnFree = "Btn-Free";
+    const string BtnClose = "Btn_Close";
+    const string BtnVideo = "Btn_Video";
+    const string TextGold = "Text-Gold";
+    const string TextFree = "TextFree";
+    const string TextL = "TextL";
+    const string TextClose = "TextClose";
+
     const float WheelTop = -312;
 
     /// <summary>Registers the window's template and the slot template: the gold counter, the wheel under its pointer, and the buttons.</summary>
@@ -14,7 +22,7 @@ public sealed partial class TurnplateWindow
                 960,
                 1368,
                 EconomyArt.Title(TextIds.WheelTitle),
-                EconomyArt.Counter("Gold", CounterIcon.Gold, "Text-Gold").Anchor(0.5f, 1).At(0, -222),
+                EconomyArt.Counter("Gold", CounterIcon.Gold, TextGold).Anchor(0.5f, 1).At(0, -222),
                 Ui.Node("Bg")
                     .Anchor(0.5f, 1)
                     .Pivot(0.5f, 1)
@@ -28,12 +36,12 @@ public sealed partial class TurnplateWindow
                 EconomyArt.ButtonColumn(
                     UiKit.MainButtonSize.Y + UiKit.SecondaryButtonSize.Y + UiKit.SpaceM,
                     RewardArt
-                        .WithAdvertBadge(UiKit.MainButton("Btn_Video", ""))
+                        .WithAdvertBadge(UiKit.MainButton(BtnVideo, ""))
                         .LabelFromId(TextIds.WheelMoreSpins)
-                        .LabelNamed("TextL")
+                        .LabelNamed(TextL)
                         .Hidden(),
-                    UiKit.MainButton("Btn-Free", "").LabelNamed("TextFree"),
-                    UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.WheelClose).LabelNamed("TextClose"),
+                    UiKit.MainButton(BtnFree, "").LabelNamed(TextFree),
+                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.WheelClose).LabelNamed(TextClose),
                     RewardArt.TickBoxButton()
                 ),
                 UiKit.CloseButton().Hidden()

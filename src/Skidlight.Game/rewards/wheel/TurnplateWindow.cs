@@ -77,23 +77,19 @@ public sealed partial class TurnplateWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        turnplateRoot = transform!.Find("MainRoot/Bg/Turnplate");
-        startTurnplateBtn = Button("Btn-Free");
-        closeDownBtn = Button("Btn_Close");
-        closeBtn = Button("Btn-Close");
-        videoBtn = Button("Btn_Video");
-        videoWxBtn = Button("Btn_Video_WX");
-        goldText = Text("Text-Gold");
-        freeText = Text("TextFree");
-        videoText = Text("TextL");
-        closeText = Text("TextClose");
-        wxText = Text("TextWX");
-        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform, TickChanged);
+        turnplateRoot = Node("MainRoot/Bg/Turnplate");
+        startTurnplateBtn = Btn(BtnFree);
+        closeDownBtn = Btn(BtnClose);
+        closeBtn = Btn(UiKit.CloseName);
+        videoBtn = Btn(BtnVideo);
+        videoWxBtn = Btn("Btn_Video_WX");
+        goldText = Txt(TextGold);
+        freeText = Txt(TextFree);
+        videoText = Txt(TextL);
+        closeText = Txt(TextClose);
+        wxText = Txt("TextWX");
+        (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
-
-    Button? Button(string name) => btnList.Find(b => b.Name == name);
-
-    Text? Text(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()

@@ -378,6 +378,4 @@ public sealed class InBattleWindow : BaseWindow
         }
         badge.SceneObject.SetActive(false);
     }
-
-    Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
 }

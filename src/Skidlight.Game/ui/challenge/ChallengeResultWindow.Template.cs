@@ -4,6 +4,10 @@ namespace Skidlight.Game;
 
 public sealed partial class ChallengeResultWindow
 {
+    const string VideoGoldBtn = "VideoGoldBtn";
+    const string BtnClose = "Btn_Close";
+    const string BtnShare = "Btn_Share";
+
     const float PanelWidth = 960;
     const float PanelHeight = 1440;
 
@@ -80,8 +84,8 @@ public sealed partial class ChallengeResultWindow
                 g.ChildAlignment = TextAnchor.LowerCenter;
             })
             .Children(
-                RewardArt.WithAdvertBadge(UiKit.MainButton("VideoGoldBtn", "")).LabelFromId(TextIds.ChallengeDouble),
-                UiKit.SecondaryButton("Btn_Close", "").LabelFromId(TextIds.ChallengeCollect),
-                UiKit.SecondaryButton("Btn_Share", "Share").Hidden()
+                RewardArt.WithAdvertBadge(UiKit.MainButton(VideoGoldBtn, "")).LabelFromId(TextIds.ChallengeDouble),
+                UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.ChallengeCollect),
+                UiKit.SecondaryButton(BtnShare, "Share").Hidden()
             );
 }

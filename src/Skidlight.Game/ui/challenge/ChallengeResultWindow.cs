@@ -56,19 +56,17 @@ public sealed partial class ChallengeResultWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        descLevel = Label("Desc1");
-        descScore = Label("Desc2");
-        descTime = Label("Desc3");
-        goldCount = Label("GoldCount");
-        chipCount = Label("ChipCount");
-        chipName = Label("ChipName");
-        btnDouble = btnList.Find(b => b.Name == "VideoGoldBtn");
-        btnClose = btnList.Find(b => b.Name == "Btn_Close");
-        shareBtn = btnList.Find(b => b.Name == "Btn_Share");
-        newIcon = transform!.Find("MainRoot/Root/NewBg");
+        descLevel = Txt("Desc1");
+        descScore = Txt("Desc2");
+        descTime = Txt("Desc3");
+        goldCount = Txt("GoldCount");
+        chipCount = Txt("ChipCount");
+        chipName = Txt("ChipName");
+        btnDouble = Btn(VideoGoldBtn);
+        btnClose = Btn(BtnClose);
+        shareBtn = Btn(BtnShare);
+        newIcon = Node("MainRoot/Root/NewBg");
     }
-
-    Text? Label(string name) => textList.Find(t => t.Name == name);
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
@@ -98,7 +96,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
         RewardOffer.Show(shareBtn, false);
         // The background rests at the panel's foot; only a native advert would have it reach further down.
-        if (transform!.Find("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
+        if (Node("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
             ShopOffer.SetOffsetMin(bg, Vector2.Zero);
         VivizEvevoSDK
             .GetInstance()

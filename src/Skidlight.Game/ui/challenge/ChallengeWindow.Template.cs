@@ -7,6 +7,12 @@ public sealed partial class ChallengeWindow
 {
     const float CardWidth = 624;
 
+    const string StartButton = "Btn_Start";
+    const string RankButton = "RankBtn";
+    const string MaxLevelText = "MaxLevelDesc";
+    const string BestScoreText = "MaxScore";
+    const string RankText = "Rank";
+
     // The hub's mode row stands above its tab bar; the window's buttons stay clear of it.
     const float ModeRowTop = 400;
 
@@ -39,13 +45,13 @@ public sealed partial class ChallengeWindow
                                 .At(0, -240),
                             Records().Anchor(0.5f, 1).Pivot(0.5f, 1).At(0, -468),
                             UiKit
-                                .MainButton("Btn_Start", "")
+                                .MainButton(StartButton, "")
                                 .LabelFromId(TextIds.ChallengeStart)
                                 .Anchor(0.5f, 0)
                                 .Pivot(0.5f, 0)
                                 .At(0, 192),
                             UiKit
-                                .SecondaryButton("RankBtn", "")
+                                .SecondaryButton(RankButton, "")
                                 .LabelFromId(TextIds.ChallengeRanking)
                                 .Anchor(0.5f, 0)
                                 .Pivot(0.5f, 0)
@@ -58,15 +64,15 @@ public sealed partial class ChallengeWindow
         UiKit
             .Panel("Records", CardWidth, 432)
             .Children(
-                Ui.Text("MaxLevelDesc", "", UiKit.TextBody, UiKit.Moonlight)
+                Ui.Text(MaxLevelText, "", UiKit.TextBody, UiKit.Moonlight)
                     .Anchors(new(0, 1), Vector2.One)
                     .Pivot(0.5f, 1)
                     .At(0, -UiKit.SpaceL)
                     .Size(-2 * UiKit.SpaceL, 72),
-                Record("ScoreRoot", "trophy", TextIds.ChallengeBestScore, "MaxScore")
+                Record("ScoreRoot", "trophy", TextIds.ChallengeBestScore, BestScoreText)
                     .Anchor(0.25f, 0)
                     .At(0, UiKit.SpaceL),
-                Record("RankRoot", "up", TextIds.ChallengeRank, "Rank").Anchor(0.75f, 0).At(0, UiKit.SpaceL)
+                Record("RankRoot", "up", TextIds.ChallengeRank, RankText).Anchor(0.75f, 0).At(0, UiKit.SpaceL)
             );
 
     // One record: its icon, its label and its value in the lantern colour.

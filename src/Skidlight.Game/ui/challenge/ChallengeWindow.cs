@@ -44,11 +44,11 @@ public sealed partial class ChallengeWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnStart = btnList.Find(b => b.Name == "Btn_Start");
-        btnRank = btnList.Find(b => b.Name == "RankBtn");
-        textMaxLevel = textList.Find(t => t.Name == "MaxLevelDesc");
-        textBestScore = textList.Find(t => t.Name == "MaxScore");
-        textRankNum = textList.Find(t => t.Name == "Rank");
+        btnStart = Btn(StartButton);
+        btnRank = Btn(RankButton);
+        textMaxLevel = Txt(MaxLevelText);
+        textBestScore = Txt(BestScoreText);
+        textRankNum = Txt(RankText);
     }
 
     /// <inheritdoc/>

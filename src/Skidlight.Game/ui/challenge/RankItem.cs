@@ -23,7 +23,7 @@ public sealed class RankItem : RankRow
             .GetComponentsInChildren<Transform>(true)
             .FirstOrDefault(t => t.SceneObject.Name == "Up")
             ?.SceneObject;
-        selfFrame = Transform.Find("Self")?.SceneObject;
+        selfFrame = Controls.At(Transform, "Self", nameof(RankItem))?.SceneObject;
     }
 
     /// <summary>Fills the row; the name is shown as it was sent, never as colour tags.</summary>

@@ -21,9 +21,9 @@ public abstract class RankRow : Behaviour
     protected override void OnCreate()
     {
         var texts = SceneObject.GetComponentsInChildren<Text>(true);
-        rank = texts.FirstOrDefault(t => t.Name == "Rank");
-        nickName = texts.FirstOrDefault(t => t.Name == "Name");
-        score = texts.FirstOrDefault(t => t.Name == "Score");
-        headIamge = Transform.Find("HeadRoot/HeadImage")?.SceneObject.GetComponent<Image>();
+        rank = Controls.Named(texts, "Rank", nameof(RankRow));
+        nickName = Controls.Named(texts, "Name", nameof(RankRow));
+        score = Controls.Named(texts, "Score", nameof(RankRow));
+        headIamge = Controls.At(Transform, "HeadRoot/HeadImage", nameof(RankRow))?.SceneObject.GetComponent<Image>();
     }
 }

@@ -5,6 +5,8 @@ namespace Skidlight.Game;
 
 public sealed partial class RankWindow
 {
+    const string SelfRank = "SelfRank";
+
     const float PanelWidth = 984;
     const float PanelHeight = 1584;
 
@@ -19,7 +21,7 @@ public sealed partial class RankWindow
                 EconomyArt.Title(TextIds.RankTitle),
                 OnlineArt.Image("Cup", "trophy", UiKit.Lantern, 72).Anchor(0, 1).At(UiKit.SpaceXL, -84),
                 Ui.Node("Root").Stretch(UiKit.SpaceL, 192, UiKit.SpaceL, 192).Children(OnlineArt.List().Stretch()),
-                Ui.Text("SelfRank", "", UiKit.TextBody, UiKit.Lantern)
+                Ui.Text(SelfRank, "", UiKit.TextBody, UiKit.Lantern)
                     .Anchors(Vector2.Zero, new(1, 0))
                     .Pivot(0.5f, 0)
                     .At(0, 60)

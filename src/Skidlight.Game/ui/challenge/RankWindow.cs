@@ -33,8 +33,8 @@ public sealed partial class RankWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        rankSVContent = transform!.Find("MainRoot/Root/ScrollView/Viewport/Content");
-        selfRank = textList.Find(t => t.Name == "SelfRank");
+        rankSVContent = Node("MainRoot/Root/ScrollView/Viewport/Content");
+        selfRank = Txt(SelfRank);
     }
 
     /// <inheritdoc/>

@@ -5,6 +5,11 @@ namespace Skidlight.Game;
 
 public sealed partial class CityModeResultWindow
 {
+    const string ButtonSure = "Button-Sure";
+    const string LevelDesc = "LevelDesc";
+    const string RankDesc = "RankDesc";
+    const string AwardDesc = "AwardDesc";
+
     const float PanelWidth = 912;
     const float PanelHeight = 1104;
 
@@ -17,11 +22,11 @@ public sealed partial class CityModeResultWindow
                 PanelHeight,
                 UiKit.Title(""),
                 OnlineArt.Image("Town", "city", UiKit.Dusk, 192).Anchor(0.5f, 1).At(0, -288),
-                Line("LevelDesc", UiKit.TextBody, UiKit.Moonlight).At(0, -456),
-                Line("AwardDesc", UiKit.TextBody, UiKit.Lantern).At(0, -564),
-                Line("RankDesc", UiKit.TextBody, UiKit.Dusk).At(0, -672),
+                Line(LevelDesc, UiKit.TextBody, UiKit.Moonlight).At(0, -456),
+                Line(AwardDesc, UiKit.TextBody, UiKit.Lantern).At(0, -564),
+                Line(RankDesc, UiKit.TextBody, UiKit.Dusk).At(0, -672),
                 UiKit
-                    .MainButton("Button-Sure", "")
+                    .MainButton(ButtonSure, "")
                     .LabelFromId(TextIds.CitySure)
                     .Anchor(0.5f, 0)
                     .Pivot(0.5f, 0)

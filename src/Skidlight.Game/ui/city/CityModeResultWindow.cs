@@ -43,11 +43,11 @@ public sealed partial class CityModeResultWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnSure = btnList.Find(b => b.Name == "Button-Sure");
-        txtTitle = textList.Find(t => t.Name == "Title");
-        levelDesc = textList.Find(t => t.Name == "LevelDesc");
-        rankDesc = textList.Find(t => t.Name == "RankDesc");
-        awardDesc = textList.Find(t => t.Name == "AwardDesc");
+        btnSure = Btn(ButtonSure);
+        txtTitle = Txt(UiKit.TitleName);
+        levelDesc = Txt(LevelDesc);
+        rankDesc = Txt(RankDesc);
+        awardDesc = Txt(AwardDesc);
     }
 
     /// <inheritdoc/>

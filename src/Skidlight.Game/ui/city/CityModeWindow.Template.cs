@@ -5,6 +5,9 @@ namespace Skidlight.Game;
 
 public sealed partial class CityModeWindow
 {
+    const string BtnBegin = "BtnBegin";
+    const string Desc = "Desc";
+
     const float PanelWidth = 984;
     const float PanelHeight = 1632;
 
@@ -37,7 +40,7 @@ public sealed partial class CityModeWindow
                                 Ui.Node("Bg").Stretch(0, 0, 0, 120).Children(OnlineArt.List("ContentRank").Stretch())
                             )
                     ),
-                Ui.Text("Desc", "", UiKit.TextBody, UiKit.Lantern)
+                Ui.Text(Desc, "", UiKit.TextBody, UiKit.Lantern)
                     .With<Text>(t => t.RichText = false)
                     .Anchors(Vector2.Zero, new(1, 0))
                     .Pivot(0.5f, 0)
@@ -52,7 +55,7 @@ public sealed partial class CityModeWindow
     // The start shows its price: the energy bolt and the run's cost beside the label.
     static SceneObject BeginButton() =>
         UiKit
-            .MainButton("BtnBegin", "")
+            .MainButton(BtnBegin, "")
             .LabelFromId(TextIds.CityBegin)
             .Children(
                 RewardArt.Image("Energy", UiKit.Sprite("energy"), UiKit.Night, 72).Anchor(1, 0.5f).At(-120, 0),

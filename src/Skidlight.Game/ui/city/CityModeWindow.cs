@@ -39,9 +39,9 @@ public sealed partial class CityModeWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnBegin = btnList.Find(b => b.Name == "BtnBegin");
-        rankSVContent = transform!.Find("MainRoot/Root/Rank/Bg/ScrollView/Viewport/ContentRank");
-        selfRank = textList.Find(t => t.Name == "Desc");
+        btnBegin = Btn(BtnBegin);
+        rankSVContent = Node("MainRoot/Root/Rank/Bg/ScrollView/Viewport/ContentRank");
+        selfRank = Txt(Desc);
     }
 
     /// <inheritdoc/>

@@ -23,7 +23,7 @@ public sealed class WaitingWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        desc = textList.LastOrDefault(t => t.Name == "Text");
+        desc = Txt("Text");
     }
 
     /// <inheritdoc/>

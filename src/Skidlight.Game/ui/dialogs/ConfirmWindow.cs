@@ -35,8 +35,8 @@ public sealed class ConfirmWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnCancel = btnList.LastOrDefault(b => b.Name == "Button-Cancel");
-        btnConfirm = btnList.LastOrDefault(b => b.Name == "Button-Confirm");
+        btnCancel = Btn(DialogTemplates.CancelButton);
+        btnConfirm = Btn(DialogTemplates.ConfirmButton);
     }
 
     /// <inheritdoc/>

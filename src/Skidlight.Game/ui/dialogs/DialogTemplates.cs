@@ -9,6 +9,18 @@ static class DialogTemplates
     const float Width = 864;
     const float Height = 768;
 
+    /// <summary>The quit confirmation's leave button, and the permission notice's only one.</summary>
+    internal const string ConfirmButton = "Button-Confirm";
+
+    /// <summary>The quit confirmation's stay button.</summary>
+    internal const string CancelButton = "Button-Cancel";
+
+    /// <summary>The rating prompt's store button.</summary>
+    internal const string LeftButton = "ButtonLeft";
+
+    /// <summary>The rating prompt's rate button.</summary>
+    internal const string RightButton = "ButtonRight";
+
     public static void Register(Resources resources)
     {
         resources.Template(GlobalConfig.windowPath[WindowName.ConfirmWindow], () =>
@@ -16,8 +28,8 @@ static class DialogTemplates
                 "ConfirmWindow",
                 TextIds.ConfirmTitle,
                 TextIds.ConfirmBody,
-                Labelled(UiKit.SecondaryButton("Button-Confirm", Id(TextIds.ConfirmLeave)).Size(336, 120)),
-                Labelled(UiKit.MainButton("Button-Cancel", Id(TextIds.ConfirmStay)).Size(336, 144))
+                Labelled(UiKit.SecondaryButton(ConfirmButton, Id(TextIds.ConfirmLeave)).Size(336, 120)),
+                Labelled(UiKit.MainButton(CancelButton, Id(TextIds.ConfirmStay)).Size(336, 144))
             )
         );
         resources.Template(GlobalConfig.windowPath[WindowName.InfomationWindow], () =>
@@ -25,8 +37,8 @@ static class DialogTemplates
                 "InfomationWindow",
                 TextIds.RateTitle,
                 TextIds.RateBody,
-                Labelled(UiKit.SecondaryButton("ButtonLeft", Id(TextIds.RateStore)).Size(336, 120)),
-                Labelled(UiKit.MainButton("ButtonRight", Id(TextIds.RateNow)).Size(336, 144))
+                Labelled(UiKit.SecondaryButton(LeftButton, Id(TextIds.RateStore)).Size(336, 120)),
+                Labelled(UiKit.MainButton(RightButton, Id(TextIds.RateNow)).Size(336, 144))
             )
         );
         resources.Template(GlobalConfig.windowPath[WindowName.WXAuthDenyWindow], () =>
@@ -35,7 +47,7 @@ static class DialogTemplates
                 TextIds.AuthTitle,
                 TextIds.AuthBody,
                 null,
-                Labelled(UiKit.MainButton("Button-Confirm", Id(TextIds.AuthOk)))
+                Labelled(UiKit.MainButton(ConfirmButton, Id(TextIds.AuthOk)))
             )
         );
     }

@@ -32,8 +32,8 @@ public sealed class InfomationWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        btnLeft = btnList.LastOrDefault(b => b.Name == "ButtonLeft");
-        btnRight = btnList.LastOrDefault(b => b.Name == "ButtonRight");
+        btnLeft = Btn(DialogTemplates.LeftButton);
+        btnRight = Btn(DialogTemplates.RightButton);
     }
 
     /// <inheritdoc/>

@@ -231,6 +231,31 @@ public abstract class BaseWindow
         toggleList = root.GetComponentsInChildren<Toggle>(true);
     }
 
+    /// <summary>The button of that name under the root; a miss logs the window and the name.</summary>
+    protected Button? Btn(string name) => Controls.Named(btnList, name, selfName.ToString());
+
+    /// <summary>The text of that name under the root; a miss logs.</summary>
+    protected Text? Txt(string name) => Controls.Named(textList, name, selfName.ToString());
+
+    /// <summary>The image of that name under the root; a miss logs.</summary>
+    protected Image? Img(string name) => Controls.Named(imgList, name, selfName.ToString());
+
+    /// <summary>The toggle of that name under the root; a miss logs.</summary>
+    protected Toggle? Tog(string name) => Controls.Named(toggleList, name, selfName.ToString());
+
+    /// <summary>The node at the slash-separated path under the root; a miss logs.</summary>
+    protected Transform? Node(string path) => Controls.At(transform!, path, selfName.ToString());
+
+    /// <summary>The node at the path under another node of the window; a miss logs, and a missing start (already logged) gives null.</summary>
+    protected Transform? Node(Transform? under, string path) => Controls.At(under, path, selfName.ToString());
+
+    /// <summary>The node at the path under a control of the window; a miss logs.</summary>
+    protected Transform? Node(Component? under, string path) => Node(under?.Transform, path);
+
+    /// <summary>The control of that name in another list the window keeps; a miss logs.</summary>
+    protected T? Named<T>(List<T> controls, string name)
+        where T : Component => Controls.Named(controls, name, selfName.ToString());
+
     /// <summary>The button rules: the click sound on every button, and the close and return buttons.</summary>
     protected virtual void RegisterUIEvent()
     {
@@ -247,7 +272,7 @@ public abstract class BaseWindow
                             WindowManager.Instance.OpenWindow(parentWindow);
                     });
                     break;
-                case "Btn-Close" or "Btn_Close" or "Close":
+                case UiKit.CloseName or "Btn_Close" or "Close":
                     btn.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(selfName, false));
                     break;
             }

@@ -102,8 +102,12 @@ public sealed class InteractionAnimationCtrl : Behaviour
     {
         for (var k = 0; k < Buttons.Length; k++)
         {
-            Buttons[k].Transform.Find("bg/SelectIcon")?.SceneObject.SetActive(k == i);
-            Buttons[k].Transform.Find("bg/UnselectIcon")?.SceneObject.SetActive(k != i);
+            Controls
+                .At(Buttons[k].Transform, "bg/SelectIcon", nameof(InteractionAnimationCtrl))
+                ?.SceneObject.SetActive(k == i);
+            Controls
+                .At(Buttons[k].Transform, "bg/UnselectIcon", nameof(InteractionAnimationCtrl))
+                ?.SceneObject.SetActive(k != i);
         }
     }
 
@@ -164,9 +168,9 @@ public sealed class InteractionAnimationCtrl : Behaviour
             var rect = Buttons[i].SceneObject.RectTransform!;
             var size = Vector2.Lerp(rect.SizeDelta, new(des[i].X, des[i].Y), t);
             rect.SizeDelta = size;
-            if (tr.Find("SelectedBg")?.SceneObject.RectTransform is { } bg)
+            if (Controls.At(tr, "SelectedBg", nameof(InteractionAnimationCtrl))?.SceneObject.RectTransform is { } bg)
                 bg.SizeDelta = size;
-            if (tr.Find("bg") is { } icons)
+            if (Controls.At(tr, "bg", nameof(InteractionAnimationCtrl)) is { } icons)
                 icons.LocalScale = Vector3.Lerp(tr.LocalScale, new(des[i].Z, des[i].Z, 1), t);
         }
     }

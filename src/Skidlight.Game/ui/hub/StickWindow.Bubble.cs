@@ -35,10 +35,10 @@ public sealed partial class StickWindow
 
     void SetBubbleObjects()
     {
-        floatBubble = transform!.Find("Float")?.SceneObject.RectTransform;
-        adIcon = floatBubble?.Transform.Find("FloatOut/Ad")?.SceneObject;
-        bubbleContent = imgList.LastOrDefault(i => i.Name == "Content");
-        bubbleNumTxt = TextNamed("adText");
+        floatBubble = Node("Float")?.SceneObject.RectTransform;
+        adIcon = Node(floatBubble, "FloatOut/Ad")?.SceneObject;
+        bubbleContent = Img("Content");
+        bubbleNumTxt = Txt("adText");
     }
 
     /// <summary>Draws a new bubble and starts its crossing from the left (true) or the right.</summary>

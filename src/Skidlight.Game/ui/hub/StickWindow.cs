@@ -72,30 +72,30 @@ public sealed partial class StickWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        textGold = TextNamed("Text-Gold");
-        textEnergy = TextNamed("Text-Energy");
-        textEnergyTime = TextNamed("Text-Energy-Time");
-        skinRedPoint = ImageNamed("RedToSkin");
-        upgradeRedPoint = ImageNamed("RedToUpgrade");
-        otherBtnRoot = transform!.Find("LowerPart/BtnsOther")?.SceneObject;
-        clickClose = ButtonNamed("ClickClose")?.SceneObject;
-        energyBox = ButtonNamed("Energy66")?.SceneObject;
-        btnTrySkin = ButtonNamed("Btn-TrySkin")?.SceneObject;
-        btnModeDg = ButtonNamed("Btn-Mode-Dg")?.SceneObject;
-        btnBoxSmall = ButtonNamed("Btn-BoxSmall")?.SceneObject;
-        btnSetting = ButtonNamed("Btn-Setting");
-        btnBox = ButtonNamed("Btn-Box");
-        btnBubble = ButtonNamed("FloatOut");
-        btnModeZc = ButtonNamed("Btn-Mode-Zc");
-        btnModeQg = ButtonNamed("Btn-Mode-Qg");
-        btnAddGold = ButtonNamed("Btn-Add-Gold");
-        btnAddEnergy = ButtonNamed("Btn-Add-Energy");
-        btnCode = ButtonNamed("Btn-Code");
-        btnStore = ButtonNamed("Btn_Store");
-        toggle2Skin = ToggleNamed("Btn-ToSkin");
-        toggle2Upgrade = ToggleNamed("Btn-ToUpgrade");
-        toggle2Battle = ToggleNamed("Btn-ToBattle");
-        toggle2Infinite = ToggleNamed("Btn-ToInfinite");
+        textGold = Txt("Text-Gold");
+        textEnergy = Txt("Text-Energy");
+        textEnergyTime = Txt("Text-Energy-Time");
+        skinRedPoint = Img("RedToSkin")?.SceneObject;
+        upgradeRedPoint = Img("RedToUpgrade")?.SceneObject;
+        otherBtnRoot = Node("LowerPart/BtnsOther")?.SceneObject;
+        clickClose = Btn("ClickClose")?.SceneObject;
+        energyBox = Btn("Energy66")?.SceneObject;
+        btnTrySkin = Btn("Btn-TrySkin")?.SceneObject;
+        btnModeDg = Btn("Btn-Mode-Dg")?.SceneObject;
+        btnBoxSmall = Btn("Btn-BoxSmall")?.SceneObject;
+        btnSetting = Btn("Btn-Setting");
+        btnBox = Btn("Btn-Box");
+        btnBubble = Btn("FloatOut");
+        btnModeZc = Btn("Btn-Mode-Zc");
+        btnModeQg = Btn("Btn-Mode-Qg");
+        btnAddGold = Btn("Btn-Add-Gold");
+        btnAddEnergy = Btn("Btn-Add-Energy");
+        btnCode = Btn("Btn-Code");
+        btnStore = Btn("Btn_Store");
+        toggle2Skin = Tog("Btn-ToSkin");
+        toggle2Upgrade = Tog("Btn-ToUpgrade");
+        toggle2Battle = Tog("Btn-ToBattle");
+        toggle2Infinite = Tog("Btn-ToInfinite");
         SetBubbleObjects();
     }
 
@@ -202,9 +202,9 @@ public sealed partial class StickWindow : BaseWindow
         RefreshEnergy();
         RefreshDownBtn();
         RefreshSpecialUI();
-        if (btnModeDg?.Transform.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Node(btnModeDg?.Transform, "Text")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = L.G(TextIds.WorkMode);
-        btnModeDg?.Transform.Find("Ad")?.SceneObject.SetActive(Player.FirstDGMode);
+        Node(btnModeDg?.Transform, "Ad")?.SceneObject.SetActive(Player.FirstDGMode);
         UIUtil.BannerAdSwitch(false);
         Player.GpDesignEvent("nuser_homePage", true, false);
         // The pulse loops for as long as the hub shows: a refresh (one every regenerated point) keeps the running one.
@@ -294,7 +294,7 @@ public sealed partial class StickWindow : BaseWindow
     {
         energyBox?.SetActive(!Player.CurEnergyBoxGet);
         otherBtnRoot?.SetActive(false);
-        otherBtnRoot = transform!.Find("LowerPart/BtnsOtherWx")?.SceneObject;
+        otherBtnRoot = Node("LowerPart/BtnsOtherWx")?.SceneObject;
         // The skin and upgrade lists hid the other buttons; a refresh while one shows leaves them hidden.
         otherBtnRoot?.SetActive(curOpenWinName is not (WindowName.SkinWindow or WindowName.UpgradeWindow));
         btnBoxSmall?.SetActive(true);
@@ -474,13 +474,5 @@ public sealed partial class StickWindow : BaseWindow
         then();
     }
 
-    Text? TextNamed(string name) => textList.LastOrDefault(t => t.Name == name);
-
-    SceneObject? ImageNamed(string name) => imgList.LastOrDefault(i => i.Name == name)?.SceneObject;
-
-    Button? ButtonNamed(string name) => btnList.LastOrDefault(b => b.Name == name);
-
-    Toggle? ToggleNamed(string name) => toggleList.LastOrDefault(t => t.Name == name);
-
-    void On(string name, Action action) => ButtonNamed(name)?.OnClick.AddListener(action);
+    void On(string name, Action action) => Btn(name)?.OnClick.AddListener(action);
 }

@@ -71,6 +71,12 @@ public static class UiKit
 
     const string Sheet = "Sprites/ui/";
 
+    /// <summary>The name of a window's title text.</summary>
+    public const string TitleName = "Title";
+
+    /// <summary>The name of a window's close button, which the framework wires to close it.</summary>
+    public const string CloseName = "Btn-Close";
+
     /// <summary>A kit sprite by name, or null when the sheet is not loaded (the kit then draws flat colours).</summary>
     public static Sprite? Sprite(string name) => App.Current.Resources.Load<Sprite>(Sheet + name);
 
@@ -79,7 +85,7 @@ public static class UiKit
         Frame(name, "panel", Deep).Anchor(0.5f, 0.5f).Size(width, height);
 
     /// <summary>A window title along the top of a panel.</summary>
-    public static SceneObject Title(string text, string name = "Title") =>
+    public static SceneObject Title(string text, string name = TitleName) =>
         Ui.Text(name, text, TextTitle, Lantern)
             .Anchors(new(0, 1), Vector2.One)
             .Pivot(0.5f, 1)
@@ -99,7 +105,7 @@ public static class UiKit
         Button(name, "button_alt", Dusk, label, Moonlight, SecondaryButtonSize);
 
     /// <summary>The round close button at a panel's upper right; its name makes the framework close the window.</summary>
-    public static SceneObject CloseButton(string name = "Btn-Close") =>
+    public static SceneObject CloseButton(string name = CloseName) =>
         Pressable(Ui.Image(name, Sprite("close"), Sprite("close") is null ? Dusk : Color.White), "close")
             .Anchor(1, 1)
             .At(-SpaceXL / 2 - SpaceM, -SpaceXL / 2 - SpaceM)

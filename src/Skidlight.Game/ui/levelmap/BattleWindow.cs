@@ -21,14 +21,14 @@ public sealed class BattleWindow : BaseWindow
     {
         base.SetUIObject();
         curPlayer = PlayerCtr.Instance.CurPlayer;
-        starCount = transform!.Find("StarTag/StarCount")?.SceneObject.GetComponent<Text>();
+        starCount = Node("StarTag/StarCount")?.SceneObject.GetComponent<Text>();
     }
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
     {
         base.RegisterUIEvent();
-        btnList.LastOrDefault(b => b.Name == "StartTest")?.OnClick.AddListener(StartTest);
+        Btn("StartTest")?.OnClick.AddListener(StartTest);
     }
 
     /// <inheritdoc/>
@@ -42,7 +42,7 @@ public sealed class BattleWindow : BaseWindow
     // A level by number for testing, without energy: the entry stays hidden in the shipped screens.
     void StartTest()
     {
-        var field = transform!.Find("InputField")?.SceneObject.GetComponent<InputField>();
+        var field = Node("InputField")?.SceneObject.GetComponent<InputField>();
         if (
             !int.TryParse(field?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var lv)
             || lv < 1

@@ -40,8 +40,8 @@ public sealed class LevelCellView : Behaviour
     public void SetData(List<LevelData> list, int startingIndex)
     {
         curPlayer = PlayerCtr.Instance.CurPlayer;
-        top = Transform.Find("Top");
-        down = Transform.Find("Down");
+        top = Controls.At(Transform, "Top", nameof(LevelCellView));
+        down = Controls.At(Transform, "Down", nameof(LevelCellView));
         data0 = data1 = null;
         islast = false;
         curStartIndex = startingIndex;
@@ -63,11 +63,11 @@ public sealed class LevelCellView : Behaviour
         else
             second!.SceneObject.SetActive(false);
         // Mirrored garden dressing on alternate cells, so the path does not look stamped.
-        if (Transform.Find("Deco") is { } deco)
+        if (Controls.At(Transform, "Deco", nameof(LevelCellView)) is { } deco)
             deco.LocalScale = deco.LocalScale with { X = downCell ? 1 : -1 };
     }
 
-    void Show(string name, bool on) => Transform.Find(name)?.SceneObject.SetActive(on);
+    void Show(string name, bool on) => Controls.At(Transform, name, nameof(LevelCellView))?.SceneObject.SetActive(on);
 
     /// <summary>Shows one level slot as locked, held back by stars, or open with its stars.</summary>
     public void InitLevelItem(Transform root, int lv)
@@ -88,7 +88,10 @@ public sealed class LevelCellView : Behaviour
         if (!CheckUnlockStar(lv))
         {
             active.SetActive(true);
-            if (active.Transform.Find("StarCount")?.SceneObject.GetComponent<Text>() is { } need)
+            if (
+                Controls.At(active.Transform, "StarCount", nameof(LevelCellView))?.SceneObject.GetComponent<Text>() is
+                { } need
+            )
                 need.Value = GetNeedStarCount(lv).ToString(CultureInfo.InvariantCulture);
             locked.SetActive(false);
             unlock.SetActive(false);
@@ -98,18 +101,18 @@ public sealed class LevelCellView : Behaviour
         locked.SetActive(false);
         active.SetActive(false);
         var u = unlock.Transform;
-        u.Find("New")?.SceneObject.SetActive(lv == player.CurLvl);
-        if (u.Find("Index")?.SceneObject.GetComponent<Text>() is { } index)
+        Controls.At(u, "New", nameof(LevelCellView))?.SceneObject.SetActive(lv == player.CurLvl);
+        if (Controls.At(u, "Index", nameof(LevelCellView))?.SceneObject.GetComponent<Text>() is { } index)
             index.Value = lv.ToString(CultureInfo.InvariantCulture);
-        u.Find("Dot")?.SceneObject.SetActive(!info.isPerfect);
-        if (u.Find("StarRoot") is { } stars)
+        Controls.At(u, "Dot", nameof(LevelCellView))?.SceneObject.SetActive(!info.isPerfect);
+        if (Controls.At(u, "StarRoot", nameof(LevelCellView)) is { } stars)
             UIUtil.RefreshStar(stars, info.star);
         if (unlock.GetComponent<Button>() is { } button)
         {
             button.OnClick.RemoveAllListeners();
             button.OnClick.AddListener(() => EnterBattle(lv));
         }
-        u.Find("Hand")?.SceneObject.SetActive(lv == 1 && player.CurLvl == 1);
+        Controls.At(u, "Hand", nameof(LevelCellView))?.SceneObject.SetActive(lv == 1 && player.CurLvl == 1);
     }
 
     /// <summary>Whether the player's stars open the level.</summary>

@@ -55,21 +55,21 @@ public sealed class LevelStartWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        videoBtn = Btn("LeftBtn");
-        closeDownBtn = Btn("Btn_Close");
-        closeBtn = Btn("Btn-Close");
-        videoWxBtn = Btn("Btn_Video_WX");
-        title = Txt("Title");
-        desc = Txt("Desc");
-        videoText = Txt("TextL");
-        endlessDesc = Txt("EndlessDesc");
-        wxText = Txt("TextWX");
-        icon0 = Img("Chip");
-        icon1 = Img("Add");
-        icon2 = Img("Shield");
-        starRoot = transform!.Find("MainRoot/Title/StarRoot")?.SceneObject;
-        wxToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX")?.SceneObject.GetComponent<Toggle>();
-        wxpToggle = transform.Find("MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP")?.SceneObject.GetComponent<Toggle>();
+        videoBtn = Btn(LevelStartWindowTemplate.OfferButton);
+        closeDownBtn = Btn(LevelStartWindowTemplate.StartButton);
+        closeBtn = Btn(UiKit.CloseName);
+        videoWxBtn = Btn(LevelStartWindowTemplate.TickBoxButton);
+        title = Txt(UiKit.TitleName);
+        desc = Txt(LevelStartWindowTemplate.DescText);
+        videoText = Txt(LevelStartWindowTemplate.OfferLabel);
+        endlessDesc = Txt(LevelStartWindowTemplate.BestText);
+        wxText = Txt(LevelStartWindowTemplate.TickBoxLabel);
+        icon0 = Img(LevelStartWindowTemplate.SkinImage);
+        icon1 = Img(LevelStartWindowTemplate.PlusImage);
+        icon2 = Img(LevelStartWindowTemplate.ShieldImage);
+        starRoot = Node(LevelStartWindowTemplate.StarsPath)?.SceneObject;
+        wxToggle = Node(LevelStartWindowTemplate.TickPath)?.SceneObject.GetComponent<Toggle>();
+        wxpToggle = Node(LevelStartWindowTemplate.OtherTickPath)?.SceneObject.GetComponent<Toggle>();
     }
 
     /// <inheritdoc/>
@@ -77,10 +77,10 @@ public sealed class LevelStartWindow : BaseWindow
     {
         base.RegisterUIEvent();
         videoBtn?.OnClick.AddListener(TakeOffer);
-        Btn("TVideoBtn")?.OnClick.AddListener(TakeOffer);
+        Btn(LevelStartWindowTemplate.PlainOfferButton)?.OnClick.AddListener(TakeOffer);
         closeDownBtn?.OnClick.AddListener(CloseStep);
         closeBtn?.OnClick.AddListener(CloseStep);
-        Btn("TCloseBtn")
+        Btn(LevelStartWindowTemplate.PlainCloseButton)
             ?.OnClick.AddListener(() =>
             {
                 CloseStep();
@@ -174,7 +174,7 @@ public sealed class LevelStartWindow : BaseWindow
             endlessDesc?.Value = "";
         }
         // Level 1 asks for no advert, so its offer shows no advert mark.
-        videoBtn?.Transform.Find("Root/Image")?.SceneObject.SetActive(level != 1);
+        Node(LevelStartWindowTemplate.AdvertMarkPath)?.SceneObject.SetActive(level != 1);
         curPlayer.GpDesignEvent("nuser_popTry", true, false);
     }
 
@@ -189,7 +189,7 @@ public sealed class LevelStartWindow : BaseWindow
         if (reset)
             icon0.Transform.LocalScale = System.Numerics.Vector3.One;
         icon0.SceneObject.GetOrAddComponent<UIColorControl>().ChangeColor((int)colour);
-        if (icon0.Transform.Parent?.Find("Moon")?.SceneObject.GetComponent<Image>() is { } moon)
+        if (Node(LevelStartWindowTemplate.MoonPath)?.SceneObject.GetComponent<Image>() is { } moon)
             moon.Color = UiKit.Moonlight with { A = 0.15f };
     }
 
@@ -270,12 +270,6 @@ public sealed class LevelStartWindow : BaseWindow
         );
 
     void Close() => WindowManager.Instance.CloseWindow(WindowName.LevelStartWindow, false);
-
-    Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
-
-    Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
-
-    Image? Img(string name) => imgList.LastOrDefault(i => i.Name == name);
 
     /// <summary>Asks for a native advert under the pop-up and makes room for it when one shows.</summary>
     public void ShowNativeAd() => openNative = NativeAdLayout.Show(transform, NativeAdLayout.EvenDraw(), 0, 1.2f);

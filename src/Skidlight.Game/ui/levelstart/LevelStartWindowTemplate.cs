@@ -11,6 +11,24 @@ static class LevelStartWindowTemplate
     const float Width = 864;
     const float Height = 1128;
 
+    internal const string OfferButton = "LeftBtn";
+    internal const string OfferLabel = "TextL";
+    internal const string StartButton = "Btn_Close";
+    internal const string TickBoxButton = "Btn_Video_WX";
+    internal const string TickBoxLabel = "TextWX";
+    internal const string PlainCloseButton = "TCloseBtn";
+    internal const string PlainOfferButton = "TVideoBtn";
+    internal const string DescText = "Desc";
+    internal const string BestText = "EndlessDesc";
+    internal const string SkinImage = "Chip";
+    internal const string PlusImage = "Add";
+    internal const string ShieldImage = "Shield";
+    internal const string StarsPath = "MainRoot/Title/StarRoot";
+    internal const string TickPath = "MainRoot/ButtonRoot/Btn_Video_WX/ToggleWX";
+    internal const string OtherTickPath = "MainRoot/ButtonRoot/Btn_Video_WX/ToggleWXP";
+    internal const string AdvertMarkPath = "MainRoot/ButtonRoot/LeftBtn/Root/Image";
+    internal const string MoonPath = "MainRoot/Offer/ChipRoot/Moon";
+
     public static void Register(Resources resources) =>
         resources.Template(GlobalConfig.windowPath[WindowName.LevelStartWindow], Build);
 
@@ -28,7 +46,7 @@ static class LevelStartWindowTemplate
                     .Size(96, 96)
             );
         // The endless climb shows its best score where a level shows its stars, clear of the offer's buttons.
-        var best = Ui.Text("EndlessDesc", "", UiKit.TextBody, UiKit.Lantern)
+        var best = Ui.Text(BestText, "", UiKit.TextBody, UiKit.Lantern)
             .Anchors(Vector2.Zero, new(1, 0))
             .Pivot(0.5f, 1)
             .At(0, -UiKit.SpaceM)
@@ -42,7 +60,7 @@ static class LevelStartWindowTemplate
             title,
             UiKit.CloseButton().Hidden(),
             Offer(),
-            Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight)
+            Ui.Text(DescText, "", UiKit.TextBody, UiKit.Moonlight)
                 .Anchors(new(0, 0.5f), new(1, 0.5f))
                 .At(0, -96)
                 .Size(-2 * UiKit.SpaceXL, UiKit.TextBody * 2 + UiKit.SpaceS)
@@ -64,16 +82,16 @@ static class LevelStartWindowTemplate
                     .Children(
                         HubArt.Icon("Moon", "skin_moon", UiKit.Moonlight).Anchor(0.5f, 0.5f).Size(240, 240),
                         // Sized by its rect, not its scale, since some skins reset the scale.
-                        HubArt.Icon("Chip", "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Size(144, 144)
+                        HubArt.Icon(SkinImage, "skin", UiKit.Moonlight).Anchor(0.5f, 0.5f).Size(144, 144)
                     ),
-                HubArt.Icon("Add", "plus", UiKit.Lantern).Anchor(0.5f, 0.5f),
-                HubArt.Icon("Shield", "shield", UiKit.Dusk).Anchor(0.5f, 0.5f).At(216, 0).Scale(1.5f)
+                HubArt.Icon(PlusImage, "plus", UiKit.Lantern).Anchor(0.5f, 0.5f),
+                HubArt.Icon(ShieldImage, "shield", UiKit.Dusk).Anchor(0.5f, 0.5f).At(216, 0).Scale(1.5f)
             );
 
     static SceneObject Buttons()
     {
-        var video = UiKit.SecondaryButton("LeftBtn", "");
-        video.Transform.Find("Label")!.SceneObject.Name = "TextL";
+        var video = UiKit.SecondaryButton(OfferButton, "");
+        video.Transform.Find("Label")!.SceneObject.Name = OfferLabel;
         video.Children(
             Ui.Node("Root")
                 .Anchor(0, 0.5f)
@@ -81,12 +99,12 @@ static class LevelStartWindowTemplate
                 .Size(60, 60)
                 .Children(HubArt.Icon("Image", "advert", UiKit.Lantern).Anchor(0.5f, 0.5f))
         );
-        var start = UiKit.MainButton("Btn_Close", TextIds.StartPlay.ToString(CultureInfo.InvariantCulture));
+        var start = UiKit.MainButton(StartButton, TextIds.StartPlay.ToString(CultureInfo.InvariantCulture));
         var startLabel = start.Transform.Find("Label")!.SceneObject;
         startLabel.Name = "TextR";
         startLabel.AddComponent<LanguageTextPatch>();
-        var tickBox = UiKit.SecondaryButton("Btn_Video_WX", "");
-        tickBox.Transform.Find("Label")!.SceneObject.Name = "TextWX";
+        var tickBox = UiKit.SecondaryButton(TickBoxButton, "");
+        tickBox.Transform.Find("Label")!.SceneObject.Name = TickBoxLabel;
         tickBox.Children(TickBox("ToggleWX"), TickBox("ToggleWXP").Hidden());
         return Ui.Node("ButtonRoot")
             .Anchors(Vector2.Zero, new(1, 0))
@@ -102,8 +120,8 @@ static class LevelStartWindowTemplate
                 video,
                 start,
                 tickBox.Hidden(),
-                UiKit.SecondaryButton("TCloseBtn", "").Hidden(),
-                UiKit.SecondaryButton("TVideoBtn", "").Hidden()
+                UiKit.SecondaryButton(PlainCloseButton, "").Hidden(),
+                UiKit.SecondaryButton(PlainOfferButton, "").Hidden()
             );
     }
 

@@ -62,21 +62,21 @@ public sealed class SettingPopupWindow : BaseWindow
     {
         base.SetUIObject();
         var sliders = transform!.SceneObject.GetComponentsInChildren<Slider>(true);
-        soundSlider = sliders.Find(s => s.Name == "Slider-sound");
-        musicSlider = sliders.Find(s => s.Name == "Slider-music");
-        leftBtn = Btn("BtnLeft");
-        rightBtn = Btn("BtnRight");
-        vibBtn = Btn("Btn-Vib");
-        closeBtn = Btn("Btn-Close");
-        copyBtn = Btn("BtnCopy");
-        leftText = Txt("TextLeft");
-        rightText = Txt("TextRight");
-        vibText = Txt("TextVib");
-        idText = Txt("IDText");
-        vibLine0 = imgList.LastOrDefault(i => i.Name == "Line0")?.SceneObject;
-        vibLine1 = imgList.LastOrDefault(i => i.Name == "Line1")?.SceneObject;
-        vibIcon = imgList.LastOrDefault(i => i.Name == "VibIcon")?.SceneObject;
-        vibRow = transform!.Find("MainRoot/VibRow")?.SceneObject.RectTransform;
+        soundSlider = Named(sliders, SettingPopupWindowTemplate.SliderSound);
+        musicSlider = Named(sliders, SettingPopupWindowTemplate.SliderMusic);
+        leftBtn = Btn(SettingPopupWindowTemplate.BtnLeft);
+        rightBtn = Btn(SettingPopupWindowTemplate.BtnRight);
+        vibBtn = Btn(SettingPopupWindowTemplate.BtnVib);
+        closeBtn = Btn(UiKit.CloseName);
+        copyBtn = Btn(SettingPopupWindowTemplate.BtnCopy);
+        leftText = Txt(SettingPopupWindowTemplate.TextLeft);
+        rightText = Txt(SettingPopupWindowTemplate.TextRight);
+        vibText = Txt(SettingPopupWindowTemplate.TextVib);
+        idText = Txt(SettingPopupWindowTemplate.IDText);
+        vibLine0 = Img(SettingPopupWindowTemplate.Line0)?.SceneObject;
+        vibLine1 = Img(SettingPopupWindowTemplate.Line1)?.SceneObject;
+        vibIcon = Img(SettingPopupWindowTemplate.VibIcon)?.SceneObject;
+        vibRow = Node("MainRoot/VibRow")?.SceneObject.RectTransform;
         vibRowHome = vibRow?.AnchoredPosition ?? Vector2.Zero;
     }
 
@@ -113,7 +113,7 @@ public sealed class SettingPopupWindow : BaseWindow
             if (PrivacyUrl() is { } url)
                 App.Current.System<Device>().OpenUrl(url);
         });
-        Btn("CloseNet")?.OnClick.AddListener(() => transform?.Find("Net")?.SceneObject.SetActive(false));
+        Btn(SettingPopupWindowTemplate.CloseNet)?.OnClick.AddListener(() => Node("Net")?.SceneObject.SetActive(false));
     }
 
     /// <inheritdoc/>
@@ -162,8 +162,8 @@ public sealed class SettingPopupWindow : BaseWindow
 
     void ShowOpenId(string openId)
     {
-        var main = transform!.Find("MainRoot")?.SceneObject.RectTransform;
-        var bg = main?.Transform.Find("Bg")?.SceneObject.RectTransform;
+        var main = Node("MainRoot")?.SceneObject.RectTransform;
+        var bg = Node(main, "Bg")?.SceneObject.RectTransform;
         var shown = openId.Length > 0;
         if (main is not null)
             main.AnchoredPosition = shown ? main.AnchoredPosition with { Y = IdShift } : System.Numerics.Vector2.Zero;
@@ -232,10 +232,6 @@ public sealed class SettingPopupWindow : BaseWindow
     static string? PrivacyUrl() => App.Current.Store.Get<DeploymentSettings>().Page(PrivacyPage);
 
     void Close() => WindowManager.Instance.CloseWindow(WindowName.SettingPopupWindow, false);
-
-    Button? Btn(string name) => btnList.LastOrDefault(b => b.Name == name);
-
-    Text? Txt(string name) => textList.LastOrDefault(t => t.Name == name);
 
     /// <summary>Asks for a native advert under the pop-up and makes room for it when one shows; the background
     /// reaches further down while the player's id shows under it.</summary>

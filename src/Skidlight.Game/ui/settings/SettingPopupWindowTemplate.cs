@@ -7,6 +7,21 @@ namespace Skidlight.Game;
 /// <summary>The settings pop-up's template: the volume rows, the vibration switch, the id line and the two actions.</summary>
 static class SettingPopupWindowTemplate
 {
+    internal const string SliderSound = "Slider-sound";
+    internal const string SliderMusic = "Slider-music";
+    internal const string BtnLeft = "BtnLeft";
+    internal const string BtnRight = "BtnRight";
+    internal const string BtnVib = "Btn-Vib";
+    internal const string BtnCopy = "BtnCopy";
+    internal const string TextLeft = "TextLeft";
+    internal const string TextRight = "TextRight";
+    internal const string TextVib = "TextVib";
+    internal const string IDText = "IDText";
+    internal const string Line0 = "Line0";
+    internal const string Line1 = "Line1";
+    internal const string VibIcon = "VibIcon";
+    internal const string CloseNet = "CloseNet";
+
     const float Width = 864;
     const float Height = 1152;
     const float RowWidth = Width - 2 * UiKit.SpaceXL;
@@ -17,20 +32,20 @@ static class SettingPopupWindowTemplate
 
     static SceneObject Build()
     {
-        var left = UiKit.SecondaryButton("BtnLeft", "").Size(UiKit.MainButtonSize.X, 120);
+        var left = UiKit.SecondaryButton(BtnLeft, "").Size(UiKit.MainButtonSize.X, 120);
         var leftLabel = left.Transform.Find("Label")!.SceneObject;
-        leftLabel.Name = "TextLeft";
+        leftLabel.Name = TextLeft;
         leftLabel.RectTransform!.SizeDelta -= new Vector2(UiKit.SpaceXL, 0);
         leftLabel.RectTransform.AnchoredPosition += new Vector2(UiKit.SpaceXL / 2, 0);
         left.Children(
             HubArt
-                .Icon("VibIcon", "vibrate", UiKit.Moonlight)
+                .Icon(VibIcon, "vibrate", UiKit.Moonlight)
                 .Anchor(0, 0.5f)
                 .At(UiKit.SpaceXL, 0)
-                .Children(Strike("Line0"))
+                .Children(Strike(Line0))
         );
-        var right = UiKit.MainButton("BtnRight", "");
-        right.Transform.Find("Label")!.SceneObject.Name = "TextRight";
+        var right = UiKit.MainButton(BtnRight, "");
+        right.Transform.Find("Label")!.SceneObject.Name = TextRight;
         return UiKit.PopWindow(
             "SettingPopupWindow",
             Width,
@@ -38,8 +53,8 @@ static class SettingPopupWindowTemplate
             Ui.Node("Bg").Stretch(),
             UiKit.Title(TextIds.SettingsTitle.ToString(CultureInfo.InvariantCulture)).With<LanguageTextPatch>(),
             UiKit.CloseButton(),
-            VolumeRow("SoundRow", "sound", TextIds.SettingsSound, "Slider-sound", 324),
-            VolumeRow("MusicRow", "music", TextIds.SettingsMusic, "Slider-music", 186),
+            VolumeRow("SoundRow", "sound", TextIds.SettingsSound, SliderSound, 324),
+            VolumeRow("MusicRow", "music", TextIds.SettingsMusic, SliderMusic, 186),
             Vibration(),
             // The id and the privacy button share a row, side by side, so that no character of the id lies
             // under the button; without the button the id stands alone in the row's middle.
@@ -53,17 +68,17 @@ static class SettingPopupWindowTemplate
                     g.ChildAlignment = TextAnchor.MiddleCenter;
                 })
                 .Children(
-                    Ui.Text("IDText", "", UiKit.TextSmall, UiKit.Dusk)
+                    Ui.Text(IDText, "", UiKit.TextSmall, UiKit.Dusk)
                         .Size(RowWidth - PrivacyWidth - UiKit.SpaceS, UiKit.TextSmall + UiKit.SpaceS),
                     UiKit
-                        .SecondaryButton("BtnCopy", "")
+                        .SecondaryButton(BtnCopy, "")
                         .LabelFromId(TextIds.SettingsPrivacy)
                         .Size(PrivacyWidth, 72)
                         .Hidden()
                 ),
             left.Anchor(0.5f, 0).At(0, UiKit.SpaceXL + 144 + UiKit.SpaceL),
             right.Anchor(0.5f, 0).At(0, UiKit.SpaceXL),
-            Ui.Node("Net").Stretch().Children(UiKit.SecondaryButton("CloseNet", "")).Hidden()
+            Ui.Node("Net").Stretch().Children(UiKit.SecondaryButton(CloseNet, "")).Hidden()
         );
     }
 
@@ -100,15 +115,15 @@ static class SettingPopupWindowTemplate
 
     static SceneObject Vibration()
     {
-        var label = Ui.Text("TextVib", "", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft)
+        var label = Ui.Text(TextVib, "", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft)
             .Anchor(0, 0.5f)
             .Pivot(0, 0.5f)
             .At(120, 0)
             .Size(RowWidth - 168, 72);
-        var icon = HubArt.Icon("Icon", "vibrate", UiKit.Dusk).Anchor(0, 0.5f).At(48, 0).Children(Strike("Line1"));
+        var icon = HubArt.Icon("Icon", "vibrate", UiKit.Dusk).Anchor(0, 0.5f).At(48, 0).Children(Strike(Line1));
         var row = Ui.Node("VibRow").Anchor(0.5f, 0.5f).At(0, 48).Size(RowWidth, 120);
         return row.Children(
-            Ui.Image("Btn-Vib", color: HubArt.Clear).Stretch().With<Button>().Children(icon, label).Hidden()
+            Ui.Image(BtnVib, color: HubArt.Clear).Stretch().With<Button>().Children(icon, label).Hidden()
         );
     }
 

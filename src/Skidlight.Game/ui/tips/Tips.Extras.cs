@@ -32,7 +32,7 @@ public sealed partial class Tips
         var bubble = SceneObject.Instantiate(initDialog, UIRoot.tipsStation);
         bubble.Transform.SetParent(parent, true);
         var image = bubble.Transform.GetChild(0).SceneObject.GetComponent<Image>();
-        var label = bubble.Transform.GetChild(0).Find("Text")?.SceneObject.GetComponent<Text>();
+        var label = Controls.At(bubble.Transform.GetChild(0), "Text", nameof(Tips))?.SceneObject.GetComponent<Text>();
         bubble.GetComponent<Button>()?.OnClick.AddListener(() => SceneObject.Destroy(bubble));
         if (image is null || label is null)
             return bubble;

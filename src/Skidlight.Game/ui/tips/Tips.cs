@@ -70,7 +70,7 @@ public sealed partial class Tips : Singleton<Tips>
         var toast = SceneObject.Instantiate(initFloatTips, UIRoot.tipsStation);
         newTips = toast;
         var bg = toast.Transform.GetChild(0);
-        if (bg.Find("Text")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Controls.At(bg, "Text", nameof(Tips))?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = text;
         var host = CoroutineManager.instance;
         host.Terminate(floatCor);
@@ -96,7 +96,7 @@ public sealed partial class Tips : Singleton<Tips>
             return;
         var shown = SceneObject.Instantiate(initCountDown, UIRoot.tipsStation);
         newCountDown = shown;
-        var label = shown.Transform.Find("Bg/Text")?.SceneObject.GetComponent<Text>();
+        var label = Controls.At(shown.Transform, "Bg/Text", nameof(Tips))?.SceneObject.GetComponent<Text>();
         if (label is not null)
             label.Value = second.ToString(CultureInfo.InvariantCulture);
         var host = CoroutineManager.instance;
