@@ -88,17 +88,19 @@ public sealed class Driver(App app, bool hearSounds = false)
     /// Frames run at full speed. While a web request is in flight they sleep a millisecond each and count
     /// against real time instead, since an answer takes real time whatever the frames do: the game still
     /// has its seconds of frames once the answer is in, and a request that outlasts the whole limit in
-    /// real time ends the wait.
+    /// real time, or the game's own request time-out when that is longer, ends the wait.
     /// </remarks>
     public bool RunUntil(Func<bool> done, float seconds)
     {
+        // A busy machine may keep an answer back for as long as the game itself waits for one.
+        var realLimit = Math.Max(seconds, ServerLimits.DefaultTimeout.TotalSeconds);
         var clock = Stopwatch.StartNew();
         var limit = FramesOf(seconds);
         var frames = 0;
         while (!done())
         {
             var waiting = RequestsInFlight;
-            if (waiting ? clock.Elapsed.TotalSeconds >= seconds : frames >= limit)
+            if (waiting ? clock.Elapsed.TotalSeconds >= realLimit : frames >= limit)
                 return false;
             Frame();
             if (waiting)
