@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
 
 namespace Skidlight.Game;
 
@@ -176,44 +177,18 @@ public sealed partial class EndlessManager
     }
 
     /// <summary>Lets arrows shoot, puffers swell, ladders move and the water rise, or holds them; a cycle starts once.</summary>
-    public void TrapStatusSet(bool trapOn)
-    {
-        foreach (var arrow in arrowTraps.Values.SelectMany(l => l))
-        {
-            arrow.CanShoot = trapOn;
-            if (trapOn && !arrow.hasMove)
-                arrow.ShootIE();
-        }
-        foreach (var puffy in puffyTraps.Values.SelectMany(l => l))
-        {
-            puffy.CanExpand = trapOn;
-            if (trapOn && !puffy.hasMove)
-                puffy.ExpandAndShrinkIE();
-        }
-        foreach (var ladder in ladders.Values.SelectMany(l => l))
-            if (ladder.forceStop == trapOn)
-                ladder.forceStop = !trapOn;
-        if (water.IsAlive() && trapOn)
-        {
-            if (!water.StartMoving)
-                water.StartMoving = true;
-            if (water.PrepareMove)
-                water.PrepareMove = false;
-        }
-    }
+    public void TrapStatusSet(bool trapOn) =>
+        LevelObjects.SwitchTraps(
+            trapOn,
+            arrowTraps.Values.SelectMany(l => l),
+            puffyTraps.Values.SelectMany(l => l),
+            ladders.Values.SelectMany(l => l),
+            water
+        );
 
     /// <summary>Lets bats fly and eyes hunt, or holds them.</summary>
-    public void MonsterStatusSet(bool monsterOn)
-    {
-        foreach (var bat in bats.Values.SelectMany(l => l))
-        {
-            if (monsterOn && !bat.isMoveInit)
-                StartTask(bat.WaitForNextRound());
-            bat.forceStop = !monsterOn;
-        }
-        foreach (var eye in eyes.Values.SelectMany(l => l))
-            eye.forceStop = !monsterOn;
-    }
+    public void MonsterStatusSet(bool monsterOn) =>
+        LevelObjects.SwitchMonsters(monsterOn, this, bats.Values.SelectMany(l => l), eyes.Values.SelectMany(l => l));
 
     /// <summary>Whole seconds since play began.</summary>
     public int PlayTime => (int)(GameTools.GetTimeStampBySecond() - beginStamp);
@@ -284,21 +259,65 @@ public sealed partial class EndlessManager
         DeathFlash.Play(flash);
     }
 
+    void ILevelScene.HeroDied()
+    {
+        PlayBlingEffect();
+        ThirdSdkLog.SendEventLogDirectly(
+            "Siwang_wj_GK",
+            new()
+            {
+                ["guanKa"] = CurPlayLvl.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["Mapid"] = curLvlName,
+            }
+        );
+    }
+
+    /// <summary>Only the portals of the current floor's chunk pair.</summary>
+    Dictionary<int, List<Portal>>? ILevelScene.PairedPortals => portals.GetValueOrDefault(2 * CurPlayLvl - 2);
+
+    // Each chunk lies on a grid of its own, so a cell is asked of the wall map on that grid: the start
+    // chunks' walls, which the chain keeps listed, are gone or elsewhere by the later floors.
+    IEnumerable<Tilemap> ILevelScene.WallMaps(Grid grid) =>
+        grid.Transform.Find(nameof(TilemapName.Wallmap22))?.SceneObject.GetComponent<Tilemap>() is { } own ? [own] : [];
+
+    /// <summary>A collected pickup or a broken barrier leaves its own list and the breathing list of the chunks in play.</summary>
+    public void Forget(PrizeBreath taken)
+    {
+        switch (taken)
+        {
+            case Bean bean:
+                LeaveChunks(beans, bean);
+                break;
+            case Coin coin:
+                LeaveChunks(coins, coin);
+                break;
+            case Star star:
+                LeaveChunks(stars, star);
+                break;
+            case Barrier barrier:
+                LeaveChunks(barriers, barrier);
+                break;
+        }
+        LeaveChunks(breathColorObjs, (IBreathColor)taken);
+    }
+
+    // The chunks that the hero climbs through on this floor: the mid chunk below it (the begin chunk on the
+    // first floor) and the floor's plain chunk.
+    void LeaveChunks<T>(Dictionary<int, List<T>> lists, T item)
+    {
+        var key = CurPlayLvl == 1 ? 0 : 2 * CurPlayLvl - 3;
+        foreach (var k in new[] { key, key + 1 })
+            if (lists.TryGetValue(k, out var list))
+                list.Remove(item);
+    }
+
+    void ILevelScene.EndLvl(bool isWin) => EndLvl();
+
     /// <summary>Ends the run's bookkeeping: every list is emptied and the run's tasks stop; the scene stays until <see cref="DestoryAllTrans"/>.</summary>
     public void EndLvl()
     {
-        arrowTraps.Clear();
-        puffyTraps.Clear();
-        triggerTraps.Clear();
-        breathColorObjs.Clear();
-        beans.Clear();
-        coins.Clear();
-        stars.Clear();
-        barriers.Clear();
-        portals.Clear();
-        bats.Clear();
-        eyes.Clear();
-        ladders.Clear();
+        foreach (var lists in ChunkLists)
+            lists.Clear();
         allSrs.Clear();
         AudioManager.Instance.ForgetEffectSources();
         StopAllTasks();

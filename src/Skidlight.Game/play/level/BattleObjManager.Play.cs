@@ -157,23 +157,37 @@ public sealed partial class BattleObjManager
         DeathFlash.Play(flash);
     }
 
+    void ILevelScene.HeroDied() => PlayBlingEffect();
+
+    Dictionary<int, List<Portal>>? ILevelScene.PairedPortals => portals;
+
+    IEnumerable<Tilemap> ILevelScene.WallMaps(Grid grid) => tilemaps;
+
+    /// <summary>A collected pickup or a broken barrier leaves its list; it keeps breathing until it is gone.</summary>
+    public void Forget(PrizeBreath taken)
+    {
+        switch (taken)
+        {
+            case Bean bean:
+                beans.Remove(bean);
+                break;
+            case Coin coin:
+                coins.Remove(coin);
+                break;
+            case Star star:
+                stars.Remove(star);
+                break;
+            case Barrier barrier:
+                barriers.Remove(barrier);
+                break;
+        }
+    }
+
     /// <summary>Ends the level on the scene side; after a win the next window opens 1.5 s later.</summary>
     public void EndLvl(bool isWin)
     {
-        arrowTraps.Clear();
-        puffyTraps.Clear();
-        triggerTraps.Clear();
-        breathWalls.Clear();
-        beans.Clear();
-        coins.Clear();
-        stars.Clear();
-        barriers.Clear();
-        portals.Clear();
-        checkPoints.Clear();
+        Objects.Clear();
         allSrs.Clear();
-        bats.Clear();
-        eyes.Clear();
-        ladders.Clear();
         AudioManager.Instance.ForgetEffectSources();
         StopAllTasks();
         if (isWin)
