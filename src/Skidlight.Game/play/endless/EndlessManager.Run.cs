@@ -9,17 +9,9 @@ namespace Skidlight.Game;
 public sealed partial class EndlessManager
 {
     const int RunRevivals = 3;
-    const string LevelMusic = "LvlBGM";
-    const float MusicDelay = 1.5f;
     const float FadeStartDelay = 0.9f;
-    const int FadeSteps = 25;
-    const float FadeWait = 0.03f;
-    const float FadeStep = 0.04f;
     const int StartPixels = 7;
     const float OpenZone = 2;
-
-    /// <summary>The hero starts one cell below the door.</summary>
-    static readonly Vector3 BelowDoor = new(0, -2, 0);
 
     /// <summary>First start stage: builds the begin and mid chunks, all clear and still; the callback opens the pre-level pop-up.</summary>
     public void EndLessInit(Action initCallback)
@@ -81,18 +73,11 @@ public sealed partial class EndlessManager
             .GetValueOrDefault(0)
             ?.Find(LevelTemplate.GridName + "/" + nameof(TilemapName.StaticMap));
         bornPoint = statics?.Find(LevelTemplate.SpawnPointName) ?? statics?.Find(LevelTemplate.SpawnPointTextName);
-        var start = (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
-        var res = BattleResManager.Instance;
-        var template = res.LoadRes<SceneObject>(
-            BattleResClass.NormalPrefab,
-            BattleObjManager.HeroTemplateName(battleDataMgr.SkinId)
-        ) ?? res.LoadRes<SceneObject>(BattleResClass.NormalPrefab, BattleObjManager.HeroTemplateName(0));
-        if (template is null)
-            App.Log.Error("No hero template " + BattleObjManager.HeroTemplateName(battleDataMgr.SkinId));
-        else
+        var start = (bornPoint?.Position ?? Vector3.Zero) + LevelOpening.BelowDoor;
+        if (LevelOpening.SpawnHero(start, battleDataMgr.SkinId) is { } hero)
         {
-            playerCha = SceneObject.Instantiate(template, start, Quaternion.Identity).Transform;
-            heroCtr = playerCha.SceneObject.GetComponent<HeroCtr>();
+            playerCha = hero;
+            heroCtr = hero.SceneObject.GetComponent<HeroCtr>();
         }
         cameraMain = LevelCamera.Ensure(App);
         ppCamera = cameraMain;
@@ -108,66 +93,24 @@ public sealed partial class EndlessManager
             followCamera.SnapToTarget();
         }
         cameraMain.AssetsPerUnit = StartPixels;
-        LvlBeginAnime();
+        LevelOpening.Begin(this, bornPoint, LevelFadeIn, false, FadeStartDelay);
         if (GlobalConfig.curGameVersion == GameVersion.像素)
             foreach (var b in breathColorObjs.Values.SelectMany(l => l))
                 b.WallMapColorBreathIE();
-        StartTask(PlayMusic());
+        StartTask(LevelOpening.Music());
     }
 
-    IEnumerator PlayMusic()
-    {
-        yield return Wait.Seconds(MusicDelay);
-        AudioManager.Instance.PlayBGAudio(LevelMusic);
-    }
-
-    void LvlBeginAnime()
-    {
-        var hud = WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
-        hud?.GetRoot()?.SceneObject.SetActive(false);
-        void HeroBegins()
+    // Once the start chunks show, the camera may let the hero move sideways, and the play time starts.
+    IEnumerator LevelFadeIn(Action onDone) => LevelOpening.FadeIn(allSrs, tilemaps, () =>
         {
-            if (heroCtr.IsAlive())
-                StartTask(heroCtr.BeforePlay());
-        }
-        void FadeIn() => StartTask(LevelFadeIn(() => hud?.GetRoot()?.SceneObject.SetActive(true)));
-        if (bornPoint?.SceneObject.GetComponent<SpawnPoint>() is { } door)
-            StartTask(door.DoorScale(HeroBegins, FadeIn, false));
-        else
-        {
-            HeroBegins();
-            StartTask(Delayed(FadeStartDelay, FadeIn));
-        }
-    }
-
-    static IEnumerator Delayed(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
-
-    IEnumerator LevelFadeIn(Action onDone)
-    {
-        var alpha = 0f;
-        for (var i = 0; i < FadeSteps; i++)
-        {
-            yield return Wait.Seconds(FadeWait);
-            alpha += FadeStep;
-            foreach (var sr in allSrs)
-                if (sr.IsAlive())
-                    sr.Color = sr.Color with { A = alpha };
-            foreach (var map in tilemaps)
-                if (map.IsAlive())
-                    map.Color = map.Color with { A = alpha };
-        }
-        onDone();
-        if (followCamera.IsAlive())
-        {
-            followCamera.SoftZone = followCamera.SoftZone with { X = OpenZone };
-            followCamera.DeadZone = followCamera.DeadZone with { X = OpenZone };
-        }
-        beginStamp = GameTools.GetTimeStampBySecond();
-    }
+            onDone();
+            if (followCamera.IsAlive())
+            {
+                followCamera.SoftZone = followCamera.SoftZone with { X = OpenZone };
+                followCamera.DeadZone = followCamera.DeadZone with { X = OpenZone };
+            }
+            beginStamp = GameTools.GetTimeStampBySecond();
+        });
 
     /// <summary>Switches traps, then monsters, of every chunk.</summary>
     public void TrapMonsterStatusSet(bool enabled)
@@ -216,7 +159,7 @@ public sealed partial class EndlessManager
         if (checkPoint.IsAlive())
             target = checkPoint.Transform.Position;
         else if (bornPoint.IsAlive())
-            target = bornPoint.Position + BelowDoor;
+            target = bornPoint.Position + LevelOpening.BelowDoor;
         else
             target = FloorEntry() ?? heroCtr.Transform.Position;
         StartTask(heroCtr.MoveInstantly(target, null));

@@ -271,23 +271,14 @@ public sealed partial class EndlessManager : SceneSingleton<EndlessManager>, ILe
         }
         if (!init)
             return;
-        foreach (
-            var map in new[]
-            {
-                grid.Find(nameof(TilemapName.InterActMap)),
-                grid.Find(nameof(TilemapName.TrapActMap)),
-                monsterMap,
-            }
-        )
-            if (map is not null)
-                allSrs.AddRange(map.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
-        foreach (var sr in allSrs)
-            sr.Color = sr.Color with { A = 0 };
-        if (wallObject?.SceneObject.GetComponent<Tilemap>() is { } walls)
-        {
-            tilemaps.Add(walls);
-            walls.Color = walls.Color with { A = 0 };
-        }
+        LevelOpening.Hide(
+            allSrs,
+            tilemaps,
+            wallObject?.SceneObject.GetComponent<Tilemap>(),
+            grid.Find(nameof(TilemapName.InterActMap)),
+            grid.Find(nameof(TilemapName.TrapActMap)),
+            monsterMap
+        );
     }
 
     /// <summary>Forgets the chunks of the given keys: the chain and every per-chunk list.</summary>

@@ -189,16 +189,7 @@ public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>,
         tilemaps.Clear();
         curTrans.SceneObject.SetActive(true);
         allSrs.Clear();
-        foreach (var map in new[] { interActMap, trapActMap, monsterMap, triggerMap })
-            if (map is not null)
-                allSrs.AddRange(map.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
-        foreach (var sr in allSrs)
-            sr.Color = sr.Color with { A = 0 };
-        if (wallMap?.wallMap is { } walls)
-        {
-            tilemaps.Add(walls);
-            walls.Color = walls.Color with { A = 0 };
-        }
+        LevelOpening.Hide(allSrs, tilemaps, wallMap?.wallMap, interActMap, trapActMap, monsterMap, triggerMap);
         if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
             foreach (var b in breathWalls)
                 b.WallMapColorInit();
