@@ -109,7 +109,7 @@ public sealed partial class BattleObjManager
 
     IEnumerable<Tilemap> ILevelScene.WallMaps(Grid grid) => tilemaps;
 
-    /// <summary>A collected pickup or a broken barrier leaves its list; it keeps breathing until it is gone.</summary>
+    /// <summary>A collected pickup or a broken barrier leaves its list; the breathing list, which only the opening reads, keeps it.</summary>
     public void Forget(PrizeBreath taken)
     {
         switch (taken)
