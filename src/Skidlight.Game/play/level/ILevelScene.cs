@@ -18,6 +18,9 @@ public interface ILevelScene
     /// <summary>The wall tilemaps that hold the cells of the given grid.</summary>
     IEnumerable<Tilemap> WallMaps(Grid grid);
 
+    /// <summary>Starts play on the built scene: the hero, the camera and the opening; once a level.</summary>
+    void SubInit();
+
     /// <summary>Switches traps and monsters on or off.</summary>
     void TrapMonsterStatusSet(bool enabled);
 
