@@ -66,12 +66,7 @@ public sealed class Portal : Colliable
             )
                 ? n
                 : 0;
-        var data = BattleDataManager.Instance;
-        Dictionary<int, List<Portal>>? table =
-            data.curPlayType == PlayType.EndLess
-                ? EndlessManager.Instance.portals.GetValueOrDefault(2 * EndlessManager.Instance.CurPlayLvl - 2)
-                : BattleObjManager.Instance.portals;
-        partner = table?.GetValueOrDefault(curNum)?.Find(p => p != this);
+        partner = BattleDataManager.Instance.Scene.PairedPortals?.GetValueOrDefault(curNum)?.Find(p => p != this);
     }
 
     /// <inheritdoc/>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Skidlight.Engine;
+using Skidlight.Game.ThirdSdk;
 
 namespace Skidlight.Game;
 
@@ -8,17 +9,9 @@ namespace Skidlight.Game;
 public sealed partial class EndlessManager
 {
     const int RunRevivals = 3;
-    const string LevelMusic = "LvlBGM";
-    const float MusicDelay = 1.5f;
     const float FadeStartDelay = 0.9f;
-    const int FadeSteps = 25;
-    const float FadeWait = 0.03f;
-    const float FadeStep = 0.04f;
     const int StartPixels = 7;
     const float OpenZone = 2;
-
-    /// <summary>The hero starts one cell below the door.</summary>
-    static readonly Vector3 BelowDoor = new(0, -2, 0);
 
     /// <summary>First start stage: builds the begin and mid chunks, all clear and still; the callback opens the pre-level pop-up.</summary>
     public void EndLessInit(Action initCallback)
@@ -80,18 +73,11 @@ public sealed partial class EndlessManager
             .GetValueOrDefault(0)
             ?.Find(LevelTemplate.GridName + "/" + nameof(TilemapName.StaticMap));
         bornPoint = statics?.Find(LevelTemplate.SpawnPointName) ?? statics?.Find(LevelTemplate.SpawnPointTextName);
-        var start = (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
-        var res = BattleResManager.Instance;
-        var template = res.LoadRes<SceneObject>(
-            BattleResClass.NormalPrefab,
-            BattleObjManager.HeroTemplateName(battleDataMgr.SkinId)
-        ) ?? res.LoadRes<SceneObject>(BattleResClass.NormalPrefab, BattleObjManager.HeroTemplateName(0));
-        if (template is null)
-            App.Log.Error("No hero template " + BattleObjManager.HeroTemplateName(battleDataMgr.SkinId));
-        else
+        var start = (bornPoint?.Position ?? Vector3.Zero) + LevelOpening.BelowDoor;
+        if (LevelOpening.SpawnHero(start, battleDataMgr.SkinId) is { } hero)
         {
-            playerCha = SceneObject.Instantiate(template, start, Quaternion.Identity).Transform;
-            heroCtr = playerCha.SceneObject.GetComponent<HeroCtr>();
+            playerCha = hero;
+            heroCtr = hero.SceneObject.GetComponent<HeroCtr>();
         }
         cameraMain = LevelCamera.Ensure(App);
         ppCamera = cameraMain;
@@ -107,66 +93,24 @@ public sealed partial class EndlessManager
             followCamera.SnapToTarget();
         }
         cameraMain.AssetsPerUnit = StartPixels;
-        LvlBeginAnime();
+        LevelOpening.Begin(this, bornPoint, LevelFadeIn, false, FadeStartDelay);
         if (GlobalConfig.curGameVersion == GameVersion.像素)
             foreach (var b in breathColorObjs.Values.SelectMany(l => l))
                 b.WallMapColorBreathIE();
-        StartTask(PlayMusic());
+        StartTask(LevelOpening.Music());
     }
 
-    IEnumerator PlayMusic()
-    {
-        yield return Wait.Seconds(MusicDelay);
-        AudioManager.Instance.PlayBGAudio(LevelMusic);
-    }
-
-    void LvlBeginAnime()
-    {
-        var hud = WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
-        hud?.GetRoot()?.SceneObject.SetActive(false);
-        void HeroBegins()
+    // Once the start chunks show, the camera may let the hero move sideways, and the play time starts.
+    IEnumerator LevelFadeIn(Action onDone) => LevelOpening.FadeIn(allSrs, tilemaps, () =>
         {
-            if (heroCtr.IsAlive())
-                StartTask(heroCtr.BeforePlay());
-        }
-        void FadeIn() => StartTask(LevelFadeIn(() => hud?.GetRoot()?.SceneObject.SetActive(true)));
-        if (bornPoint?.SceneObject.GetComponent<SpawnPoint>() is { } door)
-            StartTask(door.DoorScale(HeroBegins, FadeIn, false));
-        else
-        {
-            HeroBegins();
-            StartTask(Delayed(FadeStartDelay, FadeIn));
-        }
-    }
-
-    static IEnumerator Delayed(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
-
-    IEnumerator LevelFadeIn(Action onDone)
-    {
-        var alpha = 0f;
-        for (var i = 0; i < FadeSteps; i++)
-        {
-            yield return Wait.Seconds(FadeWait);
-            alpha += FadeStep;
-            foreach (var sr in allSrs)
-                if (sr.IsAlive())
-                    sr.Color = sr.Color with { A = alpha };
-            foreach (var map in tilemaps)
-                if (map.IsAlive())
-                    map.Color = map.Color with { A = alpha };
-        }
-        onDone();
-        if (followCamera.IsAlive())
-        {
-            followCamera.SoftZone = followCamera.SoftZone with { X = OpenZone };
-            followCamera.DeadZone = followCamera.DeadZone with { X = OpenZone };
-        }
-        beginStamp = GameTools.GetTimeStampBySecond();
-    }
+            onDone();
+            if (followCamera.IsAlive())
+            {
+                followCamera.SoftZone = followCamera.SoftZone with { X = OpenZone };
+                followCamera.DeadZone = followCamera.DeadZone with { X = OpenZone };
+            }
+            beginStamp = GameTools.GetTimeStampBySecond();
+        });
 
     /// <summary>Switches traps, then monsters, of every chunk.</summary>
     public void TrapMonsterStatusSet(bool enabled)
@@ -176,44 +120,18 @@ public sealed partial class EndlessManager
     }
 
     /// <summary>Lets arrows shoot, puffers swell, ladders move and the water rise, or holds them; a cycle starts once.</summary>
-    public void TrapStatusSet(bool trapOn)
-    {
-        foreach (var arrow in arrowTraps.Values.SelectMany(l => l))
-        {
-            arrow.CanShoot = trapOn;
-            if (trapOn && !arrow.hasMove)
-                arrow.ShootIE();
-        }
-        foreach (var puffy in puffyTraps.Values.SelectMany(l => l))
-        {
-            puffy.CanExpand = trapOn;
-            if (trapOn && !puffy.hasMove)
-                puffy.ExpandAndShrinkIE();
-        }
-        foreach (var ladder in ladders.Values.SelectMany(l => l))
-            if (ladder.forceStop == trapOn)
-                ladder.forceStop = !trapOn;
-        if (water.IsAlive() && trapOn)
-        {
-            if (!water.StartMoving)
-                water.StartMoving = true;
-            if (water.PrepareMove)
-                water.PrepareMove = false;
-        }
-    }
+    public void TrapStatusSet(bool trapOn) =>
+        LevelObjects.SwitchTraps(
+            trapOn,
+            arrowTraps.Values.SelectMany(l => l),
+            puffyTraps.Values.SelectMany(l => l),
+            ladders.Values.SelectMany(l => l),
+            water
+        );
 
     /// <summary>Lets bats fly and eyes hunt, or holds them.</summary>
-    public void MonsterStatusSet(bool monsterOn)
-    {
-        foreach (var bat in bats.Values.SelectMany(l => l))
-        {
-            if (monsterOn && !bat.isMoveInit)
-                StartTask(bat.WaitForNextRound());
-            bat.forceStop = !monsterOn;
-        }
-        foreach (var eye in eyes.Values.SelectMany(l => l))
-            eye.forceStop = !monsterOn;
-    }
+    public void MonsterStatusSet(bool monsterOn) =>
+        LevelObjects.SwitchMonsters(monsterOn, this, bats.Values.SelectMany(l => l), eyes.Values.SelectMany(l => l));
 
     /// <summary>Whole seconds since play began.</summary>
     public int PlayTime => (int)(GameTools.GetTimeStampBySecond() - beginStamp);
@@ -241,7 +159,7 @@ public sealed partial class EndlessManager
         if (checkPoint.IsAlive())
             target = checkPoint.Transform.Position;
         else if (bornPoint.IsAlive())
-            target = bornPoint.Position + BelowDoor;
+            target = bornPoint.Position + LevelOpening.BelowDoor;
         else
             target = FloorEntry() ?? heroCtr.Transform.Position;
         StartTask(heroCtr.MoveInstantly(target, null));
@@ -284,21 +202,65 @@ public sealed partial class EndlessManager
         DeathFlash.Play(flash);
     }
 
+    void ILevelScene.HeroDied()
+    {
+        PlayBlingEffect();
+        ThirdSdkLog.SendEventLogDirectly(
+            "Siwang_wj_GK",
+            new()
+            {
+                ["guanKa"] = CurPlayLvl.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["Mapid"] = curLvlName,
+            }
+        );
+    }
+
+    /// <summary>Only the portals of the current floor's chunk pair.</summary>
+    Dictionary<int, List<Portal>>? ILevelScene.PairedPortals => portals.GetValueOrDefault(2 * CurPlayLvl - 2);
+
+    // Each chunk lies on a grid of its own, so a cell is asked of the wall map on that grid: the start
+    // chunks' walls, which the chain keeps listed, are gone or elsewhere by the later floors.
+    IEnumerable<Tilemap> ILevelScene.WallMaps(Grid grid) =>
+        grid.Transform.Find(nameof(TilemapName.Wallmap22))?.SceneObject.GetComponent<Tilemap>() is { } own ? [own] : [];
+
+    /// <summary>A collected pickup or a broken barrier leaves its own list and the breathing list of the chunks in play.</summary>
+    public void Forget(PrizeBreath taken)
+    {
+        switch (taken)
+        {
+            case Bean bean:
+                LeaveChunks(beans, bean);
+                break;
+            case Coin coin:
+                LeaveChunks(coins, coin);
+                break;
+            case Star star:
+                LeaveChunks(stars, star);
+                break;
+            case Barrier barrier:
+                LeaveChunks(barriers, barrier);
+                break;
+        }
+        LeaveChunks(breathColorObjs, (IBreathColor)taken);
+    }
+
+    // The chunks that the hero climbs through on this floor: the mid chunk below it (the begin chunk on the
+    // first floor) and the floor's plain chunk.
+    void LeaveChunks<T>(Dictionary<int, List<T>> lists, T item)
+    {
+        var key = CurPlayLvl == 1 ? 0 : 2 * CurPlayLvl - 3;
+        foreach (var k in new[] { key, key + 1 })
+            if (lists.TryGetValue(k, out var list))
+                list.Remove(item);
+    }
+
+    void ILevelScene.EndLvl(bool isWin) => EndLvl();
+
     /// <summary>Ends the run's bookkeeping: every list is emptied and the run's tasks stop; the scene stays until <see cref="DestoryAllTrans"/>.</summary>
     public void EndLvl()
     {
-        arrowTraps.Clear();
-        puffyTraps.Clear();
-        triggerTraps.Clear();
-        breathColorObjs.Clear();
-        beans.Clear();
-        coins.Clear();
-        stars.Clear();
-        barriers.Clear();
-        portals.Clear();
-        bats.Clear();
-        eyes.Clear();
-        ladders.Clear();
+        foreach (var lists in ChunkLists)
+            lists.Clear();
         allSrs.Clear();
         AudioManager.Instance.ForgetEffectSources();
         StopAllTasks();

@@ -11,10 +11,8 @@ namespace Skidlight.Game;
 /// change drops everything below the newest mid chunk, so at most three chunks live at once. Starting,
 /// reviving and ending a run are in the other part of this class.
 /// </remarks>
-public sealed partial class EndlessManager : SceneSingleton<EndlessManager>
+public sealed partial class EndlessManager : SceneSingleton<EndlessManager>, ILevelScene
 {
-    const string TooManyPortals = "存在相同号码大于2个传送门的情况 请检查！！";
-
     /// <summary>The next-floor line sits this far above the mid chunk's anchor.</summary>
     const float NextFloorRise = 40;
 
@@ -240,103 +238,22 @@ public sealed partial class EndlessManager : SceneSingleton<EndlessManager>
         var wallObject = grid.Find(nameof(TilemapName.Wallmap22));
         if (wallObject?.SceneObject.GetComponent<TilemapRenderer>() is { } wallRenderer)
             wallRenderer.SortingLayerName = LevelLayers.SortGround;
-        var breathing = new List<IBreathColor>();
-        if (wallObject?.SceneObject.GetComponent<StaticWall>() is { } wall)
-            breathing.Add(wall);
-        var chunkBats = new List<Bat>();
-        var chunkEyes = new List<TrackEye>();
+        var found = LevelObjects.ForChunk();
+        // Only an eye named exactly so hunts in the climb; the numbered kinds stay still.
+        found.Collect(grid, name => name == "Eye");
+        breathColorObjs[setKey] = found.Breathing;
+        bats[setKey] = found.Bats;
+        eyes[setKey] = found.Eyes;
+        arrowTraps[setKey] = found.Arrows;
+        puffyTraps[setKey] = found.Puffers;
+        triggerTraps[setKey] = found.Toggles;
+        beans[setKey] = found.Beans;
+        coins[setKey] = found.Coins;
+        stars[setKey] = found.Stars;
+        barriers[setKey] = found.Barriers;
+        ladders[setKey] = found.Ladders;
+        portals[setKey] = found.Portals;
         var monsterMap = grid.Find(nameof(TilemapName.MonsterMap));
-        foreach (var child in Children(monsterMap))
-        {
-            var o = child.SceneObject;
-            if (o.Name == "Bat" && o.GetComponent<Bat>() is { } bat)
-                chunkBats.Add(bat);
-            else if (o.Name == "Eye" && o.GetComponent<TrackEye>() is { } eye)
-                chunkEyes.Add(eye);
-        }
-        var arrows = new List<Arrow>();
-        var puffers = new List<Puffy>();
-        var toggles = new List<TriggerStingTrap>();
-        var trapMap = grid.Find(nameof(TilemapName.TrapActMap));
-        foreach (var child in Children(trapMap))
-        {
-            var o = child.SceneObject;
-            switch (o.Name)
-            {
-                case "ArrowTrap" when child.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } arrow:
-                    arrows.Add(arrow);
-                    Breathes(breathing, arrow);
-                    break;
-                case "PuffyTrap" when o.GetComponent<Puffy>() is { } puffy:
-                    puffers.Add(puffy);
-                    Breathes(breathing, puffy);
-                    break;
-                case "ToggleStingTrap0" or "ToggleStingTrap1" when o.GetComponent<TriggerStingTrap>() is { } trap:
-                    toggles.Add(trap);
-                    Breathes(breathing, trap);
-                    break;
-            }
-        }
-        var chunkBeans = new List<Bean>();
-        var chunkCoins = new List<Coin>();
-        var chunkStars = new List<Star>();
-        var chunkBarriers = new List<Barrier>();
-        var chunkLadders = new List<Ladder>();
-        var pairs = new Dictionary<int, List<Portal>>();
-        var interMap = grid.Find(nameof(TilemapName.InterActMap));
-        foreach (var child in Children(interMap))
-        {
-            var o = child.SceneObject;
-            switch (o.Name)
-            {
-                case "Bean" when o.GetComponent<Bean>() is { } bean:
-                    chunkBeans.Add(bean);
-                    breathing.Add(bean);
-                    break;
-                case "Coin" when o.GetComponent<Coin>() is { } coin:
-                    chunkCoins.Add(coin);
-                    breathing.Add(coin);
-                    break;
-                case "Star" when o.GetComponent<Star>() is { } star:
-                    chunkStars.Add(star);
-                    breathing.Add(star);
-                    break;
-                case "Barrier" when o.GetComponent<Barrier>() is { } barrier:
-                    chunkBarriers.Add(barrier);
-                    breathing.Add(barrier);
-                    break;
-                case "Portal" when o.GetComponent<Portal>() is { } portal && child.ChildCount > 0:
-                    var pair = int.TryParse(
-                        child.GetChild(child.ChildCount - 1).SceneObject.Name,
-                        NumberStyles.Integer,
-                        CultureInfo.InvariantCulture,
-                        out var n
-                    )
-                        ? n
-                        : 0;
-                    if (!pairs.TryGetValue(pair, out var list))
-                        pairs[pair] = list = [];
-                    else if (list.Count > 1)
-                        App.Log.Error(TooManyPortals);
-                    list.Add(portal);
-                    break;
-                case "Ladder" when o.GetComponent<Ladder>() is { } ladder:
-                    chunkLadders.Add(ladder);
-                    break;
-            }
-        }
-        breathColorObjs[setKey] = breathing;
-        bats[setKey] = chunkBats;
-        eyes[setKey] = chunkEyes;
-        arrowTraps[setKey] = arrows;
-        puffyTraps[setKey] = puffers;
-        triggerTraps[setKey] = toggles;
-        beans[setKey] = chunkBeans;
-        coins[setKey] = chunkCoins;
-        stars[setKey] = chunkStars;
-        barriers[setKey] = chunkBarriers;
-        ladders[setKey] = chunkLadders;
-        portals[setKey] = pairs;
         if (!blingSr.IsAlive() && App.Resources.Instantiate(LevelTemplate.BlingPath, chunk) is { } bling)
         {
             blingSr = bling.Transform;
@@ -354,25 +271,15 @@ public sealed partial class EndlessManager : SceneSingleton<EndlessManager>
         }
         if (!init)
             return;
-        foreach (var map in new[] { interMap, trapMap, monsterMap })
-            if (map is not null)
-                allSrs.AddRange(map.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
-        foreach (var sr in allSrs)
-            sr.Color = sr.Color with { A = 0 };
-        if (wallObject?.SceneObject.GetComponent<Tilemap>() is { } walls)
-        {
-            tilemaps.Add(walls);
-            walls.Color = walls.Color with { A = 0 };
-        }
+        LevelOpening.Hide(
+            allSrs,
+            tilemaps,
+            wallObject?.SceneObject.GetComponent<Tilemap>(),
+            grid.Find(nameof(TilemapName.InterActMap)),
+            grid.Find(nameof(TilemapName.TrapActMap)),
+            monsterMap
+        );
     }
-
-    static void Breathes(List<IBreathColor> list, Component c)
-    {
-        if (c is IBreathColor b)
-            list.Add(b);
-    }
-
-    static IEnumerable<Transform> Children(Transform? map) => map is null ? [] : [.. map.Children];
 
     /// <summary>Forgets the chunks of the given keys: the chain and every per-chunk list.</summary>
     public void ClearObjsCollections(List<int> needClearIdx)
@@ -380,20 +287,27 @@ public sealed partial class EndlessManager : SceneSingleton<EndlessManager>
         foreach (var key in needClearIdx)
         {
             endlessLvls.Remove(key);
-            breathColorObjs.Remove(key);
-            bats.Remove(key);
-            eyes.Remove(key);
-            ladders.Remove(key);
-            arrowTraps.Remove(key);
-            puffyTraps.Remove(key);
-            triggerTraps.Remove(key);
-            portals.Remove(key);
-            beans.Remove(key);
-            coins.Remove(key);
-            stars.Remove(key);
-            barriers.Remove(key);
+            foreach (var lists in ChunkLists)
+                lists.Remove(key);
         }
     }
+
+    // Every map from a chunk key to that chunk's objects.
+    IEnumerable<System.Collections.IDictionary> ChunkLists =>
+        [
+            breathColorObjs,
+            bats,
+            eyes,
+            ladders,
+            arrowTraps,
+            puffyTraps,
+            triggerTraps,
+            portals,
+            beans,
+            coins,
+            stars,
+            barriers,
+        ];
 
     /// <inheritdoc/>
     protected override void OnFrame(float deltaTime)

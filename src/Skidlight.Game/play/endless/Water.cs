@@ -114,10 +114,7 @@ public sealed class Water : Colliable
     HeroCtr? Hero()
     {
         if (!heroCtr.IsAlive())
-            heroCtr =
-                BattleDataManager.Instance.curPlayType == PlayType.EndLess
-                    ? EndlessManager.Instance.heroCtr
-                    : BattleObjManager.Instance.heroCtr;
+            heroCtr = BattleDataManager.Instance.heroCtr;
         return heroCtr.IsAlive() ? heroCtr : null;
     }
 

@@ -35,8 +35,6 @@ public sealed partial class HeroCtr
 
     static BattleDataManager Data => BattleDataManager.Instance;
 
-    static bool Endless => Data.curPlayType == PlayType.EndLess;
-
     /// <summary>The opening: the hero fades in, turns to the player and is unlocked.</summary>
     public IEnumerator BeforePlay()
     {
@@ -61,10 +59,7 @@ public sealed partial class HeroCtr
         lockMove = false;
         if (TempStoreManager.Instance.EnterSpecialLevel)
             TempStoreManager.Instance.IsAutoOn = true;
-        if (Endless)
-            EndlessManager.Instance.TrapMonsterStatusSet(true);
-        else
-            BattleObjManager.Instance.TrapMonsterStatusSet(true);
+        Data.Scene.TrapMonsterStatusSet(true);
     }
 
     /// <summary>The one death entry of every hazard; a shield takes the hit instead.</summary>
@@ -76,27 +71,12 @@ public sealed partial class HeroCtr
         {
             StartTask(BreakShield());
             if (damageName == WaterDeath)
-                (Endless ? EndlessManager.Instance.water : BattleObjManager.Instance.water)?.ResetAndRemove();
+                Data.Scene.water?.ResetAndRemove();
             return;
         }
         if (Art != GameVersion.文字)
             actionAnime?.SetBool("Die", true);
-        if (Endless)
-        {
-            EndlessManager.Instance.PlayBlingEffect();
-            ThirdSdkLog.SendEventLogDirectly(
-                "Siwang_wj_GK",
-                new()
-                {
-                    ["guanKa"] = EndlessManager.Instance.CurPlayLvl.ToString(
-                        System.Globalization.CultureInfo.InvariantCulture
-                    ),
-                    ["Mapid"] = EndlessManager.Instance.curLvlName,
-                }
-            );
-        }
-        else
-            BattleObjManager.Instance.PlayBlingEffect();
+        Data.Scene.HeroDied();
         deathShake = StartTask(Util.CameraShake(4, 3.5f, 4));
         ThirdSdkCore.Vibrate(VibrateType.Heavy, false);
         movementPool.Clear();
@@ -156,10 +136,7 @@ public sealed partial class HeroCtr
     /// <summary>Brings the hero back at the last checkpoint, or below the spawn point.</summary>
     public void ResurrectPlayer()
     {
-        if (Endless)
-            EndlessManager.Instance.ResurrectPlayerPos();
-        else
-            BattleObjManager.Instance.ResurrectPlayerPos();
+        Data.Scene.ResurrectPlayerPos();
         forcePlayerStop = false;
         isInvincible = false;
         ForgetTheFatalSlide();
@@ -201,10 +178,7 @@ public sealed partial class HeroCtr
     public void EndCalcul()
     {
         Data.EndLvl(false);
-        if (Endless)
-            EndlessManager.Instance.EndLvl();
-        else
-            BattleObjManager.Instance.EndLvl(false);
+        Data.Scene.EndLvl(false);
         BattleResManager.Instance.EndLvl();
     }
 
@@ -288,10 +262,7 @@ public sealed partial class HeroCtr
     {
         if (!SwitchBuff(PropsType.BeanToCoin, enabled, noLimit, ref bean2CoinOn, ref bean2CoinCor, EnableBean2Coin))
             return;
-        if (Endless)
-            EndlessManager.Instance.Beans2Coin(enabled);
-        else
-            BattleObjManager.Instance.Beans2Coin(enabled);
+        Data.Scene.Beans2Coin(enabled);
     }
 
     // The shared scheme of the magnet and bean-to-coin; false when the call changes nothing.

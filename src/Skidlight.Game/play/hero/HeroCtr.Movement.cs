@@ -101,13 +101,7 @@ public sealed partial class HeroCtr
         if (!isHandle)
             return;
         movementCD = (float)App.Time.GameTime;
-        if (BattleDataManager.Instance.curPlayType == PlayType.EndLess)
-        {
-            EndlessManager.Instance.TrapStatusSet(true);
-            EndlessManager.Instance.MonsterStatusSet(true);
-        }
-        else
-            BattleObjManager.Instance.TrapMonsterStatusSet(true);
+        BattleDataManager.Instance.Scene.TrapMonsterStatusSet(true);
         lastMovePos = Transform.Position;
     }
 

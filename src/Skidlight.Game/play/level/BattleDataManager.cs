@@ -95,9 +95,11 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
         }
     }
 
+    /// <summary>The manager of the running level's scene: the endless climb's, or the one of every other level.</summary>
+    public ILevelScene Scene => curPlayType == PlayType.EndLess ? EndlessManager.Instance : BattleObjManager.Instance;
+
     /// <summary>The hero of the running level.</summary>
-    public HeroCtr? heroCtr =>
-        curPlayType == PlayType.EndLess ? EndlessManager.Instance.heroCtr : BattleObjManager.Instance.heroCtr;
+    public HeroCtr? heroCtr => Scene.heroCtr;
 
     /// <summary>Resets the state for a new level.</summary>
     public void Init(BattleInitData battleInitData, PlayType curPlayType)
@@ -158,17 +160,9 @@ public sealed class BattleDataManager : Singleton<BattleDataManager>
     }
 
     /// <summary>Whether the cell of the given grid holds a wall of the running level.</summary>
-    /// <remarks>
-    /// An endless climb lays each chunk on a grid of its own, so a cell is asked of the wall map on that grid:
-    /// the start chunks' walls, which the chain keeps listed, are gone or elsewhere by the later floors.
-    /// </remarks>
     public bool HasAsset(Int3 tgtPos, Grid grid)
     {
-        IEnumerable<Tilemap> maps =
-            curPlayType != PlayType.EndLess ? BattleObjManager.Instance.tilemaps
-            : grid.Transform.Find(nameof(TilemapName.Wallmap22))?.SceneObject.GetComponent<Tilemap>() is { } own ? [own]
-            : [];
-        foreach (var map in maps)
+        foreach (var map in Scene.WallMaps(grid))
             if (map.HasTile(tgtPos) || Util.GetPrefabTile(map.Transform, tgtPos) is not null)
                 return true;
         return false;

@@ -8,16 +8,7 @@ namespace Skidlight.Game;
 public sealed partial class BattleObjManager
 {
     const string RewardLevelToast = "奖励关卡";
-    const string LevelMusic = "LvlBGM";
-    const float MusicDelay = 1.5f;
     const float NextWindowDelay = 1.5f;
-    const int FadeSteps = 25;
-    const float FadeWait = 0.03f;
-    const float FadeStep = 0.04f;
-    const string EyeActName = "Eye_Act";
-
-    /// <summary>The hero starts one cell below the door.</summary>
-    static readonly Vector3 BelowDoor = new(0, -2, 0);
 
     /// <summary>Pixels per unit while the camera follows the hero, and while it watches the focus point.</summary>
     const int FollowPixels = 8,
@@ -35,19 +26,11 @@ public sealed partial class BattleObjManager
         battleDataMgr ??= BattleDataManager.Instance;
         battleDataMgr.SubInit();
         bornPoint = FindSpawnPoint();
-        var start = (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
-        var template = BattleResManager.Instance.LoadRes<SceneObject>(
-            BattleResClass.NormalPrefab,
-            HeroTemplateName(battleDataMgr.SkinId)
-        )
-            // A skin whose firefly has no template of its own plays as the first one rather than not at all.
-            ?? BattleResManager.Instance.LoadRes<SceneObject>(BattleResClass.NormalPrefab, HeroTemplateName(0));
-        if (template is null)
-            App.Log.Error("No hero template " + HeroTemplateName(battleDataMgr.SkinId));
-        else
+        var start = (bornPoint?.Position ?? Vector3.Zero) + LevelOpening.BelowDoor;
+        if (LevelOpening.SpawnHero(start, battleDataMgr.SkinId) is { } hero)
         {
-            playerCha = SceneObject.Instantiate(template, start, Quaternion.Identity).Transform;
-            heroCtr = playerCha.SceneObject.GetComponent<HeroCtr>();
+            playerCha = hero;
+            heroCtr = hero.SceneObject.GetComponent<HeroCtr>();
         }
         var camera = LevelCamera.Ensure(App);
         ppCamera = camera;
@@ -64,40 +47,13 @@ public sealed partial class BattleObjManager
             followCamera.SnapToTarget();
         }
         camera.AssetsPerUnit = locked ? LockedPixels : FollowPixels;
-        LvlBeginAnime();
+        LevelOpening.Begin(this, bornPoint, LevelFadeIn, locked, 0);
         if (battleDataMgr.CurLvl > BattleDataManager.LastPlainLevel)
             Tips.Instance.ShowFloatTips(RewardLevelToast);
         if (GlobalConfig.curGameVersion == GameVersion.像素)
             foreach (var b in breathWalls)
                 b.WallMapColorBreathIE();
-        StartTask(PlayMusic());
-    }
-
-    IEnumerator PlayMusic()
-    {
-        yield return Wait.Seconds(MusicDelay);
-        AudioManager.Instance.PlayBGAudio(LevelMusic);
-    }
-
-    void LvlBeginAnime()
-    {
-        var hud = WindowManager.Instance.OpenWindow(WindowName.InBattleWindow);
-        hud?.GetRoot()?.SceneObject.SetActive(false);
-        void ShowHud() => hud?.GetRoot()?.SceneObject.SetActive(true);
-        void HeroBegins()
-        {
-            if (heroCtr.IsAlive())
-                StartTask(heroCtr.BeforePlay());
-        }
-        void FadeIn() => StartTask(LevelFadeIn(ShowHud));
-        var doorHide = battleDataMgr!.curPlayType == PlayType.LockCamera;
-        if (bornPoint?.SceneObject.GetComponent<SpawnPoint>() is { } door)
-            StartTask(door.DoorScale(HeroBegins, FadeIn, doorHide));
-        else
-        {
-            HeroBegins();
-            FadeIn();
-        }
+        StartTask(LevelOpening.Music());
     }
 
     // A community or city level shows its lines on a bar at the top: the view's centre moves up by half the bar,
@@ -111,23 +67,13 @@ public sealed partial class BattleObjManager
                 / 2
             : 0;
 
-    IEnumerator LevelFadeIn(Action onDone)
-    {
-        var walls = wallMap?.wallMap;
-        var shown = allSrs.Where(sr => sr.Transform.Parent?.SceneObject.Name != EyeActName).ToList();
-        var alpha = 0f;
-        for (var i = 0; i < FadeSteps; i++)
-        {
-            yield return Wait.Seconds(FadeWait);
-            alpha += FadeStep;
-            if (walls.IsAlive())
-                walls.Color = walls.Color with { A = alpha };
-            foreach (var sr in shown)
-                if (sr.IsAlive())
-                    sr.Color = sr.Color with { A = alpha };
-        }
-        onDone();
-    }
+    // The marks of the tracking eyes' trigger areas help the level maker only, and stay hidden in play.
+    IEnumerator LevelFadeIn(Action onDone) =>
+        LevelOpening.FadeIn(
+            [.. allSrs.Where(sr => sr.Transform.Parent?.SceneObject.Name != MapKinds.EyeActName)],
+            wallMap?.wallMap is { } walls ? [walls] : [],
+            onDone
+        );
 
     /// <summary>Moves the hero to the last checkpoint, or below the door.</summary>
     public void ResurrectPlayerPos()
@@ -137,7 +83,7 @@ public sealed partial class BattleObjManager
         var checkPoint = (battleDataMgr ?? BattleDataManager.Instance).CheckPoint;
         var target = checkPoint.IsAlive()
             ? checkPoint.Transform.Position
-            : (bornPoint?.Position ?? Vector3.Zero) + BelowDoor;
+            : (bornPoint?.Position ?? Vector3.Zero) + LevelOpening.BelowDoor;
         StartTask(heroCtr.MoveInstantly(target, null));
     }
 
@@ -157,23 +103,37 @@ public sealed partial class BattleObjManager
         DeathFlash.Play(flash);
     }
 
+    void ILevelScene.HeroDied() => PlayBlingEffect();
+
+    Dictionary<int, List<Portal>>? ILevelScene.PairedPortals => portals;
+
+    IEnumerable<Tilemap> ILevelScene.WallMaps(Grid grid) => tilemaps;
+
+    /// <summary>A collected pickup or a broken barrier leaves its list; the breathing list, which only the opening reads, keeps it.</summary>
+    public void Forget(PrizeBreath taken)
+    {
+        switch (taken)
+        {
+            case Bean bean:
+                beans.Remove(bean);
+                break;
+            case Coin coin:
+                coins.Remove(coin);
+                break;
+            case Star star:
+                stars.Remove(star);
+                break;
+            case Barrier barrier:
+                barriers.Remove(barrier);
+                break;
+        }
+    }
+
     /// <summary>Ends the level on the scene side; after a win the next window opens 1.5 s later.</summary>
     public void EndLvl(bool isWin)
     {
-        arrowTraps.Clear();
-        puffyTraps.Clear();
-        triggerTraps.Clear();
-        breathWalls.Clear();
-        beans.Clear();
-        coins.Clear();
-        stars.Clear();
-        barriers.Clear();
-        portals.Clear();
-        checkPoints.Clear();
+        Objects.Clear();
         allSrs.Clear();
-        bats.Clear();
-        eyes.Clear();
-        ladders.Clear();
         AudioManager.Instance.ForgetEffectSources();
         StopAllTasks();
         if (isWin)

@@ -1,13 +1,11 @@
-using System.Globalization;
 using Skidlight.Engine;
 
 namespace Skidlight.Game;
 
 /// <summary>Runs the scene of every level but endless runs: builds it from a map record, collects its objects by name and switches traps and monsters.</summary>
 /// <remarks>Starting play, the opening, the services used in play and the end of the level are in the other part of this class.</remarks>
-public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>
+public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>, ILevelScene
 {
-    const string TooManyPortals = "存在相同号码大于2个传送门的情况 请检查！！";
     const string WaterPath = "Prefab/Water";
     const float LevelWaterSpeed = 9;
 
@@ -191,16 +189,7 @@ public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>
         tilemaps.Clear();
         curTrans.SceneObject.SetActive(true);
         allSrs.Clear();
-        foreach (var map in new[] { interActMap, trapActMap, monsterMap, triggerMap })
-            if (map is not null)
-                allSrs.AddRange(map.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true));
-        foreach (var sr in allSrs)
-            sr.Color = sr.Color with { A = 0 };
-        if (wallMap?.wallMap is { } walls)
-        {
-            tilemaps.Add(walls);
-            walls.Color = walls.Color with { A = 0 };
-        }
+        LevelOpening.Hide(allSrs, tilemaps, wallMap?.wallMap, interActMap, trapActMap, monsterMap, triggerMap);
         if (GlobalConfig.curGameVersion != GameVersion.猛鬼)
             foreach (var b in breathWalls)
                 b.WallMapColorInit();
@@ -253,41 +242,8 @@ public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>
 
     void SetObjs()
     {
-        breathWalls.Clear();
-        if (wallMap is not null)
-            breathWalls.Add(wallMap);
-        bats.Clear();
-        eyes.Clear();
-        foreach (var child in Children(monsterMap))
-        {
-            var o = child.SceneObject;
-            if (o.Name == "Bat" && o.GetComponent<Bat>() is { } bat)
-                bats.Add(bat);
-            else if (MapKinds.IsEye(o.Name) && o.GetComponent<TrackEye>() is { } eye)
-                eyes.Add(eye);
-        }
-        arrowTraps.Clear();
-        puffyTraps.Clear();
-        triggerTraps.Clear();
-        foreach (var child in Children(trapActMap))
-        {
-            var o = child.SceneObject;
-            switch (o.Name)
-            {
-                case "ArrowTrap" when child.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } arrow:
-                    arrowTraps.Add(arrow);
-                    Breathes(arrow);
-                    break;
-                case "PuffyTrap" when o.GetComponent<Puffy>() is { } puffy:
-                    puffyTraps.Add(puffy);
-                    Breathes(puffy);
-                    break;
-                case "ToggleStingTrap0" or "ToggleStingTrap1" when o.GetComponent<TriggerStingTrap>() is { } trap:
-                    triggerTraps.Add(trap);
-                    Breathes(trap);
-                    break;
-            }
-        }
+        portals = [];
+        Objects.Collect(grid22!, MapKinds.IsEye);
         if (battleDataMgr!.isWaterOn)
         {
             var spawn = grid22?.Find($"{nameof(TilemapName.StaticMap)}/{LevelTemplate.SpawnPointName}");
@@ -295,69 +251,25 @@ public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>
             if (water is not null)
                 water.waterSpd = LevelWaterSpeed;
         }
-        beans.Clear();
-        coins.Clear();
-        stars.Clear();
-        barriers.Clear();
-        ladders.Clear();
-        portals = [];
-        checkPoints.Clear();
-        foreach (var child in Children(interActMap))
-            Collect(child);
     }
 
-    void Collect(Transform child)
-    {
-        var o = child.SceneObject;
-        switch (o.Name)
-        {
-            case "Bean" when o.GetComponent<Bean>() is { } bean:
-                beans.Add(bean);
-                Breathes(bean);
-                break;
-            case "Coin" when o.GetComponent<Coin>() is { } coin:
-                coins.Add(coin);
-                Breathes(coin);
-                break;
-            case "Star" when o.GetComponent<Star>() is { } star:
-                stars.Add(star);
-                Breathes(star);
-                break;
-            case "Barrier" when o.GetComponent<Barrier>() is { } barrier:
-                barriers.Add(barrier);
-                Breathes(barrier);
-                break;
-            case "CheckPoint" when o.GetComponent<CheckPoint>() is { } checkPoint:
-                checkPoints.Add(checkPoint);
-                break;
-            case "Ladder" when o.GetComponent<Ladder>() is { } ladder:
-                ladders.Add(ladder);
-                break;
-            case "Portal" when o.GetComponent<Portal>() is { } portal && child.ChildCount > 0:
-                var pair = int.TryParse(
-                    child.GetChild(child.ChildCount - 1).SceneObject.Name,
-                    NumberStyles.Integer,
-                    CultureInfo.InvariantCulture,
-                    out var n
-                )
-                    ? n
-                    : 0;
-                if (!portals.TryGetValue(pair, out var list))
-                    portals[pair] = list = [];
-                else if (list.Count > 1)
-                    App.Log.Error(TooManyPortals);
-                list.Add(portal);
-                break;
-        }
-    }
-
-    void Breathes(Component c)
-    {
-        if (c is IBreathColor b)
-            breathWalls.Add(b);
-    }
-
-    static IEnumerable<Transform> Children(Transform? map) => map is null ? [] : [.. map.Children];
+    // The level's own lists, which every set-up empties and fills again.
+    LevelObjects Objects =>
+        new(
+            breathWalls,
+            bats,
+            eyes,
+            arrowTraps,
+            puffyTraps,
+            triggerTraps,
+            beans,
+            coins,
+            stars,
+            barriers,
+            ladders,
+            checkPoints,
+            portals
+        );
 
     void SetDatas()
     {
@@ -376,41 +288,8 @@ public sealed partial class BattleObjManager : SceneSingleton<BattleObjManager>
     }
 
     /// <summary>Lets arrows shoot, puffers swell and ladders move, or holds them.</summary>
-    public void TrapStatusSet(bool trapOn)
-    {
-        foreach (var arrow in arrowTraps)
-        {
-            arrow.CanShoot = trapOn;
-            if (trapOn)
-                arrow.ShootIE();
-        }
-        foreach (var puffy in puffyTraps)
-        {
-            puffy.CanExpand = trapOn;
-            if (trapOn)
-                puffy.ExpandAndShrinkIE();
-        }
-        foreach (var ladder in ladders)
-            ladder.forceStop = !trapOn;
-        if (water.IsAlive() && trapOn)
-        {
-            if (!water.StartMoving)
-                water.StartMoving = true;
-            if (water.PrepareMove)
-                water.PrepareMove = false;
-        }
-    }
+    public void TrapStatusSet(bool trapOn) => LevelObjects.SwitchTraps(trapOn, arrowTraps, puffyTraps, ladders, water);
 
     /// <summary>Lets bats fly and eyes hunt, or holds them.</summary>
-    public void MonsterStatusSet(bool monsterOn)
-    {
-        foreach (var bat in bats)
-        {
-            if (monsterOn && !bat.isMoveInit)
-                StartTask(bat.WaitForNextRound());
-            bat.forceStop = !monsterOn;
-        }
-        foreach (var eye in eyes)
-            eye.forceStop = !monsterOn;
-    }
+    public void MonsterStatusSet(bool monsterOn) => LevelObjects.SwitchMonsters(monsterOn, this, bats, eyes);
 }

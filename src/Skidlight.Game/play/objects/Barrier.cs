@@ -48,13 +48,7 @@ public sealed class Barrier : PrizeBreath
         if (sr is not null)
             sr.Enabled = false;
         ThirdSdkCore.Vibrate(VibrateType.Light, false);
-        if (Endless)
-        {
-            LeaveChunks(EndlessManager.Instance.barriers, this);
-            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
-        }
-        else
-            BattleObjManager.Instance.barriers.Remove(this);
+        BattleDataManager.Instance.Scene.Forget(this);
         StartTask(Util.CameraShake(1, 1, 1));
         SceneObject.Destroy(SceneObject, RemoveDelay);
     }

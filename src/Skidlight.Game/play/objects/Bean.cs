@@ -79,13 +79,7 @@ public sealed class Bean : Pickup
             AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "GetCoin");
         if (coinSr is not null)
             coinSr.Enabled = false;
-        if (Endless)
-        {
-            LeaveChunks(EndlessManager.Instance.beans, this);
-            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
-        }
-        else
-            BattleObjManager.Instance.beans.Remove(this);
+        BattleDataManager.Instance.Scene.Forget(this);
         Finish();
     }
 }

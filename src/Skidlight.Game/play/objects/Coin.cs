@@ -25,13 +25,7 @@ public sealed class Coin : Pickup
     {
         if (sr is not null)
             sr.Enabled = false;
-        if (Endless)
-        {
-            LeaveChunks(EndlessManager.Instance.coins, this);
-            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
-        }
-        else
-            BattleObjManager.Instance.coins.Remove(this);
+        BattleDataManager.Instance.Scene.Forget(this);
         if (aSource is not null)
             AudioManager.Instance.PlayContinuousClip(aSource, "Coin", "");
         Finish();

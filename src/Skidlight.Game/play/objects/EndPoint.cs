@@ -22,8 +22,6 @@ public sealed class EndPoint : Colliable
         aSource = GetComponent<AudioSource>();
     }
 
-    static bool Endless => BattleDataManager.Instance.curPlayType == PlayType.EndLess;
-
     /// <inheritdoc/>
     protected override void OnCollide(Collider collider)
     {
@@ -43,10 +41,7 @@ public sealed class EndPoint : Colliable
         collider.SceneObject.GetComponent<HeroFoot>()?.ultraParent.SceneObject.SetActive(false);
         if (aSource is not null)
             AudioManager.Instance.PlayGameAudioEffect(aSource, "");
-        if (Endless)
-            EndlessManager.Instance.PlayBlingEffect();
-        else
-            BattleObjManager.Instance.PlayBlingEffect();
+        BattleDataManager.Instance.Scene.PlayBlingEffect();
         EndCalcul();
     }
 
@@ -57,10 +52,7 @@ public sealed class EndPoint : Colliable
         if (data.CurLvl is >= PoLevelFirst and <= PoLevelLast && PlayerCtr.Instance.CurPlayer is { } player)
             player.CurPlayPoCount++;
         data.EndLvl(true);
-        if (Endless)
-            EndlessManager.Instance.EndLvl();
-        else
-            BattleObjManager.Instance.EndLvl(true);
+        data.Scene.EndLvl(true);
         var edit = data.curPlayType == PlayType.Edit;
         if (!edit)
             BattleResManager.Instance.EndLvl();

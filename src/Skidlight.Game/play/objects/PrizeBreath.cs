@@ -65,25 +65,4 @@ public abstract class PrizeBreath : Colliable, IBreathColor
 
     /// <inheritdoc/>
     public void WallMapColorBreathIE() => StartTask(WallMapColorBreath());
-
-    /// <summary>The keys of the two endless chunks in play, whose lists a collected object leaves.</summary>
-    protected static (int, int) ChunkKeys()
-    {
-        var k = EndlessManager.Instance.CurPlayLvl;
-        var key = k == 1 ? 0 : 2 * k - 3;
-        return (key, key + 1);
-    }
-
-    /// <summary>Removes the object from the endless lists of both chunk keys.</summary>
-    protected void LeaveChunks<T>(Dictionary<int, List<T>> lists, T item)
-    {
-        var (a, b) = ChunkKeys();
-        if (lists.TryGetValue(a, out var la))
-            la.Remove(item);
-        if (lists.TryGetValue(b, out var lb))
-            lb.Remove(item);
-    }
-
-    /// <summary>Whether the running level is an endless run.</summary>
-    protected static bool Endless => BattleDataManager.Instance.curPlayType == PlayType.EndLess;
 }

@@ -31,13 +31,7 @@ public sealed class Star : Pickup
     {
         if (sr is not null)
             sr.Enabled = false;
-        if (Endless)
-        {
-            LeaveChunks(EndlessManager.Instance.stars, this);
-            LeaveChunks(EndlessManager.Instance.breathColorObjs, (IBreathColor)this);
-        }
-        else
-            BattleObjManager.Instance.stars.Remove(this);
+        BattleDataManager.Instance.Scene.Forget(this);
         if (aSource is not null)
             AudioManager.Instance.PlayGameAudioEffect(aSource, "");
         BattleResManager.Instance.SetEffectColor2TgtColor(

@@ -254,13 +254,7 @@ public sealed class LevelStartWindow : BaseWindow
             Battle.heroCtr?.EnableShield(true, true, true);
     }
 
-    void HandOver()
-    {
-        if (Endless)
-            EndlessManager.Instance.SubInit();
-        else
-            BattleObjManager.Instance.SubInit();
-    }
+    void HandOver() => Battle.Scene.SubInit();
 
     void ToggleLabel(bool on) =>
         wxText?.Value = L.G(

@@ -54,6 +54,25 @@ public sealed class EndlessChainTests(ITestOutputHelper output)
         Assert.Equal(16, m.water.WaterSpd);
     }
 
+    [Fact]
+    public void A_bean_taken_on_the_first_floor_leaves_the_lists_of_its_chunk_breathing_included()
+    {
+        using var run = new EndlessRun(seed: 3).Start();
+        var m = run.Manager;
+        var data = BattleDataManager.Instance;
+        var listed = m.beans[0].Concat(m.beans[1]).ToList();
+        for (var i = 0; i < 1200 && data.BeanNum < 3; i++)
+            run.PlayerStep();
+        Assert.Equal(1, m.CurPlayLvl);
+        var left = m.beans[0].Concat(m.beans[1]).ToList();
+        var taken = listed.Except(left).ToList();
+        Assert.Equal(3, data.BeanNum);
+        Assert.Equal(3, taken.Count);
+        Assert.DoesNotContain(m.breathColorObjs[0].Concat(m.breathColorObjs[1]), b =>
+            b is Bean bean && taken.Contains(bean)
+        );
+    }
+
     public static TheoryData<string> BeginChunks() => [.. EndlessRun.NamesOfKind("LvlPrefab_1-1")];
 
     // The view never follows the hero sideways in the climb, so the column he starts in is the middle of the
