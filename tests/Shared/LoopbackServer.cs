@@ -64,9 +64,9 @@ public sealed class LoopbackServer : IDisposable
         int status,
         byte[] body,
         long? declaredLength = null,
-        CancellationToken token = default,
         string contentType = "application/octet-stream",
-        string headers = ""
+        string headers = "",
+        CancellationToken token = default
     )
     {
         // A negative declared length leaves the header out, so the body runs until the connection closes.

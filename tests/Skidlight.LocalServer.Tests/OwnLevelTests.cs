@@ -9,6 +9,8 @@ public class OwnLevelTests
 {
     static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
 
+    static readonly JsonSerializerOptions WebJson = new(JsonSerializerDefaults.Web);
+
     static string Repository()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
@@ -46,7 +48,7 @@ public class OwnLevelTests
         var folder = Path.Combine(AppContext.BaseDirectory, "server", "levels");
         var entries = JsonSerializer.Deserialize<LevelSeed.Entry[]>(
             File.ReadAllText(Path.Combine(folder, LevelSeed.ListName)),
-            new JsonSerializerOptions(JsonSerializerDefaults.Web)
+            WebJson
         )!;
         Assert.Equal(
             Enumerable.Range(0, 11).Select(i => (int?)i),

@@ -19,11 +19,6 @@ sealed partial class RoadShots
     const int Width = 540;
     const int Height = 960;
 
-    /// <summary>The middle of the play area, where the drags begin, and how far a drag goes, in screen units.</summary>
-    static readonly Vector2 PlayArea = new(540, 900);
-
-    const float DragLength = 150;
-
     /// <summary>The one way through level 1's folded corridor, from below the door to the gate.</summary>
     static readonly Vector2[] LevelOne =
     [

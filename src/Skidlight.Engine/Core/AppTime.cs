@@ -7,8 +7,7 @@ public sealed class AppTime
 
     internal AppTime(int physicsStepsPerFrame)
     {
-        if (physicsStepsPerFrame < 1)
-            throw new ArgumentOutOfRangeException(nameof(physicsStepsPerFrame));
+        ArgumentOutOfRangeException.ThrowIfLessThan(physicsStepsPerFrame, 1);
         PhysicsStepsPerFrame = physicsStepsPerFrame;
     }
 

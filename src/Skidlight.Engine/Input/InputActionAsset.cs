@@ -143,6 +143,6 @@ public sealed class InputActionAsset : IDisposable
         return text.Length > 0 ? text : throw new FormatException($"An {what} lacks its \"{property}\".");
     }
 
-    static IEnumerable<JsonElement> Array(JsonElement e, string property) =>
+    static List<JsonElement> Array(JsonElement e, string property) =>
         e.TryGetProperty(property, out var v) && v.ValueKind == JsonValueKind.Array ? v.EnumerateArray().ToList() : [];
 }

@@ -24,7 +24,7 @@ public abstract class Component
     /// <summary>The app that the object lives in.</summary>
     public App App => SceneObject.App;
 
-    /// <summary>True once the component or its object is gone; ask through <see cref="Live.IsAlive"/>.</summary>
+    /// <summary>True once the component or its object is gone; ask through <see cref="Live.IsAlive(Component?)"/>.</summary>
     public bool IsDestroyed { get; internal set; }
 
     internal bool IsAttached => owner is not null;

@@ -62,7 +62,7 @@ public sealed class SceneObject
     /// <summary>True for template prototypes, which never run.</summary>
     public bool IsPrototype { get; }
 
-    /// <summary>True once the object has been destroyed; ask through <see cref="Live.IsAlive"/>.</summary>
+    /// <summary>True once the object has been destroyed; ask through <see cref="Live.IsAlive(SceneObject?)"/>.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Whether the object survives <see cref="Scene.Clear"/>.</summary>

@@ -36,7 +36,7 @@ public static class AccountCommands
     // server's own open id, minted here on first sight, for every later command. The login carries no
     // name, yet a level can be published before any score is, so a new account is named as its platform
     // names the player.
-    static JsonNode Login(CommandContext c, string kind)
+    static JsonObject Login(CommandContext c, string kind)
     {
         var platformId = c.Form.Text("open_id");
         c.Form.Text("platform");

@@ -73,7 +73,7 @@ public static class MapCommands
             .Add("V3_User_deleteMap", Delete);
     }
 
-    static JsonNode List(CommandContext c, (string Cmd, string Where, string Order, int Rows) list)
+    static JsonArray List(CommandContext c, (string Cmd, string Where, string Order, int Rows) list)
     {
         var id = OpenLists.Contains(list.Cmd) ? c.Form.Text("open_id", allowEmpty: true) : c.Account();
         var rows = new JsonArray();

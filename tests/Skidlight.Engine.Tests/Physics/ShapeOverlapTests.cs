@@ -96,7 +96,7 @@ public class ShapeOverlapTests
         Assert.Equal(hit ? shape : null, w.Physics.OverlapCircle(center, radius, LayerMask.Everything));
     }
 
-    static Collider Mirrored(BoxCollider c, Vector2 offset)
+    static BoxCollider Mirrored(BoxCollider c, Vector2 offset)
     {
         c.Offset = offset;
         c.Transform.LocalScale = new(-1, 1, 1);

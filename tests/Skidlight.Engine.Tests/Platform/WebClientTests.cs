@@ -101,15 +101,21 @@ public class WebClientTests
                 server switch
                 {
                     "hangs" => Hang(token),
-                    "declares too long a reply" => LoopbackServer.Reply(s, 200, [1, 2, 3], declaredLength: 5000, token),
-                    "streams too long a reply without a length" => LoopbackServer.Reply(s, 200, big, -1, token),
+                    "declares too long a reply" => LoopbackServer.Reply(
+                        s,
+                        200,
+                        [1, 2, 3],
+                        declaredLength: 5000,
+                        token: token
+                    ),
+                    "streams too long a reply without a length" => LoopbackServer.Reply(s, 200, big, -1, token: token),
                     "answers not found" => LoopbackServer.Reply(
                         s,
                         404,
                         Encoding.UTF8.GetBytes("no such page"),
                         token: token
                     ),
-                    _ => LoopbackServer.Reply(s, 200, [1, 2, 3], declaredLength: 100, token),
+                    _ => LoopbackServer.Reply(s, 200, [1, 2, 3], declaredLength: 100, token: token),
                 }
         );
         var url =

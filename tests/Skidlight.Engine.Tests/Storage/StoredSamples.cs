@@ -2,6 +2,7 @@ using Skidlight.Engine;
 
 // The sample classes stand in the global namespace because stored streams name the game's classes without one; the
 // classic formatter then records the same bare names as our type map, so both sides read each other's streams.
+#pragma warning disable CA1050
 
 /// <summary>The save's outer class, whose nested data class is stored as "StoredSave+Data".</summary>
 public static class StoredSave

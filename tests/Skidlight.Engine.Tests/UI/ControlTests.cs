@@ -62,7 +62,8 @@ public class ControlTests
 
     static (InputField Field, Text Text) MakeField(TestApp t, Vector2 at)
     {
-        var canvas = t.App.System<UISystem>().Canvases.FirstOrDefault() ?? UiFixture.MakeCanvas(t.App);
+        var canvases = t.App.System<UISystem>().Canvases;
+        var canvas = canvases.Count > 0 ? canvases[0] : UiFixture.MakeCanvas(t.App);
         var o = UiFixture.Child(canvas, "Search", at, new(600, 100));
         o.AddComponent<Image>();
         var text = UiFixture.Child(o.Transform, "Text", new(300, 50), new(580, 96)).AddComponent<Text>();

@@ -48,10 +48,10 @@ public class CipherTests
     [Fact]
     public void The_key_is_the_classic_password_derivation()
     {
-#pragma warning disable SYSLIB0041, CS0618 // The old derivation is the independent check here.
+#pragma warning disable SYSLIB0041, CS0618, CA5373 // The old derivation is the independent check here.
         using var classic = new PasswordDeriveBytes("lantern", Salt, "SHA1", 100);
         var expected = classic.GetBytes(32);
-#pragma warning restore SYSLIB0041, CS0618
+#pragma warning restore SYSLIB0041, CS0618, CA5373
         Assert.Equal(expected, GameTools.DeriveKey("lantern", Salt));
     }
 }

@@ -6,9 +6,9 @@ public class EventCenterTests
 {
     class Hero;
 
-    class FastHero : Hero;
+    sealed class FastHero : Hero;
 
-    class Window;
+    sealed class Window;
 
     [Fact]
     public void An_addressed_notice_reaches_its_receiver_type_and_subclasses_only()

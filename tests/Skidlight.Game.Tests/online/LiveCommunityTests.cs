@@ -6,8 +6,6 @@ namespace Skidlight.Game.Tests.online;
 
 public sealed class LiveCommunityTests : IDisposable
 {
-    const string NewList = "V3_User_newerList";
-
     /// <summary>Frames that the hero rests before the next swipe, as a quick player would.</summary>
     const int RestFrames = 8;
 

@@ -90,7 +90,7 @@ public class RedeemTests
         // refused code; a few frames more would show any late callback.
         var web = t.App.System<WebClient>();
         Assert.True(
-            t.App.StepUntil(() => server.Calls.Count > 0 && web.InFlight == 0, seconds: 5),
+            t.App.StepUntil(() => !server.Calls.IsEmpty && web.InFlight == 0, seconds: 5),
             "the reply comes back"
         );
         t.App.StepUntil(() => false, seconds: 0.1);

@@ -190,7 +190,7 @@ public sealed partial class GlobalConfig : Singleton<GlobalConfig>
     public static readonly IReadOnlyDictionary<TilemapName, IReadOnlyDictionary<TilemapName, bool>> editLevelCondition =
         BuildPlacementRules();
 
-    static IReadOnlyDictionary<TilemapName, IReadOnlyDictionary<TilemapName, bool>> BuildPlacementRules()
+    static Dictionary<TilemapName, IReadOnlyDictionary<TilemapName, bool>> BuildPlacementRules()
     {
         // Columns in the order of the tilemaps: Preview, Wall, InterAct, TrapAct, Static, Monster, Environment, Trigger.
         string[] rows =

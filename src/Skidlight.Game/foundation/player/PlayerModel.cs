@@ -24,7 +24,10 @@ public sealed partial class PlayerModel
     bool vibrate;
     LanguageMode curLanguage;
     int saveId;
+    // The device-derived player id is stored in the save under this member name, though nothing reads it back.
+#pragma warning disable IDE0052
     string? userId;
+#pragma warning restore IDE0052
     string? name;
     int gold;
     int energy;

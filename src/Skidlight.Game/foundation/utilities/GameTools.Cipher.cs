@@ -65,6 +65,11 @@ public static partial class GameTools
     }
 
     /// <summary>The 32-byte key of the level cipher: PBKDF1 with SHA-1 and 100 rounds, extended by counter-prefixed digests.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Security",
+        "CA5350",
+        Justification = "The stored levels are enciphered under this derivation; another would not read them."
+    )]
     internal static byte[] DeriveKey(string passPhrase, byte[] salt)
     {
         var digest = SHA1.HashData([.. Encoding.UTF8.GetBytes(passPhrase), .. salt]);

@@ -8,6 +8,8 @@ public static partial class GameTools
     /// <summary>The cache file-name pattern: the address's hash and ".jpg".</summary>
     public const string nameStr = "{0}.jpg";
 
+    static readonly System.Text.CompositeFormat NameFormat = System.Text.CompositeFormat.Parse(nameStr);
+
     /// <summary>Pictures larger than this on a side are neither shown nor kept.</summary>
     public const int MaxPictureSide = 1024;
 
@@ -37,7 +39,7 @@ public static partial class GameTools
         app.Store.Get<ImageCacheState>().Path = folder;
         var file = Folders.PersistentPath(
             app,
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, nameStr, GetMD5WithString(url))
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, NameFormat, GetMD5WithString(url))
         );
         if (file is null)
             return;

@@ -130,6 +130,11 @@ public static partial class GameTools
     }
 
     /// <summary>The MD5 digest of the text's UTF-8 bytes as 32 lower-case hex digits.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Security",
+        "CA5351",
+        Justification = "A name, not a secret: the picture cache names each file by the digest of its address."
+    )]
     public static string GetMD5WithString(string input) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
 

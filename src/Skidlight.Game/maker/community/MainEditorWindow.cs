@@ -34,6 +34,8 @@ public sealed partial class MainEditorWindow : BaseWindow
     InputField? inputField;
     Text? txtRankDesc,
         txtFlowerCount;
+    // The window binds its page titles and every tab of its template, as the game's screens do, though it reads them no more.
+#pragma warning disable IDE0052
     Transform? titleMain,
         titleMyLevel,
         titleRank,
@@ -48,6 +50,7 @@ public sealed partial class MainEditorWindow : BaseWindow
     Toggle? toggleCj,
         toggleJj,
         toggleZy;
+#pragma warning restore IDE0052
     Transform? design,
         myLevel,
         rank,

@@ -30,8 +30,11 @@ public sealed partial class MakerWindow : BaseWindow
     int oriCamappu;
     Vector3 pressStartPos,
         pressPerformPos;
+    // The joystick records its knob position as the game's joystick always has, though nothing reads it back.
+#pragma warning disable IDE0052
     Vector2 oriJoyStickPos,
         joyStickuiPosition;
+#pragma warning restore IDE0052
     bool joyStickDown;
     Transform? editFocusPoint,
         objsContent;

@@ -17,7 +17,10 @@ public sealed class SimpleEditTool : Behaviour
     Vector3 tilePos;
     Transform? returnBtn;
     BuildingCreator? buildingCreator;
+    // The widget binds the grid beside it, as the maker's other components do, though it places by world position.
+#pragma warning disable IDE0052
     Grid? grid;
+#pragma warning restore IDE0052
 
     /// <summary>The tile entry being edited.</summary>
     public BuildingObjectBase? CurTileBaseObj => curTileBaseObj;

@@ -81,11 +81,4 @@ public sealed partial class MapEditorManager : SceneSingleton<MapEditorManager>
         var elapsed = GameTools.GetTimeStampByMillisecond() - start;
         return elapsed >= LeastBusyMilliseconds ? 0 : 1 - elapsed / (float)LeastBusyMilliseconds;
     }
-
-    IEnumerator After(float seconds, Action then)
-    {
-        if (seconds > 0)
-            yield return Wait.Seconds(seconds);
-        then();
-    }
 }

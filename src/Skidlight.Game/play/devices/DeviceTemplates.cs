@@ -24,8 +24,6 @@ public static class DeviceTemplates
     /// <summary>The leading edge pokes just past the leading segment.</summary>
     const float EdgeReach = 1.1f;
 
-    static readonly Color RamGlow = Color.FromBytes(0xFF, 0x9A, 0x3C);
-
     /// <summary>Registers the devices in the object folder and their effect.</summary>
     public static void Register(Resources resources)
     {

@@ -319,6 +319,11 @@ public sealed partial class HeroCtr
             }));
 
     /// <summary>Blinks the hero without end, from full colour to the see-through target colour and back.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Style",
+        "IDE0051",
+        Justification = "The hero's invincible blink belongs to its design, though no state of the game starts it."
+    )]
     void InvincibleEffect(bool on)
     {
         if (!on || sr is null)

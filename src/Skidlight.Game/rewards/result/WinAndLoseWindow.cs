@@ -34,6 +34,8 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         closeBtn,
         closeDownBtn,
         shareBtn;
+    // The window binds every text node of its template; the gold button's multiplier is bound and left as the template has it.
+#pragma warning disable IDE0052
     Text? title,
         loseDesc,
         lineDesc,
@@ -41,6 +43,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         goldBtnCount,
         goldBtnMul,
         energyBtnCount;
+#pragma warning restore IDE0052
     Transform? winTransform,
         loseTransform,
         starRoot,

@@ -27,10 +27,10 @@ public sealed class ArrowTween : Behaviour
             .Looped(-1);
     }
 
-    static Tween ScaleY(Transform t, float y, float seconds) =>
+    static PropertyTween<float> ScaleY(Transform t, float y, float seconds) =>
         Tween.To(t, () => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, y, seconds);
 
-    static Tween ScaleX(Transform t, float x, float seconds) =>
+    static PropertyTween<float> ScaleX(Transform t, float x, float seconds) =>
         Tween.To(t, () => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, x, seconds);
 
     /// <summary>Plays or pauses the pulse, and shows or hides the arrow with it.</summary>

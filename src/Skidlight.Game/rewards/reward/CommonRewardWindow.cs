@@ -21,10 +21,13 @@ public sealed partial class CommonRewardWindow : BaseWindow
 
     int awardMul;
     PlayerModel curPlayer = null!;
+    // The window binds every text node of its template; the offer's description is bound and left as the template has it.
+#pragma warning disable IDE0052
     Text? coinCount,
         desc,
         itemName,
         btnMul;
+#pragma warning restore IDE0052
     Image? resIcon;
     Button? mulBtn,
         closeDownBtn,

@@ -40,9 +40,12 @@ public sealed partial class TurnplateWXWindow : BaseWindow
     Text? goldText,
         freeText,
         spinLabel;
+    // The three tweens of a spin are kept while it runs as the prize wheel keeps them, though nothing reads them back.
+#pragma warning disable IDE0052
     Tween? firstRotate,
         secondRotate,
         thirdRotate;
+#pragma warning restore IDE0052
     Toggle? toggleTurn;
 
     /// <summary>Degrees a second of the fast turns.</summary>

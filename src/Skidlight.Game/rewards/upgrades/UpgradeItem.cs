@@ -17,6 +17,8 @@ public sealed class UpgradeItem : Behaviour
     /// <summary>The running count-down of the free offer, if any.</summary>
     public TaskHandle? freeCoroutine;
 
+    // The row binds every node of its template; the button icons and the free choice's text are bound and left as the template has them.
+#pragma warning disable IDE0052
     Image? upgradeIcon,
         btnIcon,
         freeBtnIcon;
@@ -27,6 +29,7 @@ public sealed class UpgradeItem : Behaviour
         btnDesc,
         btnFreeDesc,
         freeTime;
+#pragma warning restore IDE0052
     Button? btnUpgrade,
         btnFree;
     Slider? freeSlider;

@@ -36,17 +36,23 @@ public sealed partial class TurnplateWindow : BaseWindow
         closeBtn,
         videoBtn,
         videoWxBtn;
+    // The window binds every text node of its template; the two choices' labels are bound and left as the template has them.
+#pragma warning disable IDE0052
     Text? goldText,
         freeText,
         videoText,
         closeText,
         wxText;
+#pragma warning restore IDE0052
     Toggle? wxToggle,
         wxpToggle;
     readonly float rotateSpeed = 720;
+    // The three tweens of a spin are kept while it runs, though nothing reads them back.
+#pragma warning disable IDE0052
     Tween? firstRotate,
         secondRotate,
         thirdRotate;
+#pragma warning restore IDE0052
 
     /// <summary>The registry's row: a pop-up of either part of the game whose mask does not close it.</summary>
     public TurnplateWindow()

@@ -61,7 +61,10 @@ internal static class RTJson
     // Read apart from the records so that an answer without a type is not taken for a success.
     sealed class AnswerHead
     {
+        // The JSON reader fills these; the written default keeps the compiler from calling them never set.
+#pragma warning disable CA1805
         public string? _callbackId = null;
         public RTCallbackType? _callbackType = null;
+#pragma warning restore CA1805
     }
 }

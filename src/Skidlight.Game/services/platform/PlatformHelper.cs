@@ -289,7 +289,9 @@ public sealed partial class PlatformHelper : Behaviour
         {
             if (app.IsDisposed)
                 return false;
+#pragma warning disable RS0030 // This loop runs on its own background thread, never the game's.
             Thread.Sleep(PollMilliseconds);
+#pragma warning restore RS0030
         }
         return true;
     }
@@ -301,7 +303,9 @@ public sealed partial class PlatformHelper : Behaviour
         {
             if (app.IsDisposed)
                 return false;
+#pragma warning disable RS0030 // This loop runs on its own background thread, never the game's.
             Thread.Sleep(Math.Min(PollMilliseconds, milliseconds - slept));
+#pragma warning restore RS0030
         }
         return !app.IsDisposed;
     }

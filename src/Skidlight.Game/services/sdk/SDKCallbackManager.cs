@@ -163,6 +163,11 @@ public sealed class SDKCallbackManager : Behaviour
         R.Client?.loginSuccess(value ?? "");
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Style",
+        "IDE0051",
+        Justification = "The SDK calls each receiver method by its name."
+    )]
     void paidSuccess(string? value)
     {
         App.Log.Info(TAG + " paidSuccess..." + value);

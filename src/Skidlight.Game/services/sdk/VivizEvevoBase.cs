@@ -26,7 +26,7 @@ public abstract class VivizEvevoBase
                 throw new JsonException("not an object");
             offerWallKey = Member(root, "appKey");
             offerWallIDs = Member(root, "placements").Split('#');
-            return Member(root, "state").ToLowerInvariant() == "true";
+            return string.Equals(Member(root, "state"), "true", StringComparison.OrdinalIgnoreCase);
         }
         catch (JsonException e)
         {

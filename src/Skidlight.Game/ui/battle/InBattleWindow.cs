@@ -28,7 +28,10 @@ public sealed class InBattleWindow : BaseWindow
     PlayerModel? curPlayer;
     Dictionary<PropsType, Transform> buffCds = [];
     Dictionary<PropsType, TaskHandle> buffCors = [];
+    // The swipe keeps the previous direction beside the current one; nothing reads it back.
+#pragma warning disable IDE0052
     Vector3 lastVec;
+#pragma warning restore IDE0052
     Vector3 curVec;
     float curStamp;
     float lastSuccessStamp;

@@ -9,7 +9,10 @@ public sealed partial class ChallengeWindow : BaseWindow
     const string Unranked = "100000+";
     const int EndlessStartReport = 5;
 
+    // Every window takes the current record when it opens; this one reads nothing from it.
+#pragma warning disable IDE0052
     PlayerModel? curPlayer;
+#pragma warning restore IDE0052
 
     /// <summary>The player's name and picture address, kept empty: the window shows neither.</summary>
     public string nickName = "",

@@ -6,7 +6,10 @@ namespace Skidlight.Game;
 /// <summary>One row of the endless ranking: place, picture, name and score; the player's own row is lit and shows a rise.</summary>
 public sealed class RankItem : RankRow
 {
+    // Every rank row takes the current record when it is made; this one reads nothing from it.
+#pragma warning disable IDE0052
     PlayerModel? curPlayer;
+#pragma warning restore IDE0052
 
     /// <summary>The row's head icon object, left unset: the picture goes to the head image.</summary>
     public SceneObject? headIcon;

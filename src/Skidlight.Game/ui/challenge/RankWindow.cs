@@ -11,7 +11,10 @@ public sealed partial class RankWindow : BaseWindow
     /// <summary>The row template's path.</summary>
     public const string itemRes = "UI/Prefabs/ChallengeWindow/RankItem";
 
+    // Every window takes the current record when it opens; this one reads nothing from it.
+#pragma warning disable IDE0052
     PlayerModel? curPlayer;
+#pragma warning restore IDE0052
     int ranknum = -1;
     Transform? rankSVContent;
     SceneObject? itemPrefab;

@@ -111,7 +111,7 @@ public sealed partial class StickWindow
         seqs.Add(beatSeq);
     }
 
-    static Tween Pulse(Transform t) =>
+    static PropertyTween<Vector3> Pulse(Transform t) =>
         t.TweenLocalScale(new Vector3(1.15f, 1.15f, 1), 0.1f).Eased(Ease.OutSine).Looped(2, LoopMode.Yoyo);
 
     IEnumerator Crossing()

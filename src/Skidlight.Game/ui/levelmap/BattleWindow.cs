@@ -9,7 +9,10 @@ public sealed class BattleWindow : BaseWindow
 {
     const int MaxTestLevel = 1999;
 
+    // Every window takes the current record when it opens; this one reads nothing from it.
+#pragma warning disable IDE0052
     PlayerModel? curPlayer;
+#pragma warning restore IDE0052
     Text? starCount;
 
     /// <summary>The registry's row: the work layer of the home screen, kept when hidden.</summary>

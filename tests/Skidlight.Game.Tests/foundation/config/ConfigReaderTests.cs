@@ -3,7 +3,7 @@ using Skidlight.Engine;
 
 namespace Skidlight.Game.Tests.foundation.config;
 
-public class ConfigReaderTests : IDisposable
+public sealed class ConfigReaderTests : IDisposable
 {
     readonly string dataFolder = Path.Combine(Path.GetTempPath(), "skidlight-tables-" + Guid.NewGuid().ToString("N"));
 
@@ -34,8 +34,9 @@ public class ConfigReaderTests : IDisposable
         return outcome;
     }
 
-    static string Json(ConfigData data) =>
-        JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true });
+    static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
+    static string Json(ConfigData data) => JsonSerializer.Serialize(data, WithFields);
 
     [Fact]
     public void Compiled_sources_load_back_through_the_data_folder_unchanged()
