@@ -36,7 +36,9 @@ public static class HubArt
         Icon(name, sprite, UiKit.Dusk)
             .With<Button>()
             .Children(
+                // The caption is part of the button: a player taps the word as readily as the picture.
                 Label("Label", labelId, UiKit.TextSmall, UiKit.Moonlight)
+                    .With<Text>(t => t.RaycastTarget = true)
                     .Anchors(new(0, 0), new(1, 0))
                     .Pivot(0.5f, 1)
                     .At(0, -UiKit.SpaceS / 2)

@@ -140,6 +140,23 @@ public class HubTests
         );
     }
 
+    [Theory]
+    [InlineData("Btn_Store", WindowName.StoreWindow)]
+    [InlineData("Btn-Code", WindowName.BonusWindow)]
+    public void A_tap_on_a_side_buttons_caption_presses_the_button(string button, WindowName window)
+    {
+        using var h = new HubScreen();
+        h.OpenHub();
+        var hub = HubScreen.Windows.GetWinsByName(WindowName.StickWindow)!.transform!;
+        var caption = hub
+            .SceneObject.GetComponentsInChildren<Button>(true)
+            .First(b => b.Name == button)
+            .Transform.Find("Label")!;
+        h.Screen.ClickAt(caption.SceneObject.RectTransform!.WorldRect.Center);
+        h.Screen.Run();
+        Assert.Single(h.Recorders[window].Opened);
+    }
+
     [Fact]
     public void A_refusal_toast_takes_no_tap_from_the_hub_below_it()
     {
