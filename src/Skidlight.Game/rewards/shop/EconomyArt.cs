@@ -34,7 +34,7 @@ public static class EconomyArt
     public static SceneObject Counter(string name, CounterIcon icon, string textName)
     {
         var tag = UiKit.Counter(name, icon, "0");
-        tag.Transform.Find("Num")!.SceneObject.Name = textName;
+        tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = textName;
         return tag;
     }
 

@@ -74,6 +74,9 @@ public static class UiKit
     /// <summary>The name of a window's title text.</summary>
     public const string TitleName = "Title";
 
+    /// <summary>The name of a counter's number, which templates rename for their windows.</summary>
+    public const string CounterNumber = "Num";
+
     /// <summary>The name of a window's close button, which the framework wires to close it.</summary>
     public const string CloseName = "Btn-Close";
 
@@ -111,7 +114,7 @@ public static class UiKit
             .At(-SpaceXL / 2 - SpaceM, -SpaceXL / 2 - SpaceM)
             .Size(IconSize, IconSize);
 
-    /// <summary>An icon and a number on a dark tag, as the gold and energy counts show; the number is the child "Num".</summary>
+    /// <summary>An icon and a number on a dark tag, as the gold and energy counts show; the number is the child <see cref="CounterNumber"/>.</summary>
     public static SceneObject Counter(string name, CounterIcon icon, string value)
     {
         var iconName = icon == CounterIcon.Gold ? "gold" : "energy";
@@ -122,7 +125,7 @@ public static class UiKit
                     .Anchor(0, 0.5f)
                     .At(IconSize / 2, 0)
                     .Size(IconSize, IconSize),
-                Ui.Text("Num", value, TextBody, Moonlight)
+                Ui.Text(CounterNumber, value, TextBody, Moonlight)
                     .Stretch(IconSize + SpaceS, 0, SpaceM + SpaceS, 0)
                     .With<CounterFit>()
             );

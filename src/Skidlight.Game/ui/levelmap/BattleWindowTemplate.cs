@@ -74,7 +74,7 @@ static class BattleWindowTemplate
             .Anchor(0.5f, 1)
             .Pivot(0.5f, 1)
             .At(0, -StickWindowTemplate.TopHeight - UiKit.SpaceS);
-        tag.Transform.Find("Num")!.SceneObject.Name = "StarCount";
+        tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = "StarCount";
         if (
             HubArt.Sprite("star") is { } star
             && tag.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon
