@@ -28,8 +28,11 @@ public sealed partial class EnergyBoxWindow
                     RewardArt
                         .WithAdvertBadge(UiKit.MainButton(BtnVideo, ""))
                         .LabelFromId(TextIds.OfferWatch)
-                        .LabelNamed("TextL"),
-                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.OfferNoThanks).LabelNamed("TextR")
+                        .LabelNamed(RewardArt.OfferLabel),
+                    UiKit
+                        .SecondaryButton(BtnClose, "")
+                        .LabelFromId(TextIds.OfferNoThanks)
+                        .LabelNamed(RewardArt.DeclineLabel)
                 ),
                 UiKit.CloseButton().Hidden()
             );

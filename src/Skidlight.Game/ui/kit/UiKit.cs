@@ -74,6 +74,9 @@ public static class UiKit
     /// <summary>The name of a window's title text.</summary>
     public const string TitleName = "Title";
 
+    /// <summary>The name of a pop-up's animated panel, under which its content stands.</summary>
+    public const string PanelName = "MainRoot";
+
     /// <summary>The name of a counter's number, which templates rename for their windows.</summary>
     public const string CounterNumber = "Num";
 
@@ -145,13 +148,13 @@ public static class UiKit
             .Size(IconSize, IconSize)
             .With<KitSpinner>();
 
-    /// <summary>A pop-up window's template: the full-screen root and, in it, the animated panel "MainRoot" with the content.</summary>
+    /// <summary>A pop-up window's template: the full-screen root and, in it, the animated panel <see cref="PanelName"/> with the content.</summary>
     /// <remarks>The framework puts the dark mask behind the panel; the panel pops in on open and shrinks away on close.</remarks>
     public static SceneObject PopWindow(string name, float width, float height, params SceneObject[] content) =>
         Ui.Node(name)
             .Stretch()
             .Children(
-                Panel("MainRoot", width, height)
+                Panel(PanelName, width, height)
                     .With<CanvasGroup>()
                     .With<Animator>(a =>
                     {

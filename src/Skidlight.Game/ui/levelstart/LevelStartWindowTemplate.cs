@@ -12,10 +12,10 @@ static class LevelStartWindowTemplate
     const float Height = 1128;
 
     internal const string OfferButton = "LeftBtn";
-    internal const string OfferLabel = "TextL";
+    internal const string OfferLabel = RewardArt.OfferLabel;
     internal const string StartButton = "Btn_Close";
-    internal const string TickBoxButton = "Btn_Video_WX";
-    internal const string TickBoxLabel = "TextWX";
+    internal const string TickBoxButton = RewardArt.TickBoxName;
+    internal const string TickBoxLabel = RewardArt.TickBoxLabel;
     internal const string PlainCloseButton = "TCloseBtn";
     internal const string PlainOfferButton = "TVideoBtn";
     internal const string DescText = "Desc";
@@ -101,7 +101,7 @@ static class LevelStartWindowTemplate
         );
         var start = UiKit.MainButton(StartButton, TextIds.StartPlay.ToString(CultureInfo.InvariantCulture));
         var startLabel = start.Transform.Find("Label")!.SceneObject;
-        startLabel.Name = "TextR";
+        startLabel.Name = RewardArt.DeclineLabel;
         startLabel.AddComponent<LanguageTextPatch>();
         var tickBox = UiKit.SecondaryButton(TickBoxButton, "");
         tickBox.Transform.Find("Label")!.SceneObject.Name = TickBoxLabel;
