@@ -101,7 +101,7 @@ public static class RewardArt
                 .Anchor(0, 0.5f)
                 .At(UiKit.SpaceL, UiKit.Pixel / 2)
         );
-        if (button.Transform.Find("Label")?.SceneObject is { } label)
+        if (button.Transform.Find(UiKit.LabelName)?.SceneObject is { } label)
             label.Stretch(UiKit.SpaceL + UiKit.IconSize * 0.75f, UiKit.SpaceS, UiKit.SpaceM, 0);
         return button;
     }
@@ -109,7 +109,7 @@ public static class RewardArt
     /// <summary>A kit button whose label is a language id.</summary>
     public static SceneObject LabelFromId(this SceneObject button, int textId)
     {
-        if (button.Transform.Find("Label")?.SceneObject is { } label)
+        if (button.Transform.Find(UiKit.LabelName)?.SceneObject is { } label)
         {
             label.GetComponent<Text>()!.Value = Invariant.Text(textId);
             label.With<LanguageTextPatch>();

@@ -59,7 +59,7 @@ public static class EconomyArt
     /// <summary>Renames a kit button's label, for windows that look their label up by name.</summary>
     public static SceneObject LabelNamed(this SceneObject button, string name)
     {
-        button.Transform.Find("Label")!.SceneObject.Name = name;
+        button.Transform.Find(UiKit.LabelName)!.SceneObject.Name = name;
         return button;
     }
 }

@@ -167,7 +167,7 @@ static class StickWindowTemplate
     static SceneObject ModeRow()
     {
         var work = UiKit.SecondaryButton(BtnModeDg, "").Size(336, 120);
-        work.Transform.Find("Label")!.SceneObject.Name = WorkLabel;
+        work.Transform.Find(UiKit.LabelName)!.SceneObject.Name = WorkLabel;
         // After its one free run the night shift asks for an advert, and its corner says so.
         work.Children(HubArt.Icon(AdBadge, "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12).Hidden());
         return Ui.Node("Modes")
@@ -188,7 +188,7 @@ static class StickWindowTemplate
             .SecondaryButton(name, textId.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .Size(336, 120)
             .Anchor(0.5f, 0.5f);
-        button.Transform.Find("Label")!.SceneObject.AddComponent<LanguageTextPatch>();
+        button.Transform.Find(UiKit.LabelName)!.SceneObject.AddComponent<LanguageTextPatch>();
         return button;
     }
 

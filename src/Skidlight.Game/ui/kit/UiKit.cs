@@ -77,6 +77,12 @@ public static class UiKit
     /// <summary>The name of a pop-up's animated panel, under which its content stands.</summary>
     public const string PanelName = "MainRoot";
 
+    /// <summary>The name of the label of a kit button or list row.</summary>
+    public const string LabelName = "Label";
+
+    /// <summary>The name of a counter's icon.</summary>
+    public const string CounterIconName = "Icon";
+
     /// <summary>The name of a counter's number, which templates rename for their windows.</summary>
     public const string CounterNumber = "Num";
 
@@ -124,7 +130,7 @@ public static class UiKit
         return Frame(name, "tag", Night)
             .Size(288, 96)
             .Children(
-                Ui.Image("Icon", Sprite(iconName), Sprite(iconName) is null ? Lantern : Color.White)
+                Ui.Image(CounterIconName, Sprite(iconName), Sprite(iconName) is null ? Lantern : Color.White)
                     .Anchor(0, 0.5f)
                     .At(IconSize / 2, 0)
                     .Size(IconSize, IconSize),
@@ -134,13 +140,13 @@ public static class UiKit
             );
     }
 
-    /// <summary>One row of a list: a framed strip across its parent with a label at the left ("Label").</summary>
+    /// <summary>One row of a list: a framed strip across its parent with a label at the left, <see cref="LabelName"/>.</summary>
     public static SceneObject ListRow(string name, string label, float height = 144) =>
         Frame(name, "row", Deep)
             .Anchors(new(0, 1), Vector2.One)
             .Pivot(0.5f, 1)
             .Size(0, height)
-            .Children(Ui.Text("Label", label, TextBody, Moonlight, TextAnchor.MiddleLeft).Stretch(SpaceM));
+            .Children(Ui.Text(LabelName, label, TextBody, Moonlight, TextAnchor.MiddleLeft).Stretch(SpaceM));
 
     /// <summary>The busy spinner: a ring of lights that turns while it shows.</summary>
     public static SceneObject Spinner(string name = "Spinner") =>
@@ -192,7 +198,7 @@ public static class UiKit
     ) =>
         Pressable(Frame(name, sprite, fallback), sprite)
             .Size(size.X, size.Y)
-            .Children(Ui.Text("Label", label, TextBody, labelColor).Stretch(SpaceM, SpaceS, SpaceM, 0));
+            .Children(Ui.Text(LabelName, label, TextBody, labelColor).Stretch(SpaceM, SpaceS, SpaceM, 0));
 
     static SceneObject Pressable(SceneObject o, string sprite) =>
         o.With<Button>(b => b.PressedTint = Color.White)

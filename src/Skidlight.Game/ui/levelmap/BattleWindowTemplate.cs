@@ -77,7 +77,7 @@ static class BattleWindowTemplate
         tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = "StarCount";
         if (
             HubArt.Sprite("star") is { } star
-            && tag.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon
+            && tag.Transform.Find(UiKit.CounterIconName)?.SceneObject.GetComponent<Image>() is { } icon
         )
             icon.Sprite = star;
         return tag;
