@@ -36,7 +36,7 @@ public sealed partial class EnergyBoxWindow
                 ),
                 UiKit.CloseButton().Hidden()
             );
-            var prize = window.Transform.Find("MainRoot/Prize")!;
+            var prize = window.Transform.Find(UiKit.PanelName + "/Prize")!;
             prize.Find("Glow/ResIcon")!.SceneObject.GetComponent<Image>()!.Sprite = UiKit.Sprite("energy");
             prize.Find("Count")!.SceneObject.GetComponent<Text>()!.Value = "+" + Invariant.Text(BoxEnergy);
             return window;
