@@ -7,6 +7,11 @@ namespace Skidlight.Game;
 static class EditorItemTemplates
 {
     const string Path = "UI/Prefabs/MapEditorWindow/";
+
+    internal const string ButtonIcon = "Icon";
+    internal const string HeadRoot = "HeadRoot";
+    internal const string HeadImage = "HeadImage";
+    internal const string HeadPath = HeadRoot + "/" + HeadImage;
     const float Picture = 240;
     const float TextLeft = Picture + 2 * UiKit.SpaceM;
     const float Column = 336;
@@ -71,14 +76,12 @@ static class EditorItemTemplates
         return Row("EditorRankItem", 168)
             .Children(
                 Ui.Text("Rank", "", UiKit.TextTitle, UiKit.Lantern).Anchor(0, 0.5f).At(84, 0).Size(120, 96),
-                Ui.Image("HeadRoot", UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, true)
+                Ui.Image(HeadRoot, UiKit.Sprite("tag"), UiKit.Sprite("tag") is null ? UiKit.Night : Color.White, true)
                     .With<Image>(i => i.PixelScale = UiKit.Pixel)
                     .Anchor(0, 0.5f)
                     .At(228, 0)
                     .Size(120, 120)
-                    .Children(
-                        Ui.Image("HeadImage", head, head is null ? UiKit.Dusk : Color.White).Stretch(UiKit.SpaceS)
-                    ),
+                    .Children(Ui.Image(HeadImage, head, head is null ? UiKit.Dusk : Color.White).Stretch(UiKit.SpaceS)),
                 Ui.Text("Name", "", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft)
                     .Anchor(0, 0.5f)
                     .Pivot(0, 0.5f)
@@ -147,10 +150,10 @@ static class EditorItemTemplates
     static SceneObject ItemButton(string name, string label, string icon)
     {
         var button = UiKit.SecondaryButton(name, "").Size(312, 96);
-        var text = button.Transform.Find("Label")!.SceneObject;
+        var text = button.Transform.Find(UiKit.LabelName)!.SceneObject;
         text.Name = label;
         text.RectTransform!.SizeDelta -= new Vector2(72, 0);
         text.RectTransform.AnchoredPosition += new Vector2(36, 0);
-        return button.Children(CommunityArt.Icon("Icon", icon, UiKit.Moonlight).Anchor(0, 0.5f).At(54, 0));
+        return button.Children(CommunityArt.Icon(ButtonIcon, icon, UiKit.Moonlight).Anchor(0, 0.5f).At(54, 0));
     }
 }

@@ -44,6 +44,10 @@ public abstract class EditorListItem : Behaviour
     /// <summary>The image of that name.</summary>
     protected Image? Img(string name) => Controls.Named(images, name, GetType().Name);
 
+    /// <summary>The node at the path under a control of the item, or under the item itself; a miss logs.</summary>
+    protected Transform? Node(Component? under, string path) =>
+        under is null ? null : Controls.At(under.Transform, path, GetType().Name);
+
     /// <summary>Sets a text when the control is there.</summary>
     protected static void Set(Text? text, string value)
     {

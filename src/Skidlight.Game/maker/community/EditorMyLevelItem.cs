@@ -53,10 +53,10 @@ public sealed class EditorMyLevelItem : EditorListItem
         record = info;
         SetLevelLines(info, nameText, times, flowerText, success, agreeCount);
         // The left button shares an uploaded level; a draft's right button deletes it and gives no flower.
-        edit?.Transform.Find("Icon")
+        Node(edit, EditorItemTemplates.ButtonIcon)
             ?.SceneObject.GetComponent<Image>()
             ?.Sprite = CommunityArt.Sprite(IsDraft ? "pencil" : "share");
-        flower?.Transform.Find("Icon")?.SceneObject.SetActive(!IsDraft);
+        Node(flower, EditorItemTemplates.ButtonIcon)?.SceneObject.SetActive(!IsDraft);
         if (IsDraft)
         {
             Set(id, "");

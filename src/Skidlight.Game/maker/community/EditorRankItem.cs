@@ -18,7 +18,7 @@ public sealed class EditorRankItem : EditorListItem
         nameText = PlainTxt("Name");
         score = Txt("Score");
         level = Txt("Level");
-        head = Transform.Find("HeadRoot/HeadImage")?.SceneObject.GetComponent<Image>();
+        head = Node(this, EditorItemTemplates.HeadPath)?.SceneObject.GetComponent<Image>();
     }
 
     /// <summary>Fills the row in the likes form or the plays form.</summary>

@@ -58,7 +58,7 @@ public sealed partial class LuckyBoxWindow
                     .Aligned(TextAnchor.MiddleCenter),
                 UiKit.CloseButton().Hidden()
             );
-            window.Transform.Find("MainRoot")!.SceneObject.GetComponent<Animator>()!.Controller = BoxAnimation();
+            window.Transform.Find(UiKit.PanelName)!.SceneObject.GetComponent<Animator>()!.Controller = BoxAnimation();
             return window;
         });
     }

@@ -61,11 +61,11 @@ public sealed partial class LuckyBoxWindow : BaseWindow
         videoBtn = Btn(BtnOnceName);
         closeBtn = Btn(UiKit.CloseName);
         closeDownBtn = Btn(BtnClose);
-        videoWxBtn = Btn("Btn_Video_WX");
+        videoWxBtn = Btn(RewardArt.TickBoxName);
         getBtn = Btn(BtnGet);
         boxRoot = Node("MainRoot/Root");
         mainRoot = Node("MainRoot");
-        wxText = Txt("TextWX");
+        wxText = Txt(RewardArt.TickBoxLabel);
         hint = Txt(Hint);
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
         getBtn?.OnClick.AddListener(() => WindowManager.Instance.CloseWindow(WindowName.LuckyBoxWindow, false));

@@ -9,6 +9,24 @@ public sealed partial class WinAndLoseWindow
     const string VideoAllStarBtn = "VideoAllStarBtn";
     const string BtnClose = "Btn_Close";
     const string BtnShare = "Btn_Share";
+    const string Desc = "Desc";
+    const string LoseDesc = "LoseDesc";
+    const string GoldCount = "GoldCount";
+    const string GoldBtnCount = "GoldBtnCount";
+    const string GoldBtnMul = "GoldBtnMul";
+    const string EnergyBtnCount = "EnergyBtnCount";
+    const string Win = "Win";
+    const string Lose = "Lose";
+    const string Root = "Root";
+    const string StarRoot = "StarRoot";
+    const string Mul = "Mul";
+    const string Point = "Point";
+    const string ButtonRoot = "ButtonRoot";
+    const string WinPath = UiKit.PanelName + "/" + UiKit.TitleName + "/" + Win;
+    const string LosePath = UiKit.PanelName + "/" + UiKit.TitleName + "/" + Lose;
+    const string StarRootPath = UiKit.PanelName + "/" + Root + "/" + StarRoot;
+    const string MulPath = UiKit.PanelName + "/" + Root + "/" + Mul;
+    const string PointPath = MulPath + "/" + Point;
 
     const float PanelWidth = 960;
     const float PanelHeight = 1440;
@@ -39,16 +57,16 @@ public sealed partial class WinAndLoseWindow
                 UiKit
                     .Title("")
                     .Children(
-                        TitleMarks("Win", "star", UiKit.Lantern),
-                        TitleMarks("Lose", "star_empty", UiKit.Dusk).Hidden()
+                        TitleMarks(Win, "star", UiKit.Lantern),
+                        TitleMarks(Lose, "star_empty", UiKit.Dusk).Hidden()
                     ),
-                Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight).Anchor(0.5f, 1).At(0, -216).Size(864, 72),
-                Ui.Node("Root")
+                Ui.Text(Desc, "", UiKit.TextBody, UiKit.Moonlight).Anchor(0.5f, 1).At(0, -216).Size(864, 72),
+                Ui.Node(Root)
                     .Stretch()
                     .Children(
                         StarRow().Anchor(0.5f, 1).At(0, -408),
                         RewardArt
-                            .Label("LoseDesc", TextIds.ResultLoseNote, UiKit.TextBody, UiKit.Dusk)
+                            .Label(LoseDesc, TextIds.ResultLoseNote, UiKit.TextBody, UiKit.Dusk)
                             .Anchor(0.5f, 1)
                             .At(0, -408)
                             .Size(816, 192)
@@ -71,7 +89,7 @@ public sealed partial class WinAndLoseWindow
 
     static SceneObject StarRow()
     {
-        var row = Ui.Node("StarRoot").Size(720, 288);
+        var row = Ui.Node(StarRoot).Size(720, 288);
         float[] x = [-228, 0, 228];
         float[] y = [-36, 36, -36];
         for (var i = 0; i < x.Length; i++)
@@ -90,13 +108,12 @@ public sealed partial class WinAndLoseWindow
             .Size(432, 120)
             .Children(
                 RewardArt.Image("Icon", UiKit.Sprite("gold"), UiKit.Lantern).Anchor(0, 0.5f).At(UiKit.SpaceXL, 0),
-                Ui.Text("GoldCount", "+0", UiKit.TextBody, UiKit.Lantern)
-                    .Stretch(UiKit.SpaceXL + 72, 0, UiKit.SpaceL, 0)
+                Ui.Text(GoldCount, "+0", UiKit.TextBody, UiKit.Lantern).Stretch(UiKit.SpaceXL + 72, 0, UiKit.SpaceL, 0)
             );
 
     static SceneObject MultiplierBar()
     {
-        var bar = Ui.Image("Mul", color: UiKit.Night).Size(504, BarHeight + 2 * UiKit.Pixel);
+        var bar = Ui.Image(Mul, color: UiKit.Night).Size(504, BarHeight + 2 * UiKit.Pixel);
         foreach (var (from, to, label, color) in Zones)
         {
             var width = to - from;
@@ -116,7 +133,7 @@ public sealed partial class WinAndLoseWindow
         }
         return bar.Children(
             RewardArt
-                .Image("Point", RewardArt.Sprite("pointer"), UiKit.Moonlight, 66)
+                .Image(Point, RewardArt.Sprite("pointer"), UiKit.Moonlight, 66)
                 .Size(66, 54)
                 .Pivot(0.5f, 0)
                 .At(0, BarHeight / 2 - UiKit.SpaceS)
@@ -129,7 +146,7 @@ public sealed partial class WinAndLoseWindow
             .Size(96, UiKit.TextSmall + UiKit.SpaceS);
 
     static SceneObject Buttons() =>
-        Ui.Node("ButtonRoot")
+        Ui.Node(ButtonRoot)
             .Size(UiKit.MainButtonSize.X, 600)
             .With<VerticalLayoutGroup>(g =>
             {
@@ -140,13 +157,13 @@ public sealed partial class WinAndLoseWindow
                 RewardArt
                     .WithAdvertBadge(UiKit.MainButton(VideoGoldBtn, ""))
                     .Children(
-                        Ui.Text("GoldBtnCount", "+0", UiKit.TextBody, UiKit.Night)
+                        Ui.Text(GoldBtnCount, "+0", UiKit.TextBody, UiKit.Night)
                             .Stretch(UiKit.SpaceXL + UiKit.SpaceM, UiKit.SpaceS, UiKit.SpaceXL + UiKit.SpaceM, 0),
                         RewardArt
                             .Image("Coin", UiKit.Sprite("gold"), UiKit.Night, 72)
                             .Anchor(1, 0.5f)
                             .At(-UiKit.SpaceXL + 12, 0),
-                        Ui.Text("GoldBtnMul", "", UiKit.TextSmall, UiKit.Night).Hidden()
+                        Ui.Text(GoldBtnMul, "", UiKit.TextSmall, UiKit.Night).Hidden()
                     ),
                 RewardArt
                     .WithAdvertBadge(UiKit.MainButton(VideoAllStarBtn, ""))
@@ -155,7 +172,7 @@ public sealed partial class WinAndLoseWindow
                 RewardArt
                     .WithAdvertBadge(UiKit.SecondaryButton(VideoEnergyBtn, ""))
                     .Children(
-                        Ui.Text("EnergyBtnCount", "+12", UiKit.TextBody, UiKit.Moonlight)
+                        Ui.Text(EnergyBtnCount, "+12", UiKit.TextBody, UiKit.Moonlight)
                             .Stretch(UiKit.SpaceXL, UiKit.SpaceS, UiKit.SpaceXL, 0),
                         RewardArt
                             .Image("Energy", UiKit.Sprite("energy"), UiKit.Lantern, 72)

@@ -77,18 +77,18 @@ public sealed partial class WinAndLoseWindow : BaseWindow
         closeBtn = Btn(UiKit.CloseName);
         closeDownBtn = Btn(BtnClose);
         shareBtn = Btn(BtnShare);
-        title = Txt("Title");
-        loseDesc = Txt("LoseDesc");
-        lineDesc = Txt("Desc");
-        goldCount = Txt("GoldCount");
-        goldBtnCount = Txt("GoldBtnCount");
-        goldBtnMul = Txt("GoldBtnMul");
-        energyBtnCount = Txt("EnergyBtnCount");
-        winTransform = Node("MainRoot/Title/Win");
-        loseTransform = Node("MainRoot/Title/Lose");
-        starRoot = Node("MainRoot/Root/StarRoot");
-        pointer = Node("MainRoot/Root/Mul/Point");
-        mulRoot = Node("MainRoot/Root/Mul");
+        title = Txt(UiKit.TitleName);
+        loseDesc = Txt(LoseDesc);
+        lineDesc = Txt(Desc);
+        goldCount = Txt(GoldCount);
+        goldBtnCount = Txt(GoldBtnCount);
+        goldBtnMul = Txt(GoldBtnMul);
+        energyBtnCount = Txt(EnergyBtnCount);
+        winTransform = Node(WinPath);
+        loseTransform = Node(LosePath);
+        starRoot = Node(StarRootPath);
+        pointer = Node(PointPath);
+        mulRoot = Node(MulPath);
     }
 
     /// <inheritdoc/>
@@ -174,7 +174,7 @@ public sealed partial class WinAndLoseWindow : BaseWindow
     // last row that shows and the panel closes round them, leaving no empty band in between.
     void FitPanel()
     {
-        if (Node("MainRoot") is not { } panel || Node(panel, "ButtonRoot") is not { } buttons)
+        if (Node(UiKit.PanelName) is not { } panel || Node(panel, ButtonRoot) is not { } buttons)
             return;
         var contentBottom = mulRoot is { SceneObject.ActiveSelf: true } ? MulBottom : GoldBottom;
         var shown = buttons.Children.Where(c => c.SceneObject.ActiveSelf).ToList();

@@ -11,6 +11,8 @@ public sealed partial class ItemAndRevivalWindow
     const string Chip = "Chip";
     const string AddName = "Add";
     const string ShieldName = "Shield";
+    const string Desc = "Desc";
+    const string Cutdown = "Cutdown";
 
     /// <summary>Registers the template: title, the offer's icons, its description, the seconds left and the two choices.</summary>
     internal static void RegisterTemplate(Resources resources) =>
@@ -30,7 +32,7 @@ public sealed partial class ItemAndRevivalWindow
                         RewardArt.Image(AddName, RewardArt.Sprite("plus"), UiKit.Moonlight, 144),
                         RewardArt.Image(ShieldName, RewardArt.Sprite("shield"), UiKit.Dusk, 144).At(204, 0)
                     ),
-                Ui.Text("Desc", "", UiKit.TextBody, UiKit.Moonlight)
+                Ui.Text(Desc, "", UiKit.TextBody, UiKit.Moonlight)
                     .Anchor(0.5f, 1)
                     .At(0, -504)
                     .Size(720, 168)
@@ -41,7 +43,7 @@ public sealed partial class ItemAndRevivalWindow
                     .At(0, -684)
                     .Size(432, 96)
                     .Children(
-                        Ui.Text("Cutdown", "10", UiKit.TextBody, UiKit.Lantern, TextAnchor.MiddleRight)
+                        Ui.Text(Cutdown, "10", UiKit.TextBody, UiKit.Lantern, TextAnchor.MiddleRight)
                             .Stretch(0, 0, 300, 0),
                         RewardArt
                             .Label("Seconds", TextIds.OfferSecondsLeft, UiKit.TextBody, UiKit.Dusk)
@@ -50,10 +52,12 @@ public sealed partial class ItemAndRevivalWindow
                     ),
                 EconomyArt.ButtonColumn(
                     288,
-                    RewardArt.AdvertButton(LeftBtn, "TextL"),
+                    RewardArt.AdvertButton(LeftBtn, RewardArt.OfferLabel),
                     UiKit
                         .SecondaryButton(BtnCloseName, "")
-                        .Children(Ui.Text("TextR", "", UiKit.TextBody, UiKit.Moonlight).Stretch(UiKit.SpaceM)),
+                        .Children(
+                            Ui.Text(RewardArt.DeclineLabel, "", UiKit.TextBody, UiKit.Moonlight).Stretch(UiKit.SpaceM)
+                        ),
                     RewardArt.TickBoxButton(),
                     UiKit.MainButton(TVideoBtn, "").LabelFromId(TextIds.OfferRevive).Hidden(),
                     UiKit.SecondaryButton(TCloseBtn, "").LabelFromId(TextIds.OfferGiveUp).Hidden()

@@ -22,6 +22,18 @@ public static class RewardArt
     /// <summary>The folder of the power-up icons.</summary>
     public const string SkillIcons = "UISprite/SkillIcon/";
 
+    /// <summary>The name of an offer's advert label, which the offer windows fill with the reward.</summary>
+    public const string OfferLabel = "TextL";
+
+    /// <summary>The name of the label on an offer's button that turns it down.</summary>
+    public const string DeclineLabel = "TextR";
+
+    /// <summary>The name of the tick-box advert button.</summary>
+    public const string TickBoxName = "Btn_Video_WX";
+
+    /// <summary>The name of the tick-box advert button's label.</summary>
+    public const string TickBoxLabel = "TextWX";
+
     /// <summary>A sprite of the sheet, or null when it is not loaded (the templates then draw flat colours).</summary>
     public static Sprite? Sprite(string name) => App.Current.Resources.Load<Sprite>(Sheet + name);
 
@@ -89,7 +101,7 @@ public static class RewardArt
                 .Anchor(0, 0.5f)
                 .At(UiKit.SpaceL, UiKit.Pixel / 2)
         );
-        if (button.Transform.Find("Label")?.SceneObject is { } label)
+        if (button.Transform.Find(UiKit.LabelName)?.SceneObject is { } label)
             label.Stretch(UiKit.SpaceL + UiKit.IconSize * 0.75f, UiKit.SpaceS, UiKit.SpaceM, 0);
         return button;
     }
@@ -97,7 +109,7 @@ public static class RewardArt
     /// <summary>A kit button whose label is a language id.</summary>
     public static SceneObject LabelFromId(this SceneObject button, int textId)
     {
-        if (button.Transform.Find("Label")?.SceneObject is { } label)
+        if (button.Transform.Find(UiKit.LabelName)?.SceneObject is { } label)
         {
             label.GetComponent<Text>()!.Value = Invariant.Text(textId);
             label.With<LanguageTextPatch>();
@@ -105,14 +117,14 @@ public static class RewardArt
         return button;
     }
 
-    /// <summary>The alternative tick-box advert button: a box to tick, its twin for the other layout, and its label "TextWX".</summary>
+    /// <summary>The alternative tick-box advert button: a box to tick, its twin for the other layout, and its label <see cref="TickBoxLabel"/>.</summary>
     public static SceneObject TickBoxButton() =>
         UiKit
-            .SecondaryButton("Btn_Video_WX", "")
+            .SecondaryButton(TickBoxName, "")
             .Children(
                 TickBox("ToggleWX").Anchor(0, 0.5f).At(UiKit.SpaceL, 0),
                 TickBox("ToggleWXP").Anchor(1, 0.5f).At(-UiKit.SpaceL, 0).Hidden(),
-                Ui.Text("TextWX", "", UiKit.TextSmall, UiKit.Moonlight).Stretch(UiKit.SpaceXL, 0, UiKit.SpaceL, 0)
+                Ui.Text(TickBoxLabel, "", UiKit.TextSmall, UiKit.Moonlight).Stretch(UiKit.SpaceXL, 0, UiKit.SpaceL, 0)
             )
             .Hidden();
 

@@ -12,6 +12,7 @@ public sealed partial class RecordWindow
     const string BtnClose = "Btn_Close";
     const string SmallClose = "Close";
     const string Desc = "Desc";
+    const string Count = "Count";
 
     const float PictureWidth = 672;
     const float PictureHeight = 504;
@@ -87,7 +88,7 @@ public sealed partial class RecordWindow
             });
     }
 
-    // The reward group is the parent of the tag that holds "Count", which the window hides until the bar is full.
+    // The reward group is the parent of the tag that holds the count, which the window hides until the bar is full.
     static SceneObject Reward() =>
-        Ui.Node("Reward").Stretch().Children(EconomyArt.Counter("Tag", CounterIcon.Gold, "Count").Anchor(0.5f, 0.5f));
+        Ui.Node("Reward").Stretch().Children(EconomyArt.Counter("Tag", CounterIcon.Gold, Count).Anchor(0.5f, 0.5f));
 }

@@ -54,7 +54,7 @@ public sealed partial class RecordWindow : BaseWindow
         closeDownBtn = Btn(UiKit.CloseName);
         slider = Node("MainRoot/Root/Slider")?.SceneObject.GetComponent<Slider>();
         desc = Txt(Desc);
-        count = Txt("Count");
+        count = Txt(Count);
     }
 
     /// <inheritdoc/>

@@ -34,7 +34,7 @@ public static class EconomyArt
     public static SceneObject Counter(string name, CounterIcon icon, string textName)
     {
         var tag = UiKit.Counter(name, icon, "0");
-        tag.Transform.Find("Num")!.SceneObject.Name = textName;
+        tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = textName;
         return tag;
     }
 
@@ -59,7 +59,7 @@ public static class EconomyArt
     /// <summary>Renames a kit button's label, for windows that look their label up by name.</summary>
     public static SceneObject LabelNamed(this SceneObject button, string name)
     {
-        button.Transform.Find("Label")!.SceneObject.Name = name;
+        button.Transform.Find(UiKit.LabelName)!.SceneObject.Name = name;
         return button;
     }
 }

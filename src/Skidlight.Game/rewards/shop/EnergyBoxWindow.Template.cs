@@ -28,12 +28,15 @@ public sealed partial class EnergyBoxWindow
                     RewardArt
                         .WithAdvertBadge(UiKit.MainButton(BtnVideo, ""))
                         .LabelFromId(TextIds.OfferWatch)
-                        .LabelNamed("TextL"),
-                    UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.OfferNoThanks).LabelNamed("TextR")
+                        .LabelNamed(RewardArt.OfferLabel),
+                    UiKit
+                        .SecondaryButton(BtnClose, "")
+                        .LabelFromId(TextIds.OfferNoThanks)
+                        .LabelNamed(RewardArt.DeclineLabel)
                 ),
                 UiKit.CloseButton().Hidden()
             );
-            var prize = window.Transform.Find("MainRoot/Prize")!;
+            var prize = window.Transform.Find(UiKit.PanelName + "/Prize")!;
             prize.Find("Glow/ResIcon")!.SceneObject.GetComponent<Image>()!.Sprite = UiKit.Sprite("energy");
             prize.Find("Count")!.SceneObject.GetComponent<Text>()!.Value = "+" + Invariant.Text(BoxEnergy);
             return window;

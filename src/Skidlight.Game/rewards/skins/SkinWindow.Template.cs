@@ -26,7 +26,7 @@ public sealed partial class SkinWindow
         var row = UiKit.ListRow("SkinItem", "", RowHeight);
         var textLeft = UiKit.SpaceM + PlateSide + UiKit.SpaceM;
         var textWidth = -(textLeft + ButtonSize.X + 2 * UiKit.SpaceM);
-        row.Transform.Find("Label")!.SceneObject.Name = "Name";
+        row.Transform.Find(UiKit.LabelName)!.SceneObject.Name = "Name";
         row.Transform.Find("Name")!
             .SceneObject.Anchors(new(0, 1), new(1, 1))
             .Pivot(0, 1)

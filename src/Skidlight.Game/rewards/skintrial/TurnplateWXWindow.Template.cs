@@ -54,7 +54,7 @@ public sealed partial class TurnplateWXWindow
             .Anchor(1, 1)
             .Pivot(1, 1)
             .At(-UiKit.SpaceL, -WheelTop + 96 + UiKit.SpaceS);
-        tag.Transform.Find("Num")!.SceneObject.Name = TextGold;
+        tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = TextGold;
         return tag;
     }
 

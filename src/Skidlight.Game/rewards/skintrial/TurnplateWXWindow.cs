@@ -79,7 +79,7 @@ public sealed partial class TurnplateWXWindow : BaseWindow
         startTurnplateBtn = Btn(BtnFree);
         goldText = Txt(TextGold);
         freeText = Txt(TextFree);
-        spinLabel = Node(startTurnplateBtn, "Label")?.SceneObject.GetComponent<Text>();
+        spinLabel = Node(startTurnplateBtn, UiKit.LabelName)?.SceneObject.GetComponent<Text>();
         toggleTurn = Node("MainRoot/Root/Toggle")?.SceneObject.GetComponent<Toggle>();
         toggleTurn?.OnValueChanged.AddListener(_ => RefreshSpinLabel());
     }

@@ -104,7 +104,7 @@ public static class Economy
             .Pivot(1, 0)
             .At(-UiKit.SpaceM, UiKit.SpaceM)
             .Size(size.X, size.Y);
-        button.Transform.Find("Label")!.SceneObject.Name = labelName;
+        button.Transform.Find(UiKit.LabelName)!.SceneObject.Name = labelName;
         return button;
     }
 

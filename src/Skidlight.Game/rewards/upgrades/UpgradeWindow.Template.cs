@@ -30,7 +30,7 @@ public sealed partial class UpgradeWindow
     static SceneObject Row()
     {
         var row = UiKit.ListRow("UpgradeItem", "", RowHeight);
-        row.Transform.Find("Label")!.SceneObject.Name = "Name";
+        row.Transform.Find(UiKit.LabelName)!.SceneObject.Name = "Name";
         row.Transform.Find("Name")!
             .SceneObject.Anchors(new(0, 1), new(1, 1))
             .Pivot(0, 1)

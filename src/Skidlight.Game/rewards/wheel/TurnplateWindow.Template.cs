@@ -9,7 +9,6 @@ public sealed partial class TurnplateWindow
     const string BtnVideo = "Btn_Video";
     const string TextGold = "Text-Gold";
     const string TextFree = "TextFree";
-    const string TextL = "TextL";
     const string TextClose = "TextClose";
 
     const float WheelTop = -312;
@@ -38,7 +37,7 @@ public sealed partial class TurnplateWindow
                     RewardArt
                         .WithAdvertBadge(UiKit.MainButton(BtnVideo, ""))
                         .LabelFromId(TextIds.WheelMoreSpins)
-                        .LabelNamed(TextL)
+                        .LabelNamed(RewardArt.OfferLabel)
                         .Hidden(),
                     UiKit.MainButton(BtnFree, "").LabelNamed(TextFree),
                     UiKit.SecondaryButton(BtnClose, "").LabelFromId(TextIds.WheelClose).LabelNamed(TextClose),

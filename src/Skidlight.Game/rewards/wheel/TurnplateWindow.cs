@@ -88,12 +88,12 @@ public sealed partial class TurnplateWindow : BaseWindow
         closeDownBtn = Btn(BtnClose);
         closeBtn = Btn(UiKit.CloseName);
         videoBtn = Btn(BtnVideo);
-        videoWxBtn = Btn("Btn_Video_WX");
+        videoWxBtn = Btn(RewardArt.TickBoxName);
         goldText = Txt(TextGold);
         freeText = Txt(TextFree);
-        videoText = Txt(TextL);
+        videoText = Txt(RewardArt.OfferLabel);
         closeText = Txt(TextClose);
-        wxText = Txt("TextWX");
+        wxText = Txt(RewardArt.TickBoxLabel);
         (wxToggle, wxpToggle) = RewardOffer.TickBoxes(transform!, TickChanged);
     }
 

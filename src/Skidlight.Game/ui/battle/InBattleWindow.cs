@@ -69,25 +69,23 @@ public sealed class InBattleWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        var root = transform!;
-        if (root.Find("TopRoot/StarRoot") is { } starRoot)
+        if (Node(InBattleWindowTemplate.StarRootPath) is { } starRoot)
             foreach (var child in starRoot.Children)
                 if (child.SceneObject.GetComponent<Image>() is { } image)
                     Stars.Add(image);
-        oriBuff = root.Find("BottomRoot/BuffRoot/BuffBg");
-        btnList
-            .LastOrDefault(b => b.Name == "Setting")
+        oriBuff = Node(InBattleWindowTemplate.BuffBadgePath);
+        Btn(InBattleWindowTemplate.Setting)
             ?.OnClick.AddListener(() => WindowManager.Instance.OpenWindow(WindowName.SettingPopupWindow, true));
-        returnEditPlay = btnList.LastOrDefault(b => b.Name == "Return-EditPlay");
+        returnEditPlay = Btn(InBattleWindowTemplate.ReturnEditPlay);
         returnEditPlay?.OnClick.AddListener(ReturnFromUserLevel);
-        goldTxt = Txt("Count");
-        authorName = Txt("Name");
+        goldTxt = Txt(InBattleWindowTemplate.GoldCount);
+        authorName = Txt(InBattleWindowTemplate.AuthorName);
         // A community level's author typed this name: it is shown as typed, never read for colour tags.
         authorName?.RichText = false;
-        success = Txt("Success");
-        challenge = Txt("Times");
-        flower = Txt("Flower");
-        id = Txt("Id");
+        success = Txt(InBattleWindowTemplate.Success);
+        challenge = Txt(InBattleWindowTemplate.Times);
+        flower = Txt(InBattleWindowTemplate.Flower);
+        id = Txt(InBattleWindowTemplate.Id);
     }
 
     static void ReturnFromUserLevel()
@@ -117,13 +115,12 @@ public sealed class InBattleWindow : BaseWindow
         var type = BattleDataManager.Instance.curPlayType;
         isInEdit = type == PlayType.Edit;
         isInEditPlay = type is PlayType.EditPlay or PlayType.CityMode;
-        var root = transform!;
-        root.Find("MakerRoot")?.SceneObject.SetActive(isInEditPlay);
+        Node(InBattleWindowTemplate.MakerRoot)?.SceneObject.SetActive(isInEditPlay);
         returnEditPlay?.SceneObject.SetActive(isInEditPlay);
-        root.Find("TopRoot")?.SceneObject.SetActive(!isInEdit && !isInEditPlay);
-        root.Find("BottomRoot")?.SceneObject.SetActive(!isInEdit && !isInEditPlay);
+        Node(InBattleWindowTemplate.TopRoot)?.SceneObject.SetActive(!isInEdit && !isInEditPlay);
+        Node(InBattleWindowTemplate.BottomRoot)?.SceneObject.SetActive(!isInEdit && !isInEditPlay);
         // A night shift level holds no stars to count.
-        root.Find("TopRoot/StarRoot")?.SceneObject.SetActive(!BattleDataManager.Instance.IsWorkLevel);
+        Node(InBattleWindowTemplate.StarRootPath)?.SceneObject.SetActive(!BattleDataManager.Instance.IsWorkLevel);
         if (isInEditPlay)
             FillUserLevelLabels();
         else if (!isInEdit)
@@ -345,9 +342,9 @@ public sealed class InBattleWindow : BaseWindow
             badge = SceneObject.Instantiate(oriBuff.SceneObject, oriBuff.Parent).Transform;
             buffCds[curItemType] = badge;
         }
-        if (badge.Find("CD")?.SceneObject.GetComponent<Text>() is { } cd)
+        if (Node(badge, InBattleWindowTemplate.BuffCount)?.SceneObject.GetComponent<Text>() is { } cd)
             cd.Value = ((int)duration).ToString(CultureInfo.InvariantCulture);
-        if (badge.Find("BuffImg")?.SceneObject.GetComponent<Image>() is { } img)
+        if (Node(badge, InBattleWindowTemplate.BuffIcon)?.SceneObject.GetComponent<Image>() is { } img)
             img.Sprite = HubArt.Sprite(GetPathByType(curItemType));
         badge.SceneObject.SetActive(true);
         if (buffCors.TryGetValue(curItemType, out var old))
@@ -372,7 +369,7 @@ public sealed class InBattleWindow : BaseWindow
     IEnumerator CountDown(float duration, PropsType type)
     {
         var badge = buffCds[type];
-        var cd = badge.Find("CD")?.SceneObject.GetComponent<Text>();
+        var cd = Node(badge, InBattleWindowTemplate.BuffCount)?.SceneObject.GetComponent<Text>();
         while (duration >= 0)
         {
             yield return Wait.Seconds(CountDownStep);

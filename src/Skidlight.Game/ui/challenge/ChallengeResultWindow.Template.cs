@@ -7,6 +7,17 @@ public sealed partial class ChallengeResultWindow
     const string VideoGoldBtn = "VideoGoldBtn";
     const string BtnClose = "Btn_Close";
     const string BtnShare = "Btn_Share";
+    const string DescLevel = "Desc1";
+    const string DescScore = "Desc2";
+    const string DescTime = "Desc3";
+    const string GoldCount = "GoldCount";
+    const string ChipCount = "ChipCount";
+    const string ChipName = "ChipName";
+    const string Bg = "Bg";
+    const string Root = "Root";
+    const string NewBg = "NewBg";
+    const string BgPath = UiKit.PanelName + "/" + Bg;
+    const string NewBgPath = UiKit.PanelName + "/" + Root + "/" + NewBg;
 
     const float PanelWidth = 960;
     const float PanelHeight = 1440;
@@ -18,15 +29,15 @@ public sealed partial class ChallengeResultWindow
                 "ChallengeResultWindow",
                 PanelWidth,
                 PanelHeight,
-                Ui.Node("Bg").Stretch(),
+                Ui.Node(Bg).Stretch(),
                 EconomyArt.Title(TextIds.ChallengeResultTitle),
-                Ui.Node("Root")
+                Ui.Node(Root)
                     .Stretch()
                     .Children(
                         NewBadge().Anchor(0.5f, 1).At(0, -216),
-                        Line("Desc1", "floor").Anchor(0.5f, 1).At(0, -372),
-                        Line("Desc2", "trophy").Anchor(0.5f, 1).At(0, -492),
-                        Line("Desc3", "clock").Anchor(0.5f, 1).At(0, -612),
+                        Line(DescLevel, "floor").Anchor(0.5f, 1).At(0, -372),
+                        Line(DescScore, "trophy").Anchor(0.5f, 1).At(0, -492),
+                        Line(DescTime, "clock").Anchor(0.5f, 1).At(0, -612),
                         Rewards().Anchor(0.5f, 1).At(0, -816)
                     ),
                 Buttons().Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, UiKit.SpaceL)
@@ -35,7 +46,7 @@ public sealed partial class ChallengeResultWindow
 
     static SceneObject NewBadge() =>
         Ui.Image(
-                "NewBg",
+                NewBg,
                 UiKit.Sprite("button_main"),
                 UiKit.Sprite("button_main") is null ? UiKit.Lantern : Color.White,
                 sliced: true
@@ -61,9 +72,9 @@ public sealed partial class ChallengeResultWindow
         Ui.Node("Rewards")
             .Size(816, 216)
             .Children(
-                Reward("Gold", RewardArt.CoinIcon, "GoldCount").Anchor(0.25f, 0.5f),
-                Reward("Chip", RewardArt.ChipIcon, "ChipCount").Anchor(0.75f, 0.5f),
-                Ui.Text("ChipName", "", UiKit.TextSmall, UiKit.Dusk).Anchor(0.75f, 0).At(0, -UiKit.SpaceM).Size(384, 48)
+                Reward("Gold", RewardArt.CoinIcon, GoldCount).Anchor(0.25f, 0.5f),
+                Reward("Chip", RewardArt.ChipIcon, ChipCount).Anchor(0.75f, 0.5f),
+                Ui.Text(ChipName, "", UiKit.TextSmall, UiKit.Dusk).Anchor(0.75f, 0).At(0, -UiKit.SpaceM).Size(384, 48)
             );
 
     static SceneObject Reward(string name, string iconPath, string count) =>

@@ -56,16 +56,16 @@ public sealed partial class ChallengeResultWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        descLevel = Txt("Desc1");
-        descScore = Txt("Desc2");
-        descTime = Txt("Desc3");
-        goldCount = Txt("GoldCount");
-        chipCount = Txt("ChipCount");
-        chipName = Txt("ChipName");
+        descLevel = Txt(DescLevel);
+        descScore = Txt(DescScore);
+        descTime = Txt(DescTime);
+        goldCount = Txt(GoldCount);
+        chipCount = Txt(ChipCount);
+        chipName = Txt(ChipName);
         btnDouble = Btn(VideoGoldBtn);
         btnClose = Btn(BtnClose);
         shareBtn = Btn(BtnShare);
-        newIcon = Node("MainRoot/Root/NewBg");
+        newIcon = Node(NewBgPath);
     }
 
     /// <inheritdoc/>
@@ -96,7 +96,7 @@ public sealed partial class ChallengeResultWindow : BaseWindow
         coroutines.Add(ScoreUpload.Send(score, Endless.CurPlayLvl));
         RewardOffer.Show(shareBtn, false);
         // The background rests at the panel's foot; only a native advert would have it reach further down.
-        if (Node("MainRoot/Bg")?.SceneObject.RectTransform is { } bg)
+        if (Node(BgPath)?.SceneObject.RectTransform is { } bg)
             ShopOffer.SetOffsetMin(bg, Vector2.Zero);
         VivizEvevoSDK
             .GetInstance()

@@ -64,8 +64,17 @@ public static class OnlineArt
             });
     }
 
+    internal const string RowRank = "Rank";
+    internal const string RowName = "Name";
+    internal const string RowScore = "Score";
+    internal const string RowHead = "HeadRoot";
+    internal const string RowPictureName = "HeadImage";
+    internal const string RowPicture = RowHead + "/" + RowPictureName;
+    internal const string RowSelf = "Self";
+    internal const string RowRise = "Up";
+
     /// <summary>A ranking row: place, picture, name, score and the rise mark, over a frame that lights up for the player's own.</summary>
-    /// <remarks>The root carries the colour control; it has no picture of its own, so the frame "Self" marks the own row.</remarks>
+    /// <remarks>The root carries the colour control; it has no picture of its own, so the frame <see cref="RowSelf"/> marks the own row.</remarks>
     public static SceneObject RankRow(string name) =>
         Ui.Node(name)
             .Anchors(new(0, 1), System.Numerics.Vector2.One)
@@ -73,25 +82,25 @@ public static class OnlineArt
             .Size(0, RowHeight - UiKit.SpaceS)
             .Children(
                 UiKit.ListRow("Bg", "").Stretch(),
-                Ui.Image("Self", color: UiKit.Lantern)
+                Ui.Image(RowSelf, color: UiKit.Lantern)
                     .Anchors(Vector2.Zero, new(0, 1))
                     .Pivot(0, 0.5f)
                     .At(UiKit.SpaceM, 0)
                     .Size(UiKit.SpaceS, -2 * UiKit.SpaceM)
                     .Hidden(),
-                Ui.Text("Rank", "", UiKit.TextBody, UiKit.Lantern).Anchor(0, 0.5f).At(78, 0).Size(120, 72),
-                Ui.Node("HeadRoot")
+                Ui.Text(RowRank, "", UiKit.TextBody, UiKit.Lantern).Anchor(0, 0.5f).At(78, 0).Size(120, 72),
+                Ui.Node(RowHead)
                     .Anchor(0, 0.5f)
                     .At(204, 0)
                     .Size(96, 96)
-                    .Children(Image("HeadImage", "avatar", UiKit.Dusk, 96)),
-                Plain("Name", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft).Stretch(276, 0, 300, 0),
-                Plain("Score", UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleRight)
+                    .Children(Image(RowPictureName, "avatar", UiKit.Dusk, 96)),
+                Plain(RowName, UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleLeft).Stretch(276, 0, 300, 0),
+                Plain(RowScore, UiKit.TextBody, UiKit.Moonlight, TextAnchor.MiddleRight)
                     .Anchor(1, 0.5f)
                     .Pivot(1, 0.5f)
                     .At(-72, 0)
                     .Size(216, 72),
-                Image("Up", "up", UiKit.Lantern, 48).Anchor(1, 0.5f).At(-36, 0).Hidden()
+                Image(RowRise, "up", UiKit.Lantern, 48).Anchor(1, 0.5f).At(-36, 0).Hidden()
             )
             .With<UIColorControl>();
 

@@ -22,11 +22,8 @@ public sealed class RankItem : RankRow
     {
         base.OnCreate();
         curPlayer = PlayerCtr.Instance.CurPlayer;
-        upIcon = SceneObject
-            .GetComponentsInChildren<Transform>(true)
-            .FirstOrDefault(t => t.SceneObject.Name == "Up")
-            ?.SceneObject;
-        selfFrame = Controls.At(Transform, "Self", nameof(RankItem))?.SceneObject;
+        upIcon = Controls.At(Transform, OnlineArt.RowRise, nameof(RankItem))?.SceneObject;
+        selfFrame = Controls.At(Transform, OnlineArt.RowSelf, nameof(RankItem))?.SceneObject;
     }
 
     /// <summary>Fills the row; the name is shown as it was sent, never as colour tags.</summary>

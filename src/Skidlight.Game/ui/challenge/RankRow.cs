@@ -21,9 +21,9 @@ public abstract class RankRow : Behaviour
     protected override void OnCreate()
     {
         var texts = SceneObject.GetComponentsInChildren<Text>(true);
-        rank = Controls.Named(texts, "Rank", nameof(RankRow));
-        nickName = Controls.Named(texts, "Name", nameof(RankRow));
-        score = Controls.Named(texts, "Score", nameof(RankRow));
-        headIamge = Controls.At(Transform, "HeadRoot/HeadImage", nameof(RankRow))?.SceneObject.GetComponent<Image>();
+        rank = Controls.Named(texts, OnlineArt.RowRank, nameof(RankRow));
+        nickName = Controls.Named(texts, OnlineArt.RowName, nameof(RankRow));
+        score = Controls.Named(texts, OnlineArt.RowScore, nameof(RankRow));
+        headIamge = Controls.At(Transform, OnlineArt.RowPicture, nameof(RankRow))?.SceneObject.GetComponent<Image>();
     }
 }

@@ -70,7 +70,7 @@ static class DialogTemplates
 
     static SceneObject Labelled(SceneObject button)
     {
-        button.Transform.Find("Label")!.SceneObject.AddComponent<LanguageTextPatch>();
+        button.Transform.Find(UiKit.LabelName)!.SceneObject.AddComponent<LanguageTextPatch>();
         return button;
     }
 }

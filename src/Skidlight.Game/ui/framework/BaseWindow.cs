@@ -14,7 +14,6 @@ public abstract class BaseWindow
     const string OpenClip = "Open";
     const string CloseClip = "Close";
     const string CloseParameter = "Close";
-    const string MainRoot = "MainRoot";
     const string ClickSound = "BtnClick";
     const string PopSound = "PopUp";
 
@@ -418,7 +417,8 @@ public abstract class BaseWindow
     Animator? FindAnimator()
     {
         var root = transform!;
-        return root.SceneObject.GetComponent<Animator>() ?? root.Find(MainRoot)?.SceneObject.GetComponent<Animator>();
+        return root.SceneObject.GetComponent<Animator>()
+            ?? root.Find(UiKit.PanelName)?.SceneObject.GetComponent<Animator>();
     }
 
     static IEnumerator AfterRealSeconds(float seconds, Action then)

@@ -35,10 +35,10 @@ public sealed partial class StickWindow
 
     void SetBubbleObjects()
     {
-        floatBubble = Node("Float")?.SceneObject.RectTransform;
-        adIcon = Node(floatBubble, "FloatOut/Ad")?.SceneObject;
-        bubbleContent = Img("Content");
-        bubbleNumTxt = Txt("adText");
+        floatBubble = Node(StickWindowTemplate.Float)?.SceneObject.RectTransform;
+        adIcon = Node(floatBubble, StickWindowTemplate.BubbleAdPath)?.SceneObject;
+        bubbleContent = Img(StickWindowTemplate.BubbleContent);
+        bubbleNumTxt = Txt(StickWindowTemplate.BubbleCount);
     }
 
     /// <summary>Draws a new bubble and starts its crossing from the left (true) or the right.</summary>

@@ -72,30 +72,30 @@ public sealed partial class StickWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        textGold = Txt("Text-Gold");
-        textEnergy = Txt("Text-Energy");
-        textEnergyTime = Txt("Text-Energy-Time");
-        skinRedPoint = Img("RedToSkin")?.SceneObject;
-        upgradeRedPoint = Img("RedToUpgrade")?.SceneObject;
-        otherBtnRoot = Node("LowerPart/BtnsOther")?.SceneObject;
-        clickClose = Btn("ClickClose")?.SceneObject;
-        energyBox = Btn("Energy66")?.SceneObject;
-        btnTrySkin = Btn("Btn-TrySkin")?.SceneObject;
-        btnModeDg = Btn("Btn-Mode-Dg")?.SceneObject;
-        btnBoxSmall = Btn("Btn-BoxSmall")?.SceneObject;
-        btnSetting = Btn("Btn-Setting");
-        btnBox = Btn("Btn-Box");
-        btnBubble = Btn("FloatOut");
-        btnModeZc = Btn("Btn-Mode-Zc");
-        btnModeQg = Btn("Btn-Mode-Qg");
-        btnAddGold = Btn("Btn-Add-Gold");
-        btnAddEnergy = Btn("Btn-Add-Energy");
-        btnCode = Btn("Btn-Code");
-        btnStore = Btn("Btn_Store");
-        toggle2Skin = Tog("Btn-ToSkin");
-        toggle2Upgrade = Tog("Btn-ToUpgrade");
-        toggle2Battle = Tog("Btn-ToBattle");
-        toggle2Infinite = Tog("Btn-ToInfinite");
+        textGold = Txt(StickWindowTemplate.TextGold);
+        textEnergy = Txt(StickWindowTemplate.TextEnergy);
+        textEnergyTime = Txt(StickWindowTemplate.TextEnergyTime);
+        skinRedPoint = Img(StickWindowTemplate.RedToSkin)?.SceneObject;
+        upgradeRedPoint = Img(StickWindowTemplate.RedToUpgrade)?.SceneObject;
+        otherBtnRoot = Node(StickWindowTemplate.BtnsOtherPath)?.SceneObject;
+        clickClose = Btn(StickWindowTemplate.ClickClose)?.SceneObject;
+        energyBox = Btn(StickWindowTemplate.Energy66)?.SceneObject;
+        btnTrySkin = Btn(StickWindowTemplate.BtnTrySkin)?.SceneObject;
+        btnModeDg = Btn(StickWindowTemplate.BtnModeDg)?.SceneObject;
+        btnBoxSmall = Btn(StickWindowTemplate.BtnBoxSmall)?.SceneObject;
+        btnSetting = Btn(StickWindowTemplate.BtnSetting);
+        btnBox = Btn(StickWindowTemplate.BtnBox);
+        btnBubble = Btn(StickWindowTemplate.FloatOut);
+        btnModeZc = Btn(StickWindowTemplate.BtnModeZc);
+        btnModeQg = Btn(StickWindowTemplate.BtnModeQg);
+        btnAddGold = Btn(StickWindowTemplate.BtnAddGold);
+        btnAddEnergy = Btn(StickWindowTemplate.BtnAddEnergy);
+        btnCode = Btn(StickWindowTemplate.BtnCode);
+        btnStore = Btn(StickWindowTemplate.BtnStore);
+        toggle2Skin = Tog(StickWindowTemplate.BtnToSkin);
+        toggle2Upgrade = Tog(StickWindowTemplate.BtnToUpgrade);
+        toggle2Battle = Tog(StickWindowTemplate.BtnToBattle);
+        toggle2Infinite = Tog(StickWindowTemplate.BtnToInfinite);
         SetBubbleObjects();
     }
 
@@ -202,9 +202,9 @@ public sealed partial class StickWindow : BaseWindow
         RefreshEnergy();
         RefreshDownBtn();
         RefreshSpecialUI();
-        if (Node(btnModeDg?.Transform, "Text")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Node(btnModeDg?.Transform, StickWindowTemplate.WorkLabel)?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = L.G(TextIds.WorkMode);
-        Node(btnModeDg?.Transform, "Ad")?.SceneObject.SetActive(Player.FirstDGMode);
+        Node(btnModeDg?.Transform, StickWindowTemplate.AdBadge)?.SceneObject.SetActive(Player.FirstDGMode);
         UIUtil.BannerAdSwitch(false);
         Player.GpDesignEvent("nuser_homePage", true, false);
         // The pulse loops for as long as the hub shows: a refresh (one every regenerated point) keeps the running one.
@@ -294,7 +294,7 @@ public sealed partial class StickWindow : BaseWindow
     {
         energyBox?.SetActive(!Player.CurEnergyBoxGet);
         otherBtnRoot?.SetActive(false);
-        otherBtnRoot = Node("LowerPart/BtnsOtherWx")?.SceneObject;
+        otherBtnRoot = Node(StickWindowTemplate.BtnsOtherWxPath)?.SceneObject;
         // The skin and upgrade lists hid the other buttons; a refresh while one shows leaves them hidden.
         otherBtnRoot?.SetActive(curOpenWinName is not (WindowName.SkinWindow or WindowName.UpgradeWindow));
         btnBoxSmall?.SetActive(true);

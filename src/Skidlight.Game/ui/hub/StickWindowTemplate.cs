@@ -7,6 +7,41 @@ namespace Skidlight.Game;
 /// <remarks>The root takes no pointer itself, so the work window below it (the level map) gets every press between the hub's controls.</remarks>
 static class StickWindowTemplate
 {
+    internal const string TextGold = "Text-Gold";
+    internal const string TextEnergy = "Text-Energy";
+    internal const string TextEnergyTime = "Text-Energy-Time";
+    internal const string RedToSkin = "RedToSkin";
+    internal const string RedToUpgrade = "RedToUpgrade";
+    internal const string LowerPart = "LowerPart";
+    internal const string BtnsOther = "BtnsOther";
+    internal const string BtnsOtherWx = "BtnsOtherWx";
+    internal const string ClickClose = "ClickClose";
+    internal const string Energy66 = "Energy66";
+    internal const string BtnTrySkin = "Btn-TrySkin";
+    internal const string BtnModeDg = "Btn-Mode-Dg";
+    internal const string BtnBoxSmall = "Btn-BoxSmall";
+    internal const string BtnSetting = "Btn-Setting";
+    internal const string BtnBox = "Btn-Box";
+    internal const string FloatOut = "FloatOut";
+    internal const string BtnModeZc = "Btn-Mode-Zc";
+    internal const string BtnModeQg = "Btn-Mode-Qg";
+    internal const string BtnAddGold = "Btn-Add-Gold";
+    internal const string BtnAddEnergy = "Btn-Add-Energy";
+    internal const string BtnCode = "Btn-Code";
+    internal const string BtnStore = "Btn_Store";
+    internal const string BtnToSkin = "Btn-ToSkin";
+    internal const string BtnToUpgrade = "Btn-ToUpgrade";
+    internal const string BtnToBattle = "Btn-ToBattle";
+    internal const string BtnToInfinite = "Btn-ToInfinite";
+    internal const string WorkLabel = "Text";
+    internal const string AdBadge = "Ad";
+    internal const string Float = "Float";
+    internal const string BubbleContent = "Content";
+    internal const string BubbleCount = "adText";
+    internal const string BtnsOtherPath = LowerPart + "/" + BtnsOther;
+    internal const string BtnsOtherWxPath = LowerPart + "/" + BtnsOtherWx;
+    internal const string BubbleAdPath = FloatOut + "/" + AdBadge;
+
     /// <summary>The height of the bottom tab bar.</summary>
     public const float BarHeight = 216;
 
@@ -33,31 +68,28 @@ static class StickWindowTemplate
             .Children(
                 TopBar(),
                 Bubble(),
-                Ui.Node("LowerPart")
+                Ui.Node(LowerPart)
                     .Stretch()
                     .Children(
-                        Ui.Node("BtnsOther")
+                        Ui.Node(BtnsOther)
                             .Stretch()
                             .Children(
-                                HubArt
-                                    .IconButton("Btn-Box", "wheel", TextIds.HubWheel)
-                                    .Anchor(0, 1)
-                                    .At(ColumnX, ColumnTop)
+                                HubArt.IconButton(BtnBox, "wheel", TextIds.HubWheel).Anchor(0, 1).At(ColumnX, ColumnTop)
                             )
                             .Hidden(),
-                        Ui.Node("BtnsOtherWx").Stretch().Children(OfferColumn(), ModeRow()).Hidden()
+                        Ui.Node(BtnsOtherWx).Stretch().Children(OfferColumn(), ModeRow()).Hidden()
                     ),
                 TabBar(),
-                Ui.Image("ClickClose", color: HubArt.Clear).Stretch().With<Button>(b => b.PressedScale = 1).Hidden()
+                Ui.Image(ClickClose, color: HubArt.Clear).Stretch().With<Button>(b => b.PressedScale = 1).Hidden()
             );
 
     static SceneObject TopBar()
     {
-        var gold = Counter("GoldTag", CounterIcon.Gold, "Text-Gold", "Btn-Add-Gold")
+        var gold = Counter("GoldTag", CounterIcon.Gold, TextGold, BtnAddGold)
             .Anchor(0, 1)
             .Pivot(0, 1)
             .At(UiKit.SpaceL, -UiKit.SpaceL);
-        var energy = Counter("EnergyTag", CounterIcon.Energy, "Text-Energy", "Btn-Add-Energy")
+        var energy = Counter("EnergyTag", CounterIcon.Energy, TextEnergy, BtnAddEnergy)
             .Anchor(0, 1)
             .Pivot(0, 1)
             .At(UiKit.SpaceL + 288 + UiKit.SpaceXL, -UiKit.SpaceL)
@@ -67,7 +99,7 @@ static class StickWindowTemplate
                     .Pivot(0.5f, 1)
                     .At(0, -UiKit.SpaceS / 2)
                     .Size(0, UiKit.TextSmall + UiKit.SpaceS)
-                    .Children(Ui.Text("Text-Energy-Time", "", UiKit.TextSmall, UiKit.Dusk).Stretch())
+                    .Children(Ui.Text(TextEnergyTime, "", UiKit.TextSmall, UiKit.Dusk).Stretch())
             );
         return Ui.Image("TopBar", color: UiKit.Night with { A = 0.8f })
             .Anchors(new(0, 1), Vector2.One)
@@ -77,7 +109,7 @@ static class StickWindowTemplate
                 gold,
                 energy,
                 HubArt
-                    .Icon("Btn-Setting", "gear", UiKit.Dusk)
+                    .Icon(BtnSetting, "gear", UiKit.Dusk)
                     .With<Button>()
                     .Anchor(1, 1)
                     .Pivot(1, 1)
@@ -89,30 +121,30 @@ static class StickWindowTemplate
     static SceneObject Counter(string name, CounterIcon icon, string textName, string plusName)
     {
         var tag = UiKit.Counter(name, icon, "0");
-        tag.Transform.Find("Num")!.SceneObject.Name = textName;
+        tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = textName;
         return tag.Children(
             HubArt.Icon(plusName, "plus", UiKit.Lantern).With<Button>().Anchor(1, 0.5f).At(-UiKit.SpaceS, 0)
         );
     }
 
     static SceneObject Bubble() =>
-        Ui.Node("Float")
+        Ui.Node(Float)
             .Anchor(0, 0.5f)
             .At(-114, BubbleY)
             .Size(144, 144)
             .Children(
                 HubArt
-                    .Icon("FloatOut", "bubble", UiKit.Dusk with { A = 0.5f })
+                    .Icon(FloatOut, "bubble", UiKit.Dusk with { A = 0.5f })
                     .Stretch()
                     .With<Button>()
                     .Children(
-                        Ui.Image("Content", UiKit.Sprite("gold")).Anchor(0.5f, 0.5f).At(0, 12).Size(72, 72),
-                        Ui.Text("adText", "", UiKit.TextSmall, UiKit.Moonlight)
+                        Ui.Image(BubbleContent, UiKit.Sprite("gold")).Anchor(0.5f, 0.5f).At(0, 12).Size(72, 72),
+                        Ui.Text(BubbleCount, "", UiKit.TextSmall, UiKit.Moonlight)
                             .Anchors(new(0, 0), new(1, 0))
                             .Pivot(0.5f, 0)
                             .At(0, 18)
                             .Size(0, UiKit.TextSmall + 6),
-                        HubArt.Icon("Ad", "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12)
+                        HubArt.Icon(AdBadge, "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12)
                     )
             )
             .Hidden();
@@ -124,20 +156,20 @@ static class StickWindowTemplate
         return Ui.Node("Offers")
             .Stretch()
             .Children(
-                At(HubArt.IconButton("Btn-TrySkin", "tryskin", TextIds.HubTrySkin), ColumnX, 0),
-                At(HubArt.IconButton("Btn_Store", "shop", TextIds.HubShop), -ColumnX, 0),
-                At(HubArt.IconButton("Btn-BoxSmall", "wheel", TextIds.HubWheel), -ColumnX, 1),
-                At(HubArt.IconButton("Btn-Code", "gift", TextIds.HubCode), -ColumnX, 2),
-                At(HubArt.IconButton("Energy66", "energybox", TextIds.HubEnergyBox), -ColumnX, 3)
+                At(HubArt.IconButton(BtnTrySkin, "tryskin", TextIds.HubTrySkin), ColumnX, 0),
+                At(HubArt.IconButton(BtnStore, "shop", TextIds.HubShop), -ColumnX, 0),
+                At(HubArt.IconButton(BtnBoxSmall, "wheel", TextIds.HubWheel), -ColumnX, 1),
+                At(HubArt.IconButton(BtnCode, "gift", TextIds.HubCode), -ColumnX, 2),
+                At(HubArt.IconButton(Energy66, "energybox", TextIds.HubEnergyBox), -ColumnX, 3)
             );
     }
 
     static SceneObject ModeRow()
     {
-        var work = UiKit.SecondaryButton("Btn-Mode-Dg", "").Size(336, 120);
-        work.Transform.Find("Label")!.SceneObject.Name = "Text";
+        var work = UiKit.SecondaryButton(BtnModeDg, "").Size(336, 120);
+        work.Transform.Find(UiKit.LabelName)!.SceneObject.Name = WorkLabel;
         // After its one free run the night shift asks for an advert, and its corner says so.
-        work.Children(HubArt.Icon("Ad", "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12).Hidden());
+        work.Children(HubArt.Icon(AdBadge, "advert", UiKit.Lantern).Anchor(1, 1).At(-12, -12).Hidden());
         return Ui.Node("Modes")
             .Anchors(Vector2.Zero, new(1, 0))
             .Pivot(0.5f, 0)
@@ -145,8 +177,8 @@ static class StickWindowTemplate
             .Size(0, 120)
             .Children(
                 work.Anchor(0.5f, 0.5f).At(-360, 0),
-                ModeButton("Btn-Mode-Zc", TextIds.ModeMaker).At(0, 0),
-                ModeButton("Btn-Mode-Qg", TextIds.ModeCity).At(360, 0)
+                ModeButton(BtnModeZc, TextIds.ModeMaker).At(0, 0),
+                ModeButton(BtnModeQg, TextIds.ModeCity).At(360, 0)
             );
     }
 
@@ -156,7 +188,7 @@ static class StickWindowTemplate
             .SecondaryButton(name, textId.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .Size(336, 120)
             .Anchor(0.5f, 0.5f);
-        button.Transform.Find("Label")!.SceneObject.AddComponent<LanguageTextPatch>();
+        button.Transform.Find(UiKit.LabelName)!.SceneObject.AddComponent<LanguageTextPatch>();
         return button;
     }
 
@@ -176,10 +208,10 @@ static class StickWindowTemplate
             .With<ToggleGroup>(g => g.AllowSwitchOff = false);
         var group = bar.GetComponent<ToggleGroup>()!;
         bar.Children(
-            Tab("Btn-ToSkin", "tab_skin", TextIds.TabSkins, group, "RedToSkin"),
-            Tab("Btn-ToUpgrade", "tab_upgrade", TextIds.TabUpgrades, group, "RedToUpgrade"),
-            Tab("Btn-ToBattle", "tab_map", TextIds.TabMap, group, null, on: true),
-            Tab("Btn-ToInfinite", "tab_endless", TextIds.TabEndless, group, null)
+            Tab(BtnToSkin, "tab_skin", TextIds.TabSkins, group, RedToSkin),
+            Tab(BtnToUpgrade, "tab_upgrade", TextIds.TabUpgrades, group, RedToUpgrade),
+            Tab(BtnToBattle, "tab_map", TextIds.TabMap, group, null, on: true),
+            Tab(BtnToInfinite, "tab_endless", TextIds.TabEndless, group, null)
         );
         return bar.With<InteractionAnimationCtrl>(a =>
         {

@@ -74,6 +74,18 @@ public static class UiKit
     /// <summary>The name of a window's title text.</summary>
     public const string TitleName = "Title";
 
+    /// <summary>The name of a pop-up's animated panel, under which its content stands.</summary>
+    public const string PanelName = "MainRoot";
+
+    /// <summary>The name of the label of a kit button or list row.</summary>
+    public const string LabelName = "Label";
+
+    /// <summary>The name of a counter's icon.</summary>
+    public const string CounterIconName = "Icon";
+
+    /// <summary>The name of a counter's number, which templates rename for their windows.</summary>
+    public const string CounterNumber = "Num";
+
     /// <summary>The name of a window's close button, which the framework wires to close it.</summary>
     public const string CloseName = "Btn-Close";
 
@@ -111,30 +123,30 @@ public static class UiKit
             .At(-SpaceXL / 2 - SpaceM, -SpaceXL / 2 - SpaceM)
             .Size(IconSize, IconSize);
 
-    /// <summary>An icon and a number on a dark tag, as the gold and energy counts show; the number is the child "Num".</summary>
+    /// <summary>An icon and a number on a dark tag, as the gold and energy counts show; the number is the child <see cref="CounterNumber"/>.</summary>
     public static SceneObject Counter(string name, CounterIcon icon, string value)
     {
         var iconName = icon == CounterIcon.Gold ? "gold" : "energy";
         return Frame(name, "tag", Night)
             .Size(288, 96)
             .Children(
-                Ui.Image("Icon", Sprite(iconName), Sprite(iconName) is null ? Lantern : Color.White)
+                Ui.Image(CounterIconName, Sprite(iconName), Sprite(iconName) is null ? Lantern : Color.White)
                     .Anchor(0, 0.5f)
                     .At(IconSize / 2, 0)
                     .Size(IconSize, IconSize),
-                Ui.Text("Num", value, TextBody, Moonlight)
+                Ui.Text(CounterNumber, value, TextBody, Moonlight)
                     .Stretch(IconSize + SpaceS, 0, SpaceM + SpaceS, 0)
                     .With<CounterFit>()
             );
     }
 
-    /// <summary>One row of a list: a framed strip across its parent with a label at the left ("Label").</summary>
+    /// <summary>One row of a list: a framed strip across its parent with a label at the left, <see cref="LabelName"/>.</summary>
     public static SceneObject ListRow(string name, string label, float height = 144) =>
         Frame(name, "row", Deep)
             .Anchors(new(0, 1), Vector2.One)
             .Pivot(0.5f, 1)
             .Size(0, height)
-            .Children(Ui.Text("Label", label, TextBody, Moonlight, TextAnchor.MiddleLeft).Stretch(SpaceM));
+            .Children(Ui.Text(LabelName, label, TextBody, Moonlight, TextAnchor.MiddleLeft).Stretch(SpaceM));
 
     /// <summary>The busy spinner: a ring of lights that turns while it shows.</summary>
     public static SceneObject Spinner(string name = "Spinner") =>
@@ -142,13 +154,13 @@ public static class UiKit
             .Size(IconSize, IconSize)
             .With<KitSpinner>();
 
-    /// <summary>A pop-up window's template: the full-screen root and, in it, the animated panel "MainRoot" with the content.</summary>
+    /// <summary>A pop-up window's template: the full-screen root and, in it, the animated panel <see cref="PanelName"/> with the content.</summary>
     /// <remarks>The framework puts the dark mask behind the panel; the panel pops in on open and shrinks away on close.</remarks>
     public static SceneObject PopWindow(string name, float width, float height, params SceneObject[] content) =>
         Ui.Node(name)
             .Stretch()
             .Children(
-                Panel("MainRoot", width, height)
+                Panel(PanelName, width, height)
                     .With<CanvasGroup>()
                     .With<Animator>(a =>
                     {
@@ -186,7 +198,7 @@ public static class UiKit
     ) =>
         Pressable(Frame(name, sprite, fallback), sprite)
             .Size(size.X, size.Y)
-            .Children(Ui.Text("Label", label, TextBody, labelColor).Stretch(SpaceM, SpaceS, SpaceM, 0));
+            .Children(Ui.Text(LabelName, label, TextBody, labelColor).Stretch(SpaceM, SpaceS, SpaceM, 0));
 
     static SceneObject Pressable(SceneObject o, string sprite) =>
         o.With<Button>(b => b.PressedTint = Color.White)

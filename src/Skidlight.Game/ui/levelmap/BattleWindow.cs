@@ -24,14 +24,14 @@ public sealed class BattleWindow : BaseWindow
     {
         base.SetUIObject();
         curPlayer = PlayerCtr.Instance.CurPlayer;
-        starCount = Node("StarTag/StarCount")?.SceneObject.GetComponent<Text>();
+        starCount = Node(BattleWindowTemplate.StarCountPath)?.SceneObject.GetComponent<Text>();
     }
 
     /// <inheritdoc/>
     protected override void RegisterUIEvent()
     {
         base.RegisterUIEvent();
-        Btn("StartTest")?.OnClick.AddListener(StartTest);
+        Btn(BattleWindowTemplate.StartTest)?.OnClick.AddListener(StartTest);
     }
 
     /// <inheritdoc/>
@@ -45,7 +45,7 @@ public sealed class BattleWindow : BaseWindow
     // A level by number for testing, without energy: the entry stays hidden in the shipped screens.
     void StartTest()
     {
-        var field = Node("InputField")?.SceneObject.GetComponent<InputField>();
+        var field = Node(BattleWindowTemplate.LevelField)?.SceneObject.GetComponent<InputField>();
         if (
             !int.TryParse(field?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var lv)
             || lv < 1

@@ -6,6 +6,12 @@ namespace Skidlight.Game;
 /// <summary>The level map's template: the star total and a scrolling garden where a path of lanterns snakes down, two to a cell.</summary>
 static class BattleWindowTemplate
 {
+    internal const string StarTagName = "StarTag";
+    internal const string StarCount = "StarCount";
+    internal const string StarCountPath = StarTagName + "/" + StarCount;
+    internal const string StartTest = "StartTest";
+    internal const string LevelField = "InputField";
+
     const float SlotX = 240;
     const float LanternWidth = 20 * UiKit.Pixel;
     const float LanternHeight = 24 * UiKit.Pixel;
@@ -56,8 +62,8 @@ static class BattleWindowTemplate
                     .Size(1080, 720),
                 scroll,
                 StarTag(),
-                UiKit.SecondaryButton("StartTest", "").Anchor(1, 0).At(-288, 420).Hidden(),
-                Ui.Image("InputField", color: UiKit.Deep)
+                UiKit.SecondaryButton(StartTest, "").Anchor(1, 0).At(-288, 420).Hidden(),
+                Ui.Image(LevelField, color: UiKit.Deep)
                     .Anchor(0, 0)
                     .At(288, 420)
                     .Size(360, 96)
@@ -70,14 +76,14 @@ static class BattleWindowTemplate
     static SceneObject StarTag()
     {
         var tag = UiKit
-            .Counter("StarTag", CounterIcon.Gold, "0")
+            .Counter(StarTagName, CounterIcon.Gold, "0")
             .Anchor(0.5f, 1)
             .Pivot(0.5f, 1)
             .At(0, -StickWindowTemplate.TopHeight - UiKit.SpaceS);
-        tag.Transform.Find("Num")!.SceneObject.Name = "StarCount";
+        tag.Transform.Find(UiKit.CounterNumber)!.SceneObject.Name = StarCount;
         if (
             HubArt.Sprite("star") is { } star
-            && tag.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon
+            && tag.Transform.Find(UiKit.CounterIconName)?.SceneObject.GetComponent<Image>() is { } icon
         )
             icon.Sprite = star;
         return tag;

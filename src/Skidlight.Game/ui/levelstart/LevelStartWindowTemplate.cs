@@ -12,10 +12,10 @@ static class LevelStartWindowTemplate
     const float Height = 1128;
 
     internal const string OfferButton = "LeftBtn";
-    internal const string OfferLabel = "TextL";
+    internal const string OfferLabel = RewardArt.OfferLabel;
     internal const string StartButton = "Btn_Close";
-    internal const string TickBoxButton = "Btn_Video_WX";
-    internal const string TickBoxLabel = "TextWX";
+    internal const string TickBoxButton = RewardArt.TickBoxName;
+    internal const string TickBoxLabel = RewardArt.TickBoxLabel;
     internal const string PlainCloseButton = "TCloseBtn";
     internal const string PlainOfferButton = "TVideoBtn";
     internal const string DescText = "Desc";
@@ -91,7 +91,7 @@ static class LevelStartWindowTemplate
     static SceneObject Buttons()
     {
         var video = UiKit.SecondaryButton(OfferButton, "");
-        video.Transform.Find("Label")!.SceneObject.Name = OfferLabel;
+        video.Transform.Find(UiKit.LabelName)!.SceneObject.Name = OfferLabel;
         video.Children(
             Ui.Node("Root")
                 .Anchor(0, 0.5f)
@@ -100,11 +100,11 @@ static class LevelStartWindowTemplate
                 .Children(HubArt.Icon("Image", "advert", UiKit.Lantern).Anchor(0.5f, 0.5f))
         );
         var start = UiKit.MainButton(StartButton, TextIds.StartPlay.ToString(CultureInfo.InvariantCulture));
-        var startLabel = start.Transform.Find("Label")!.SceneObject;
-        startLabel.Name = "TextR";
+        var startLabel = start.Transform.Find(UiKit.LabelName)!.SceneObject;
+        startLabel.Name = RewardArt.DeclineLabel;
         startLabel.AddComponent<LanguageTextPatch>();
         var tickBox = UiKit.SecondaryButton(TickBoxButton, "");
-        tickBox.Transform.Find("Label")!.SceneObject.Name = TickBoxLabel;
+        tickBox.Transform.Find(UiKit.LabelName)!.SceneObject.Name = TickBoxLabel;
         tickBox.Children(TickBox("ToggleWX"), TickBox("ToggleWXP").Hidden());
         return Ui.Node("ButtonRoot")
             .Anchors(Vector2.Zero, new(1, 0))

@@ -33,7 +33,7 @@ static class SettingPopupWindowTemplate
     static SceneObject Build()
     {
         var left = UiKit.SecondaryButton(BtnLeft, "").Size(UiKit.MainButtonSize.X, 120);
-        var leftLabel = left.Transform.Find("Label")!.SceneObject;
+        var leftLabel = left.Transform.Find(UiKit.LabelName)!.SceneObject;
         leftLabel.Name = TextLeft;
         leftLabel.RectTransform!.SizeDelta -= new Vector2(UiKit.SpaceXL, 0);
         leftLabel.RectTransform.AnchoredPosition += new Vector2(UiKit.SpaceXL / 2, 0);
@@ -45,7 +45,7 @@ static class SettingPopupWindowTemplate
                 .Children(Strike(Line0))
         );
         var right = UiKit.MainButton(BtnRight, "");
-        right.Transform.Find("Label")!.SceneObject.Name = TextRight;
+        right.Transform.Find(UiKit.LabelName)!.SceneObject.Name = TextRight;
         return UiKit.PopWindow(
             "SettingPopupWindow",
             Width,

@@ -9,6 +9,7 @@ namespace Skidlight.Game;
 public sealed class WaitingWindow : BaseWindow
 {
     const float DotSeconds = 0.3f;
+    const string Message = "Text";
     Text? desc;
 
     // Kept with the window object, so the dots carry on from one opening to the next.
@@ -23,7 +24,7 @@ public sealed class WaitingWindow : BaseWindow
     protected override void SetUIObject()
     {
         base.SetUIObject();
-        desc = Txt("Text");
+        desc = Txt(Message);
     }
 
     /// <inheritdoc/>
@@ -54,7 +55,7 @@ public sealed class WaitingWindow : BaseWindow
                 .Stretch()
                 .Children(
                     UiKit.Spinner().Anchor(0.5f, 0.5f).At(0, UiKit.IconSize),
-                    Ui.Text("Text", "", UiKit.TextBody, UiKit.Moonlight)
+                    Ui.Text(Message, "", UiKit.TextBody, UiKit.Moonlight)
                         .Anchor(0.5f, 0.5f)
                         .At(0, -UiKit.SpaceL)
                         .Size(960, UiKit.TextBody * 3)
