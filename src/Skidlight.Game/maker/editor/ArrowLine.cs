@@ -28,7 +28,8 @@ public sealed class ArrowLine : Behaviour
     public SceneObject? object2 { get; set; }
 
     /// <inheritdoc/>
-    protected override void OnCreate() => lr = Transform.Find("Arrow")?.SceneObject.GetComponent<LineRenderer>();
+    protected override void OnCreate() =>
+        lr = Controls.At(Transform, "Arrow", nameof(ArrowLine))?.SceneObject.GetComponent<LineRenderer>();
 
     /// <summary>Sets both ends and shows the arrow.</summary>
     public void InitDataAndShow(SceneObject? first, SceneObject? second)
@@ -96,7 +97,10 @@ public sealed class ArrowLine : Behaviour
             || buildingCreator.IsForbidden(buildingCreator.CurrentGridPosition, map, quiet: true);
         lr.Sprite = App.Resources.Load<Sprite>(refused ? RedPath : GreenPath);
         lr.Color = refused ? MakerArt.Refused : MakerArt.Accepted;
-        if (Transform.Find("Arrow/Head")?.SceneObject.GetComponent<SpriteRenderer>() is { } head)
+        if (
+            Controls.At(Transform, "Arrow/Head", nameof(ArrowLine))?.SceneObject.GetComponent<SpriteRenderer>() is
+            { } head
+        )
             head.Sprite = MakerArt.Sprite(refused ? "link_head_red" : "link_head_green");
     }
 }

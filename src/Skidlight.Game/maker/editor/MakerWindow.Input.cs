@@ -302,7 +302,8 @@ public sealed partial class MakerWindow
             buildingCreator.CurPaintExtraInfo = [t.littleWaitTime / (0.5f + f), t.animeTime];
         else if (
             brush.TileName == TileName.Arrow
-            && template.Transform.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } a
+            && Controls.At(template.Transform, "ArrowBullet", nameof(MakerWindow))?.SceneObject.GetComponent<Arrow>()
+                is { } a
         )
             buildingCreator.CurPaintExtraInfo = [a.arrowDelay / (0.65f + 0.70000005f * f), a.arrowSpd];
     }
@@ -324,8 +325,10 @@ public sealed partial class MakerWindow
         }
         else if (
             brush.TileName == TileName.Arrow
-            && template.Transform.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } ta
-            && obj.Transform.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } oa
+            && Controls.At(template.Transform, "ArrowBullet", nameof(MakerWindow))?.SceneObject.GetComponent<Arrow>()
+                is { } ta
+            && Controls.At(obj.Transform, "ArrowBullet", nameof(MakerWindow))?.SceneObject.GetComponent<Arrow>()
+                is { } oa
         )
         {
             buildingCreator.CurPaintExtraInfo = [oa.arrowDelay, oa.arrowSpd];

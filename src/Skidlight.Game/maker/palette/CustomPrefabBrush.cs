@@ -182,7 +182,9 @@ public sealed class CustomPrefabBrush
                 if (t.Find("Trigger") is { } trigger)
                     trigger.LocalPosition = new Vector3(p[2], p[3], p[4]);
                 break;
-            case "ArrowTrap" when t.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } arrow:
+            case "ArrowTrap"
+                when Controls.At(t, "ArrowBullet", nameof(CustomPrefabBrush))?.SceneObject.GetComponent<Arrow>()
+                    is { } arrow:
                 arrow.arrowDelay = p[0];
                 arrow.arrowSpd = p[1];
                 break;

@@ -149,7 +149,7 @@ public sealed partial class BattleCreatorManager
             foreach (var child in grid.Transform.Children)
                 if (child.SceneObject.Name != nameof(TilemapName.EnvironmentMap))
                     child.SceneObject.SetActive(!toGame);
-        selfTransform?.Find("GridLines")?.SceneObject.SetActive(!toGame);
+        Controls.At(selfTransform, "GridLines", nameof(BattleCreatorManager))?.SceneObject.SetActive(!toGame);
         if (toGame)
             return;
         BattleObjManager.Instance.DestoryAllTrans();

@@ -118,7 +118,9 @@ public sealed partial class BattleCreatorManager : Singleton<BattleCreatorManage
         buildingCreator = manager.GetComponent<BuildingCreator>();
         buildingHistory = manager.GetComponent<BuildingHistory>();
         toolController = manager.GetComponent<ToolController>();
-        arrowLine = selfTransform.Find("ArrowLine")?.SceneObject.GetComponent<ArrowLine>();
+        arrowLine = Controls
+            .At(selfTransform, "ArrowLine", nameof(BattleCreatorManager))
+            ?.SceneObject.GetComponent<ArrowLine>();
         SetSortingLayer();
         SetBuildingObjs();
         buildingCreator!.Enabled = true;

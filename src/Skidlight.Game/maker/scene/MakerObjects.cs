@@ -23,7 +23,7 @@ public static class MakerObjects
             return;
         eye.LinkTrackEyeAct = area.Transform;
         area.LinkTrackEye = eye.Transform;
-        eye.Transform.Find("Trigger")?.Position = area.Transform.Position;
+        Controls.At(eye.Transform, "Trigger", nameof(MakerObjects))?.Position = area.Transform.Position;
     }
 
     /// <summary>The object's parameter array as the map record stores it, or null for a kind without one.</summary>

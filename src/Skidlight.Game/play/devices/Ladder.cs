@@ -98,7 +98,7 @@ public sealed partial class Ladder : Colliable
         allSprites = [sprite];
         scoutPoint = Transform.Find("ScoutPoint")!;
         footRoot = Transform.Find("LadderFoot");
-        footCollider = footRoot?.Find("FootCollider")?.SceneObject.GetComponent<BoxCollider>();
+        footCollider = Controls.At(footRoot, "FootCollider", nameof(Ladder))?.SceneObject.GetComponent<BoxCollider>();
         aSource = GetComponent<AudioSource>();
     }
 

@@ -21,10 +21,10 @@ public sealed class Po : Pushable
     {
         base.OnCreate();
         footRoot = Transform.Find("FootRoot");
-        footCol = footRoot?.Find("Foot")?.SceneObject.GetComponent<BoxCollider>();
+        footCol = Controls.At(footRoot, "Foot", nameof(Po))?.SceneObject.GetComponent<BoxCollider>();
         if (footCol is not null)
             footCol.Enabled = false;
-        ram = footRoot?.Find("Ram")?.SceneObject.GetComponent<SpriteRenderer>();
+        ram = Controls.At(footRoot, "Ram", nameof(Po))?.SceneObject.GetComponent<SpriteRenderer>();
     }
 
     /// <inheritdoc/>

@@ -45,7 +45,7 @@ public sealed class Portal : Colliable
     protected override void OnFirstFrame()
     {
         InitStatus();
-        if (Transform.Find("Sprite")?.SceneObject.GetComponent<SpriteRenderer>() is { } sr)
+        if (Controls.At(Transform, "Sprite", nameof(Portal))?.SceneObject.GetComponent<SpriteRenderer>() is { } sr)
             sr.Color = PairColors[((curNum % PairColors.Length) + PairColors.Length) % PairColors.Length] with
             {
                 A = sr.Color.A,

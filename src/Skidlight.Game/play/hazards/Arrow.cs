@@ -55,9 +55,11 @@ public sealed class Arrow() : BreathingTrap(4)
     protected override void OnCreate()
     {
         base.OnCreate();
-        sr = Transform.Find("Sprite")?.SceneObject.GetComponent<SpriteRenderer>();
+        sr = Controls.At(Transform, "Sprite", nameof(Arrow))?.SceneObject.GetComponent<SpriteRenderer>();
         shootVec = new Vector3(-1, 0, 0);
-        arrowTrapSr = Transform.Parent?.Find("Sprite")?.SceneObject.GetComponent<SpriteRenderer>();
+        arrowTrapSr = Controls
+            .At(Transform.Parent, "Sprite", nameof(Arrow))
+            ?.SceneObject.GetComponent<SpriteRenderer>();
         battleResManager = BattleResManager.Instance;
         var frames = WorldBuild.Frames(HazardTemplates.Sheet, HazardTemplates.Launcher);
         for (var i = 0; i < tgtSprite.Length && i < frames.Count; i++)

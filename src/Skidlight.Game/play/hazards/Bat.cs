@@ -75,7 +75,7 @@ public sealed class Bat : Colliable
         base.OnCreate();
         sprite = Transform.Find("Sprite");
         scoutPoint = Transform.Find("BatScoutPoint");
-        batFaceCollider = sprite?.Find("BatTowardFace")?.SceneObject.GetComponent<BoxCollider>();
+        batFaceCollider = Controls.At(sprite, "BatTowardFace", nameof(Bat))?.SceneObject.GetComponent<BoxCollider>();
         aSource = GetComponent<AudioSource>();
     }
 

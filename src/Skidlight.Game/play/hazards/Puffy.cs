@@ -70,9 +70,9 @@ public sealed class Puffy() : BreathingTrap(4)
         hasMove = false;
         selfAnime = GetComponent<Animator>();
         aSource = GetComponent<AudioSource>();
-        atkCollider = Transform.Find("AtkCollider")?.SceneObject.GetComponent<BoxCollider>();
+        atkCollider = Controls.At(Transform, "AtkCollider", nameof(Puffy))?.SceneObject.GetComponent<BoxCollider>();
         shrink = selfAnime?.FindClip(ShrinkClip);
-        sr = Transform.Find("Sprite_Text")?.SceneObject.GetComponent<SpriteRenderer>();
+        sr = Controls.At(Transform, "Sprite_Text", nameof(Puffy))?.SceneObject.GetComponent<SpriteRenderer>();
         GetFactor();
     }
 

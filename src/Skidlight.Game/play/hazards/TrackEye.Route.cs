@@ -192,7 +192,7 @@ public sealed partial class TrackEye
         if (curMode is EyeMode.像素 or EyeMode.文字 && sr is not null)
             sr.Enabled = !isDestroy;
         // The pupil turns with the eye's travel apart from its body, and goes with it.
-        if (collide?.Find("Pupil")?.SceneObject.GetComponent<SpriteRenderer>() is { } pupil)
+        if (Controls.At(collide, "Pupil", nameof(TrackEye))?.SceneObject.GetComponent<SpriteRenderer>() is { } pupil)
             pupil.Enabled = !isDestroy;
         if (selfCollider is not null)
             selfCollider.Enabled = !isDestroy;

@@ -112,12 +112,12 @@ public sealed partial class TrackEye : Colliable
         base.OnCreate();
         aSource = GetComponent<AudioSource>();
         collide = Transform.Find("Collide");
-        triggerPoint = Transform.Find("Trigger")?.SceneObject.GetComponent<BoxCollider>();
+        triggerPoint = Controls.At(Transform, "Trigger", nameof(TrackEye))?.SceneObject.GetComponent<BoxCollider>();
         if (curMode is EyeMode.像素 or EyeMode.猛鬼)
             anime = GetComponent<Animator>();
         if (curMode is EyeMode.像素 or EyeMode.文字)
         {
-            sr = Transform.Find("Sprite")?.SceneObject.GetComponent<SpriteRenderer>();
+            sr = Controls.At(Transform, "Sprite", nameof(TrackEye))?.SceneObject.GetComponent<SpriteRenderer>();
             if (sr is not null)
                 sr.Color = HazardBreath.Danger;
         }

@@ -51,8 +51,12 @@ public sealed class TriggerStingTrap() : BreathingTrap(6)
         selfAnime = GetComponent<Animator>();
         aSource = GetComponent<AudioSource>();
         resetTime = selfAnime?.FindClip(OnClip)?.Length ?? 0;
-        wall = Transform.Find("WallPart/Wall")?.SceneObject.GetComponent<SpriteRenderer>();
-        polyCollider = Transform.Find("Trigs")?.SceneObject.GetComponent<PolygonCollider>();
+        wall = Controls
+            .At(Transform, "WallPart/Wall", nameof(TriggerStingTrap))
+            ?.SceneObject.GetComponent<SpriteRenderer>();
+        polyCollider = Controls
+            .At(Transform, "Trigs", nameof(TriggerStingTrap))
+            ?.SceneObject.GetComponent<PolygonCollider>();
         isTrigger = false;
     }
 

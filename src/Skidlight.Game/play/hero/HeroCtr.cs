@@ -153,7 +153,7 @@ public sealed partial class HeroCtr : Behaviour
             trsTimeV.Add(trail.Time);
         }
         if (Art != GameVersion.猛鬼)
-            sr = spriteRoot.Find("chaSpr")?.SceneObject.GetComponent<SpriteRenderer>();
+            sr = Controls.At(spriteRoot, "chaSpr", nameof(HeroCtr))?.SceneObject.GetComponent<SpriteRenderer>();
         else
             srs = spriteRoot.SceneObject.GetComponentsInChildren<SpriteRenderer>(true);
         if (Art != GameVersion.文字)

@@ -27,7 +27,10 @@ static class HeroLook
     /// <summary>A ring of light that closes in on the revived hero.</summary>
     public static void Revive(HeroCtr hero)
     {
-        if (hero.spriteRoot.Find("Glow")?.SceneObject.GetComponent<SpriteRenderer>() is not { } glow)
+        if (
+            Controls.At(hero.spriteRoot, "Glow", nameof(HeroLook))?.SceneObject.GetComponent<SpriteRenderer>()
+            is not { } glow
+        )
             return;
         var t = glow.Transform;
         t.LocalScale = new Vector3(GlowStart);

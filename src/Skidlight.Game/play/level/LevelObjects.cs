@@ -47,7 +47,9 @@ public sealed record LevelObjects(
             var o = child.SceneObject;
             switch (o.Name)
             {
-                case "ArrowTrap" when child.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } arrow:
+                case "ArrowTrap"
+                    when Controls.At(child, "ArrowBullet", nameof(LevelObjects))?.SceneObject.GetComponent<Arrow>()
+                        is { } arrow:
                     Add(Arrows, arrow);
                     break;
                 case "PuffyTrap" when o.GetComponent<Puffy>() is { } puffy:

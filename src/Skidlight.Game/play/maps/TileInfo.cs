@@ -70,7 +70,8 @@ public sealed class TileInfo
             "ToggleStingTrap1" when o.GetComponent<TriggerStingTrap>() is { } t => [t.stayTime],
             "Portal" when trans.ChildCount > 1 => [PairNumber(trans.GetChild(1).SceneObject.Name)],
             "Eye" or "Eye_1" or "Eye_2" or "Eye_3" when o.GetComponent<TrackEye>() is { } e => EyeParameters(e, trans),
-            "ArrowTrap" when trans.Find("ArrowBullet")?.SceneObject.GetComponent<Arrow>() is { } a =>
+            "ArrowTrap"
+                when Controls.At(trans, "ArrowBullet", nameof(TileInfo))?.SceneObject.GetComponent<Arrow>() is { } a =>
             [
                 a.arrowDelay,
                 a.arrowSpd,
@@ -81,7 +82,7 @@ public sealed class TileInfo
 
     static double[] EyeParameters(TrackEye eye, Transform trans)
     {
-        var trigger = trans.Find("Trigger")?.LocalPosition ?? Vector3.Zero;
+        var trigger = Controls.At(trans, "Trigger", nameof(TileInfo))?.LocalPosition ?? Vector3.Zero;
         return [eye.spd, eye.waitTime, trigger.X, trigger.Y, trigger.Z];
     }
 

@@ -26,7 +26,7 @@ public sealed class Barrier : PrizeBreath
     protected override void OnCreate()
     {
         base.OnCreate();
-        sr = Transform.Find("Sprite")?.SceneObject.GetComponent<SpriteRenderer>();
+        sr = Controls.At(Transform, "Sprite", nameof(Barrier))?.SceneObject.GetComponent<SpriteRenderer>();
         aSource = GetComponent<AudioSource>();
     }
 

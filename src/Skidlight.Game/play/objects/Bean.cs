@@ -30,7 +30,7 @@ public sealed class Bean : Pickup
     protected override void OnCreate()
     {
         base.OnCreate();
-        coinSr = Transform.Find("CoinSprite")?.SceneObject.GetComponent<SpriteRenderer>();
+        coinSr = Controls.At(Transform, "CoinSprite", nameof(Bean))?.SceneObject.GetComponent<SpriteRenderer>();
     }
 
     /// <inheritdoc/>

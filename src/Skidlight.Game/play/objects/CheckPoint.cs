@@ -12,6 +12,6 @@ public sealed class CheckPoint : Colliable
             return;
         BattleDataManager.Instance.CheckPoint = this;
         // The lantern lights, so the player sees where a revival will start.
-        Transform.Find("Lit")?.SceneObject.SetActive(true);
+        Controls.At(Transform, "Lit", nameof(CheckPoint))?.SceneObject.SetActive(true);
     }
 }

@@ -34,7 +34,7 @@ public abstract class Pickup : PrizeBreath
     protected override void OnCreate()
     {
         base.OnCreate();
-        sr = Transform.Find("Sprite")?.SceneObject.GetComponent<SpriteRenderer>();
+        sr = Controls.At(Transform, "Sprite", nameof(Pickup))?.SceneObject.GetComponent<SpriteRenderer>();
         aSource = GetComponent<AudioSource>();
     }
 

@@ -36,7 +36,7 @@ public abstract class PowerUp : Colliable
     {
         base.OnCreate();
         allSrs = SceneObject.GetComponentsInChildren<SpriteRenderer>(true);
-        ad = Transform.Find("Sprite/Ad")?.SceneObject.GetComponent<SpriteRenderer>();
+        ad = Controls.At(Transform, "Sprite/Ad", nameof(PowerUp))?.SceneObject.GetComponent<SpriteRenderer>();
         aSource = GetComponent<AudioSource>();
     }
 

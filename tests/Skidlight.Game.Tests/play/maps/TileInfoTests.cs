@@ -36,12 +36,14 @@ public class TileInfoTests
         foreach (var child in new[] { "Sprite", "12" })
             new SceneObject(child).Transform.SetParent(portal);
 
+        // An eye finds its trigger area and its picture as it is made, as from its template.
         var eye = Placed(grid, "Eye_2", new Int3(4, 4));
-        var e = eye.SceneObject.AddComponent<TrackEye>();
-        (e.spd, e.waitTime) = (3, 0.5f);
         var trigger = new SceneObject("Trigger").Transform;
         trigger.SetParent(eye);
         trigger.LocalPosition = new Vector3(0, 4, 0);
+        new SceneObject("Sprite").Transform.SetParent(eye);
+        var e = eye.SceneObject.AddComponent<TrackEye>();
+        (e.spd, e.waitTime) = (3, 0.5f);
 
         var bean = Placed(grid, "Bean", new Int3(0, 0));
 
