@@ -28,19 +28,6 @@ public sealed class NextLevelRoadTests : IDisposable
         return game;
     }
 
-    static void StartLevel(RoadPlayer game, string lantern)
-    {
-        game.Tap(WindowName.BattleWindow, "Scroll/Content/" + lantern + "/Unlock");
-        game.RunUntil(() => RoadPlayer.Shows(WindowName.LevelStartWindow), 3, "the pre-level pop-up opens");
-        game.RunSeconds(0.5f);
-        game.Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
-        game.RunUntil(
-            () => Level.heroCtr is { lockMove: false } && RoadPlayer.Shows(WindowName.InBattleWindow),
-            4,
-            "the opening ends and the hero may move"
-        );
-    }
-
     // The arrows that left the launcher and landed on a wall within the given seconds of play.
     static int Landed(RoadPlayer game, float seconds)
     {
@@ -83,23 +70,20 @@ public sealed class NextLevelRoadTests : IDisposable
         game.Tap(WindowName.ItemAndRevivalWindow, "MainRoot/ButtonRoot/Btn_Close");
         game.RunUntil(() => RoadPlayer.Shows(WindowName.LuckyBoxWindow), 2, "the lucky box follows a lost level");
         game.OpenFreeBoxes();
-        game.RunUntil(() => Closer(WindowName.LuckyBoxWindow) is not null, 5, "the lucky box offers its way out");
-        game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+        game.RunUntil(
+            () => RoadPlayer.Closer(WindowName.LuckyBoxWindow) is not null,
+            5,
+            "the lucky box offers its way out"
+        );
+        game.Tap(RoadPlayer.Closer(WindowName.LuckyBoxWindow)!);
         game.RunUntil(() => RoadPlayer.Shows(WindowName.WinAndLoseWindow), 2, "the result follows the box");
         game.RunSeconds(0.5f);
-        game.Tap(Closer(WindowName.WinAndLoseWindow)!);
+        game.Tap(RoadPlayer.Closer(WindowName.WinAndLoseWindow)!);
         // The result's gold comes in the reward pop-up over the hub.
         game.RunUntil(() => RoadPlayer.Shows(WindowName.CommonRewardWindow), 2, "the gold of the result shows");
         game.RunSeconds(0.5f);
-        game.Tap(Closer(WindowName.CommonRewardWindow)!);
+        game.Tap(RoadPlayer.Closer(WindowName.CommonRewardWindow)!);
     }
-
-    static SceneObject? Closer(WindowName window) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
-            .Select(b => b.SceneObject)
-            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close" or "BtnGet" or "Btn");
 
     [Theory]
     [InlineData("quit through the pause")]
@@ -107,7 +91,7 @@ public sealed class NextLevelRoadTests : IDisposable
     public void An_arrow_trap_keeps_firing_in_a_level_entered_after_another_was_left(string way)
     {
         using var game = FarAlong();
-        StartLevel(game, ArrowLantern);
+        game.StartLevel(ArrowLantern);
         Assert.Equal(1, Landed(game, 5));
         if (way == "quit through the pause")
             QuitThroughThePause(game);
@@ -121,7 +105,7 @@ public sealed class NextLevelRoadTests : IDisposable
         game.RunSeconds(1);
         Assert.False(Level.curLvlTransform.IsAlive());
 
-        StartLevel(game, ArrowLantern);
+        game.StartLevel(ArrowLantern);
         Assert.Equal(1, game.App.Time.TimeScale);
         // A shot 2.4 seconds after the hero comes free and one every 3 seconds after it, each landing 1.7 seconds later.
         Assert.Equal(3, Landed(game, 10.5f));

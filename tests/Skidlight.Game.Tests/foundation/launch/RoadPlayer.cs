@@ -74,6 +74,28 @@ sealed class RoadPlayer : IDisposable
 
     public void Tap(WindowName window, string path) => Tap(At(window, path));
 
+    /// <summary>The showing button that closes a window or takes its reward and moves on, or null while none shows.</summary>
+    public static SceneObject? Closer(WindowName window) =>
+        Windows
+            .GetWinsByName(window)
+            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
+            .Select(b => b.SceneObject)
+            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close" or "BtnGet" or "Btn");
+
+    /// <summary>Taps the level's lantern on the map and starts it from the pre-level pop-up; returns when the HUD shows.</summary>
+    public void StartLevel(string lantern)
+    {
+        Tap(WindowName.BattleWindow, "Scroll/Content/" + lantern + "/Unlock");
+        RunUntil(() => Shows(WindowName.LevelStartWindow), 3, "the pre-level pop-up opens");
+        RunSeconds(0.5f);
+        Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
+        RunUntil(
+            () => BattleObjManager.Instance.heroCtr is { lockMove: false } && Shows(WindowName.InBattleWindow),
+            4,
+            "the opening ends and the hero may move"
+        );
+    }
+
     /// <summary>Opens the lucky box's free picks, once its boxes have been shuffled, and no more.</summary>
     /// <remarks>
     /// The box draws one to three free picks. A further tap would ask for an advert or tell that the box is

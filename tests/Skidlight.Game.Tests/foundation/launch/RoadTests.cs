@@ -16,20 +16,6 @@ public sealed class RoadTests : IDisposable
 
     static BattleObjManager Level => BattleObjManager.Instance;
 
-    /// <summary>Taps the level's lantern on the map and starts it from the pre-level pop-up; returns when the HUD shows.</summary>
-    static void StartLevel(RoadPlayer game, string lantern)
-    {
-        game.Tap(WindowName.BattleWindow, "Scroll/Content/" + lantern + "/Unlock");
-        game.RunUntil(() => RoadPlayer.Shows(WindowName.LevelStartWindow), 3, "the pre-level pop-up opens");
-        game.RunSeconds(0.5f);
-        game.Tap(WindowName.LevelStartWindow, "MainRoot/ButtonRoot/Btn_Close");
-        game.RunUntil(
-            () => Level.heroCtr is { lockMove: false } && RoadPlayer.Shows(WindowName.InBattleWindow),
-            4,
-            "the opening ends and the hero may move"
-        );
-    }
-
     [Fact]
     public void A_new_player_wins_level_1_goes_through_the_lucky_box_result_and_reward_and_finds_it_all_after_a_restart()
     {
@@ -40,7 +26,7 @@ public sealed class RoadTests : IDisposable
             Assert.Null(player.GetLevelInfo(2));
             Assert.Equal((0, false), Record(player, 1));
             var goldBefore = player.Gold;
-            StartLevel(game, "Cell0/Top");
+            game.StartLevel("Cell0/Top");
             Assert.Equal(1, BattleDataManager.Instance.CurLvl);
             // The hero and the level's objects draw over the floor and the walls.
             var layers = game.App.System<WorldRenderSystem>().SortingLayers;
@@ -73,13 +59,13 @@ public sealed class RoadTests : IDisposable
             game.RunUntil(() => RoadPlayer.Shows(WindowName.WinAndLoseWindow), 2, "the result follows the box");
             game.RunSeconds(0.5f);
             var goldWithBoxes = player.Gold;
-            game.Tap(Closer(WindowName.WinAndLoseWindow)!);
+            game.Tap(RoadPlayer.Closer(WindowName.WinAndLoseWindow)!);
             game.RunUntil(() => RoadPlayer.Shows(WindowName.CommonRewardWindow), 2, "the reward pop-up shows");
             Assert.True(player.Gold >= goldWithBoxes + 50, "the result pays at least 50 gold");
             Assert.True(RoadPlayer.Windows.IsCertainWinOnScene(WindowName.StickWindow));
             Assert.False(Level.curLvlTransform.IsAlive(), "the level scene is gone");
             game.RunSeconds(1);
-            game.Tap(Closer(WindowName.CommonRewardWindow)!);
+            game.Tap(RoadPlayer.Closer(WindowName.CommonRewardWindow)!);
             game.RunUntil(() => !RoadPlayer.Shows(WindowName.CommonRewardWindow), 2, "the reward pop-up closes");
 
             Assert.True(RoadPlayer.Shows(WindowName.StickWindow));
@@ -118,14 +104,18 @@ public sealed class RoadTests : IDisposable
         foreach (var box in new[] { "Box0", "Box4", "Box8" })
             game.Tap(WindowName.LuckyBoxWindow, "MainRoot/Root/" + box);
         Assert.Equal(0, boxes.CurTimes);
-        game.RunUntil(() => Closer(WindowName.LuckyBoxWindow) is not null, 5, "the lucky box offers its way out");
-        game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+        game.RunUntil(
+            () => RoadPlayer.Closer(WindowName.LuckyBoxWindow) is not null,
+            5,
+            "the lucky box offers its way out"
+        );
+        game.Tap(RoadPlayer.Closer(WindowName.LuckyBoxWindow)!);
     }
 
     /// <summary>Starts level 1, slides up into the doorway and dies there; returns when the revival pop-up shows.</summary>
     static HeroCtr DieInLevelOne(RoadPlayer game)
     {
-        StartLevel(game, "Cell0/Top");
+        game.StartLevel("Cell0/Top");
         var hero = Level.heroCtr!;
         game.Drag(Up, hero.Transform);
         game.RunSeconds(0.5f);
@@ -185,7 +175,7 @@ public sealed class RoadTests : IDisposable
         OpenTheBoxes(game);
         game.RunUntil(() => RoadPlayer.Shows(WindowName.WinAndLoseWindow), 2, "the result follows the box");
         game.RunSeconds(0.5f);
-        game.Tap(Closer(WindowName.WinAndLoseWindow)!);
+        game.Tap(RoadPlayer.Closer(WindowName.WinAndLoseWindow)!);
         game.RunUntil(() => RoadPlayer.Shows(WindowName.StickWindow), 2, "the hub opens");
 
         Assert.False(Level.curLvlTransform.IsAlive());
@@ -194,13 +184,6 @@ public sealed class RoadTests : IDisposable
     }
 
     /// <summary>The showing close button of a window, whichever of its two the window chose.</summary>
-    static SceneObject? Closer(WindowName window) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
-            .Select(b => b.SceneObject)
-            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close" or "BtnGet" or "Btn");
-
     public void Dispose()
     {
         if (Directory.Exists(persistent))

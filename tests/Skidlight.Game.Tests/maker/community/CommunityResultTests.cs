@@ -207,8 +207,11 @@ public sealed class CommunityResultTests : IDisposable
         {
             road.Wait(() => CommunityRoad.Shows(WindowName.LuckyBoxWindow), "the lucky box follows the win");
             road.Game.OpenFreeBoxes();
-            road.Wait(() => Closer(WindowName.LuckyBoxWindow) is not null, "the lucky box offers its way out");
-            road.Game.Tap(Closer(WindowName.LuckyBoxWindow)!);
+            road.Wait(
+                () => RoadPlayer.Closer(WindowName.LuckyBoxWindow) is not null,
+                "the lucky box offers its way out"
+            );
+            road.Game.Tap(RoadPlayer.Closer(WindowName.LuckyBoxWindow)!);
         }
         road.Wait(() => CommunityRoad.Shows(WindowName.EditorLevelSuccessWindow), "the success window follows the box");
         road.Wait(() => road.Server.Sent("V3_User_challengeMap").Length > 0, "the win is reported");
@@ -237,13 +240,6 @@ public sealed class CommunityResultTests : IDisposable
         Assert.True(CommunityRoad.Shows(WindowName.EditorLevelFailWindow));
         Assert.Single(road.Server.Sent("V3_User_getMapInfo"));
     }
-
-    static SceneObject? Closer(WindowName window) =>
-        RoadPlayer
-            .Windows.GetWinsByName(window)
-            ?.transform?.SceneObject.GetComponentsInChildren<Button>(true)
-            .Select(b => b.SceneObject)
-            .FirstOrDefault(o => o.ActiveInHierarchy && o.Name is "Btn_Close" or "Btn-Close" or "BtnGet" or "Btn");
 
     public void Dispose() => road.Dispose();
 }
