@@ -4,21 +4,6 @@ namespace Skidlight.Game.Tests.foundation.save;
 
 public class DataFolderLockTests
 {
-    // A running program's file stands in for a file on a read-only mount: where the system refuses to open it for
-    // writing, it refuses with the same kind of error, though no copy of the game holds it.
-    static bool RefusesWriting(string path)
-    {
-        try
-        {
-            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-    }
-
     [Fact]
     public void A_second_copy_on_the_same_folder_is_refused_while_the_first_runs()
     {
@@ -54,10 +39,7 @@ public class DataFolderLockTests
     [Fact]
     public void A_lock_file_that_cannot_be_written_while_no_copy_holds_it_is_reported_as_what_it_is()
     {
-        Assert.SkipUnless(
-            OperatingSystem.IsLinux() && RefusesWriting(Environment.ProcessPath!),
-            "This system lets a running program's file be opened for writing."
-        );
+        ReadOnlyStandIn.SkipUnlessRefused();
         using var folder = new SaveFolder();
         Directory.CreateDirectory(folder.Path);
         File.CreateSymbolicLink(folder.File(DataFolderLock.FileName), Environment.ProcessPath!);
